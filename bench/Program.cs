@@ -1,0 +1,13 @@
+using OutpostStrike.Bench;
+
+// Plain console benchmarks: dotnet run -c Release --project bench [-- name]
+var benches = new Dictionary<string, Action>
+{
+    ["step"] = StepBench.Run,
+};
+var chosen = args.Length > 0 ? args : benches.Keys.ToArray();
+foreach (var name in chosen)
+{
+    if (benches.TryGetValue(name, out var run)) run();
+    else Console.Error.WriteLine($"Unknown benchmark '{name}'. Known: {string.Join(", ", benches.Keys)}.");
+}

@@ -1,0 +1,8 @@
+namespace OutpostStrike.Desktop.Hosting;
+
+internal static class ExitCodes
+{
+    public const int Ok = 0;
+    public const int BadCommandLine = 2;
+    public const int ComponentExceptions = 3;
+}

@@ -1,0 +1,100 @@
+using System.Globalization;
+
+namespace OutpostStrike.Desktop.Hosting;
+
+/// <summary>The command line of the game, parsed.</summary>
+internal sealed class LaunchOptions
+{
+    public const string Usage = """
+        Outpost Strike — a first-person shooter.
+
+        Usage: OutpostStrike [options]
+
+          --help              show this text and exit
+          --headless          run without a window (no drawing, no sound)
+          --frames N          stop after N frames (headless; default: run until the game quits)
+          --dt SECONDS        frame time of a headless run (default 0.0166667)
+          --seed N            seed of the random source, for a repeatable run
+          --data-dir DIR      where saves and the log live (default: the per-user data folder)
+          --scene NAME        start at this scene of the build list (for development and checks)
+          --offline           report the network as unreachable
+          --online            report the network as reachable
+          --size WxH          window size (default 1280x720)
+          --fullscreen        start in full screen (F11 toggles)
+
+        Exit codes: 0 normal, 2 bad command line, 3 a component threw during the run.
+        """;
+
+    public bool Help { get; private set; }
+    public bool Headless { get; private set; }
+    public int? Frames { get; private set; }
+    public double FrameSeconds { get; private set; } = 1.0 / 60.0;
+    public ulong? Seed { get; private set; }
+    public string? DataDirectory { get; private set; }
+    public string? Scene { get; private set; }
+    public bool? NetworkReachable { get; private set; }
+    public int Width { get; private set; } = 1280;
+    public int Height { get; private set; } = 720;
+    public bool Fullscreen { get; private set; }
+
+    /// <summary>Parses the arguments; on a mistake returns null and says why in <paramref name="error"/>.</summary>
+    public static LaunchOptions? Parse(string[] args, out string error)
+    {
+        var options = new LaunchOptions();
+        error = "";
+        for (var i = 0; i < args.Length; i++)
+        {
+            var arg = args[i];
+            string Next()
+            {
+                if (i + 1 >= args.Length) throw new FormatException($"{arg} needs a value.");
+                return args[++i];
+            }
+            try
+            {
+                switch (arg)
+                {
+                    case "--help" or "-h": options.Help = true; break;
+                    case "--headless": options.Headless = true; break;
+                    case "--frames": options.Frames = PositiveInt(arg, Next()); break;
+                    case "--dt": options.FrameSeconds = PositiveSeconds(arg, Next()); break;
+                    case "--seed": options.Seed = ulong.Parse(Next(), CultureInfo.InvariantCulture); break;
+                    case "--data-dir": options.DataDirectory = Next(); break;
+                    case "--scene": options.Scene = Next(); break;
+                    case "--offline": options.NetworkReachable = false; break;
+                    case "--online": options.NetworkReachable = true; break;
+                    case "--size": (options.Width, options.Height) = Size(Next()); break;
+                    case "--fullscreen": options.Fullscreen = true; break;
+                    default: throw new FormatException($"Unknown option '{arg}'.");
+                }
+            }
+            catch (Exception e) when (e is FormatException or OverflowException)
+            {
+                error = e is OverflowException ? $"{arg}: the number is out of range." : e.Message;
+                return null;
+            }
+        }
+        return options;
+    }
+
+    private static int PositiveInt(string option, string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0
+            ? n
+            : throw new FormatException($"{option} takes a whole number above 0, not '{text}'.");
+
+    private static double PositiveSeconds(string option, string text) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0 && s <= 1
+            ? s
+            : throw new FormatException($"{option} takes seconds above 0 and at most 1, not '{text}'.");
+
+    private static (int, int) Size(string text)
+    {
+        var parts = text.Split('x');
+        if (parts.Length == 2 &&
+            int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var w) &&
+            int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var h) &&
+            w is >= 320 and <= 7680 && h is >= 240 and <= 4320)
+            return (w, h);
+        throw new FormatException($"--size takes WIDTHxHEIGHT between 320x240 and 7680x4320, not '{text}'.");
+    }
+}

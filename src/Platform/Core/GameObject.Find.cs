@@ -1,0 +1,20 @@
+namespace OutpostStrike.Platform;
+
+public sealed partial class GameObject
+{
+    /// <summary>The first active object of the loaded scenes with the given name.</summary>
+    public static GameObject? Find(string name) => Engine.Current.Objects.FindActive(o => o.name == name);
+
+    /// <summary>The first active object of the loaded scenes with the given tag.</summary>
+    public static GameObject? FindWithTag(string tag) => Engine.Current.Objects.FindActive(o => o.tag == tag);
+
+    public static GameObject? FindGameObjectWithTag(string tag) => FindWithTag(tag);
+
+    /// <summary>Every active object of the loaded scenes with the given tag.</summary>
+    public static GameObject[] FindGameObjectsWithTag(string tag)
+    {
+        var found = new List<GameObject>();
+        Engine.Current.Objects.FindAllActive(o => o.tag == tag, found);
+        return found.ToArray();
+    }
+}

@@ -1,0 +1,60 @@
+namespace OutpostStrike.Platform;
+
+/// <summary>Searches over the objects of the loaded scenes (the active one and the lasting one).</summary>
+internal sealed class ObjectQueries(SceneDirector scenes)
+{
+    public T? FindFirst<T>(bool includeInactive) where T : class
+    {
+        foreach (var scene in scenes.Loaded)
+            foreach (var root in scene.RootObjects)
+            {
+                var found = root.GetComponentInChildren<T>(includeInactive);
+                if (found is not null) return found;
+            }
+        return null;
+    }
+
+    public void FindAll<T>(List<T> results, bool includeInactive) where T : class
+    {
+        foreach (var scene in scenes.Loaded)
+            foreach (var root in scene.RootObjects)
+                root.GetComponentsInChildren(results, includeInactive);
+    }
+
+    public GameObject? FindActive(Func<GameObject, bool> match)
+    {
+        foreach (var scene in scenes.Loaded)
+            foreach (var root in scene.RootObjects)
+            {
+                var found = FindActive(root, match);
+                if (found is not null) return found;
+            }
+        return null;
+    }
+
+    public void FindAllActive(Func<GameObject, bool> match, List<GameObject> results)
+    {
+        foreach (var scene in scenes.Loaded)
+            foreach (var root in scene.RootObjects)
+                CollectActive(root, match, results);
+    }
+
+    private static GameObject? FindActive(GameObject go, Func<GameObject, bool> match)
+    {
+        if (!go.activeInHierarchy || go.IsDestroyed) return null;
+        if (match(go)) return go;
+        foreach (var child in go.transform.Children)
+        {
+            var found = FindActive(child.gameObject, match);
+            if (found is not null) return found;
+        }
+        return null;
+    }
+
+    private static void CollectActive(GameObject go, Func<GameObject, bool> match, List<GameObject> results)
+    {
+        if (!go.activeInHierarchy || go.IsDestroyed) return;
+        if (match(go)) results.Add(go);
+        foreach (var child in go.transform.Children) CollectActive(child.gameObject, match, results);
+    }
+}

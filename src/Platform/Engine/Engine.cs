@@ -1,0 +1,131 @@
+namespace OutpostStrike.Platform;
+
+/// <summary>
+/// The headless engine: scenes, objects, clock, routines, preferences, log and services. A host
+/// calls <see cref="Step"/> once per frame; the engine is current on the thread that created it.
+/// </summary>
+public sealed partial class Engine : IDisposable
+{
+    [ThreadStatic] private static Engine? _current;
+
+    private readonly List<EngineSystem> _systems = new();
+    private readonly List<(EngineObject Target, double Due)> _delayedDestroys = new();
+    private readonly List<EngineObject> _destroyQueue = new();
+    private readonly List<EngineObject> _destroyBatch = new();
+    private bool _disposed;
+
+    public Engine(EngineOptions options)
+    {
+        Options = options;
+        _current = this;
+        if (options.DataDirectory is { } directory) Directory.CreateDirectory(directory);
+        Log = new LogWriter(options.DataDirectory, options.Headless);
+        Prefs = new PrefsStore(options.DataDirectory);
+        Random = new RandomSource(options.Seed);
+        Network = new NetworkReachability(options.NetworkReachable);
+        Scenes = new SceneDirector(this, options.Scenes);
+        Lifecycle = new Lifecycle(this);
+        Routines = new RoutineScheduler(this);
+        Invokes = new InvokeScheduler(this);
+        Objects = new ObjectQueries(Scenes);
+    }
+
+    /// <summary>The engine running on this thread.</summary>
+    public static Engine Current => _current ?? throw new InvalidOperationException("No engine is running on this thread.");
+
+    internal static Engine? CurrentOrNull => _current;
+
+    public EngineOptions Options { get; }
+    public FrameClock Clock { get; } = new();
+    public LogWriter Log { get; }
+    public PrefsStore Prefs { get; }
+    public RandomSource Random { get; }
+    public QualityLevels Quality { get; } = new();
+    public SceneDirector Scenes { get; }
+
+    /// <summary>Exceptions thrown by components and caught by the engine so far.</summary>
+    public int ExceptionCount { get; private set; }
+
+    /// <summary>Set when the game asked to quit; the host closes after the frame.</summary>
+    public bool QuitRequested { get; internal set; }
+
+    internal Lifecycle Lifecycle { get; }
+    internal RoutineScheduler Routines { get; }
+    internal InvokeScheduler Invokes { get; }
+    internal ObjectQueries Objects { get; }
+    internal NetworkReachability Network { get; }
+    internal Dictionary<object, object> ClassWideValues { get; } = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Makes this engine the current one of the calling thread.</summary>
+    public void MakeCurrent() => _current = this;
+
+    /// <summary>The engine's system of type <typeparamref name="T"/>, created on first use.</summary>
+    public T GetSystem<T>() where T : EngineSystem, new()
+    {
+        foreach (var s in _systems)
+            if (s is T found) return found;
+        var system = new T();
+        _systems.Add(system);
+        return system;
+    }
+
+    /// <summary>Builds and activates a scene of the build list now, before the first frame.</summary>
+    public void Boot(string sceneName)
+    {
+        MakeCurrent();
+        var index = Scenes.Resolve(sceneName);
+        if (index < 0) throw new ArgumentException($"Scene '{sceneName}' is not in the build list.", nameof(sceneName));
+        Scenes.Activate(index);
+    }
+
+    public void Boot(int buildIndex = 0)
+    {
+        MakeCurrent();
+        Scenes.Activate(buildIndex);
+    }
+
+    /// <summary>Saves the preferences and closes the log.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        MakeCurrent();
+        Prefs.Save();
+        Log.Dispose();
+        if (_current == this) _current = null;
+    }
+
+    internal void ReportException(Behaviour source, string hook, Exception e)
+    {
+        ExceptionCount++;
+        Platform.Log.Error($"Exception in {source.GetType().Name}.{hook} on '{source.Owner?.name}': {e}");
+    }
+
+    internal void CountException() => ExceptionCount++;
+
+    internal void ScheduleDestroy(EngineObject target, float delay)
+    {
+        if (delay > 0f) _delayedDestroys.Add((target, Clock.Time + delay));
+        else if (target is GameObject { DestroyQueued: false } go)
+        {
+            go.DestroyQueued = true;
+            _destroyQueue.Add(go);
+        }
+        else if (target is Component) _destroyQueue.Add(target);
+    }
+
+    internal void KeepAcrossLoads(GameObject target)
+    {
+        if (target.IsTemplate || target.IsDestroyed) return;
+        var root = target.transform.root.gameObject;
+        if (root.Scene == Scenes.Lasting) return;
+        root.Scene!.RemoveRoot(root);
+        Scenes.Lasting.AddRoot(root);
+        root.transform.SetSceneRecursively(Scenes.Lasting);
+    }
+
+    internal void NotifySceneActivated(Scene scene)
+    {
+        foreach (var s in _systems) s.SceneActivated(scene);
+    }
+}

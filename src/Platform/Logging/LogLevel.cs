@@ -1,0 +1,8 @@
+namespace OutpostStrike.Platform;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

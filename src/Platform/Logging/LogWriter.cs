@@ -1,0 +1,93 @@
+using System.Globalization;
+using System.Text;
+
+namespace OutpostStrike.Platform;
+
+/// <summary>
+/// The debug log: plain lines to log.txt in the data directory (rotated at 5 MB) and, when asked,
+/// to standard error. The most recent lines are kept in memory for checks.
+/// </summary>
+public sealed class LogWriter : IDisposable
+{
+    public const long RotateBytes = 5 * 1024 * 1024;
+    private const int RecentCapacity = 4096;
+
+    private readonly string? _path;
+    private readonly bool _toStandardError;
+    private readonly Queue<string> _recent = new();
+    private StreamWriter? _file;
+    private long _size;
+
+    public LogWriter(string? dataDirectory, bool toStandardError)
+    {
+        _toStandardError = toStandardError;
+        if (dataDirectory is null) return;
+        _path = Path.Combine(dataDirectory, "log.txt");
+        Open();
+    }
+
+    public string? FilePath => _path;
+
+    /// <summary>The most recent messages, without time stamps, oldest first.</summary>
+    public IReadOnlyCollection<string> Recent => _recent;
+
+    public void Write(LogLevel level, string message)
+    {
+        if (_recent.Count == RecentCapacity) _recent.Dequeue();
+        _recent.Enqueue(message);
+        var line = $"{DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} [{Label(level)}] {message}";
+        if (_toStandardError) Console.Error.WriteLine(line);
+        if (_file is null) return;
+        try
+        {
+            _file.WriteLine(line);
+            _size += Encoding.UTF8.GetByteCount(line) + 1;
+            if (_size >= RotateBytes) Rotate();
+        }
+        catch (IOException e)
+        {
+            Console.Error.WriteLine($"The log file {_path} cannot be written ({e.Message}); logging to it stops.");
+            _file.Dispose();
+            _file = null;
+        }
+    }
+
+    public bool Contains(string message) => _recent.Contains(message);
+
+    public void Dispose()
+    {
+        _file?.Dispose();
+        _file = null;
+    }
+
+    private void Open()
+    {
+        try
+        {
+            _file = new StreamWriter(new FileStream(_path!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false))
+            {
+                AutoFlush = true,
+            };
+            _size = _file.BaseStream.Length;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"The log file {_path} cannot be opened ({e.Message}); logging to standard error only.");
+            _file = null;
+        }
+    }
+
+    private void Rotate()
+    {
+        _file!.Dispose();
+        File.Move(_path!, Path.ChangeExtension(_path!, ".1.txt"), overwrite: true);
+        Open();
+    }
+
+    private static string Label(LogLevel level) => level switch
+    {
+        LogLevel.Warning => "warning",
+        LogLevel.Error => "error",
+        _ => "info",
+    };
+}

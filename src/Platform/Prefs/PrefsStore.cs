@@ -1,0 +1,123 @@
+namespace OutpostStrike.Platform;
+
+/// <summary>
+/// The flat preference store. Writes are visible at once; the file is rewritten at the end of each
+/// frame that changed something and at exit, through a temporary file that is flushed to disk and
+/// renamed over the old one, so the file on disk is always one complete state.
+/// </summary>
+public sealed class PrefsStore
+{
+    public const string FileName = "prefs.json";
+
+    private readonly Dictionary<string, PrefValue> _values;
+    private readonly string? _path;
+    private bool _dirty;
+    private bool _saveFailing;
+
+    /// <summary>Opens the store kept in <paramref name="dataDirectory"/>; without one it lives in memory only.</summary>
+    public PrefsStore(string? dataDirectory)
+    {
+        _path = dataDirectory is null ? null : Path.Combine(dataDirectory, FileName);
+        _values = _path is null ? new Dictionary<string, PrefValue>(StringComparer.Ordinal) : Load(_path);
+    }
+
+    public string? FilePath => _path;
+
+    public int Count => _values.Count;
+
+    public int GetInt(string key, int fallback = 0) =>
+        _values.TryGetValue(key, out var v) && v.Kind == PrefKind.Int ? v.Int : fallback;
+
+    public float GetFloat(string key, float fallback = 0f) =>
+        _values.TryGetValue(key, out var v) && v.Kind == PrefKind.Float ? v.Float : fallback;
+
+    public string GetString(string key, string fallback = "") =>
+        _values.TryGetValue(key, out var v) && v.Kind == PrefKind.String ? v.Text! : fallback;
+
+    public void SetInt(string key, int value) => Set(key, PrefValue.Of(value));
+
+    public void SetFloat(string key, float value) => Set(key, PrefValue.Of(value));
+
+    public void SetString(string key, string? value) => Set(key, PrefValue.Of(value ?? ""));
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public void DeleteKey(string key) => _dirty |= _values.Remove(key);
+
+    public void DeleteAll()
+    {
+        if (_values.Count == 0) return;
+        _values.Clear();
+        _dirty = true;
+    }
+
+    /// <summary>Writes the file now if anything changed since the last write.</summary>
+    public void Save()
+    {
+        if (!_dirty || _path is null) return;
+        try
+        {
+            WriteAtomically(_path, PrefsFile.Serialize(_values));
+            _dirty = false;
+            if (_saveFailing) Log.Info($"Preferences saved again to {_path}.");
+            _saveFailing = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!_saveFailing) Log.Warning($"Preferences could not be saved to {_path}: {e.Message}. Retrying each frame.");
+            _saveFailing = true;
+        }
+    }
+
+    private void Set(string key, PrefValue value)
+    {
+        if (_values.TryGetValue(key, out var old) && old == value) return;
+        _values[key] = value;
+        _dirty = true;
+    }
+
+    private static void WriteAtomically(string path, byte[] content)
+    {
+        var temporary = path + ".tmp";
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(content);
+            stream.Flush(flushToDisk: true);
+        }
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    private static Dictionary<string, PrefValue> Load(string path)
+    {
+        if (!File.Exists(path)) return new Dictionary<string, PrefValue>(StringComparer.Ordinal);
+        try
+        {
+            return PrefsFile.Parse(File.ReadAllBytes(path));
+        }
+        catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+        {
+            var aside = SetAside(path);
+            Log.Warning($"Preferences in {path} could not be read: {e.Message}. " +
+                        (aside is null ? "The file could not be moved aside. " : $"The file was kept as {aside}. ") +
+                        "Starting with fresh preferences.");
+            return new Dictionary<string, PrefValue>(StringComparer.Ordinal);
+        }
+    }
+
+    private static string? SetAside(string path)
+    {
+        var directory = Path.GetDirectoryName(path)!;
+        var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        var aside = Path.Combine(directory, $"prefs.corrupt-{stamp}.json");
+        for (var n = 2; File.Exists(aside); n++) aside = Path.Combine(directory, $"prefs.corrupt-{stamp}-{n}.json");
+        try
+        {
+            File.Move(path, aside);
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+}

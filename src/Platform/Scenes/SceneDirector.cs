@@ -1,0 +1,135 @@
+namespace OutpostStrike.Platform;
+
+/// <summary>Owns the active scene, the scene of lasting objects, and scene changes at frame boundaries.</summary>
+public sealed class SceneDirector
+{
+    private const float BackgroundProgressPerFrame = 0.15f;
+
+    private readonly Engine _engine;
+    private Scene? _building;
+    private int _pendingIndex = -1;
+    private SceneLoad? _background;
+
+    internal SceneDirector(Engine engine, SceneList buildList)
+    {
+        _engine = engine;
+        BuildList = buildList;
+        Active = new Scene("Untitled", -1) { IsLive = true };
+        Lasting = new Scene("DontDestroyOnLoad", -1) { IsLive = true };
+    }
+
+    public SceneList BuildList { get; }
+
+    public Scene Active { get; private set; }
+
+    /// <summary>The objects kept across loads.</summary>
+    public Scene Lasting { get; }
+
+    public int LoadedCount { get; private set; }
+
+    internal Scene SceneForNewObjects => _building ?? Active;
+
+    internal IEnumerable<Scene> Loaded
+    {
+        get
+        {
+            yield return Active;
+            yield return Lasting;
+        }
+    }
+
+    internal void RequestLoad(string name)
+    {
+        var index = Resolve(name);
+        if (index >= 0) RequestLoad(index);
+    }
+
+    internal void RequestLoad(int buildIndex)
+    {
+        if (!Exists(buildIndex)) return;
+        _pendingIndex = buildIndex;
+        _background = null;
+    }
+
+    internal SceneLoad? RequestLoadAsync(string name)
+    {
+        var index = Resolve(name);
+        return index >= 0 ? RequestLoadAsync(index) : null;
+    }
+
+    internal SceneLoad? RequestLoadAsync(int buildIndex)
+    {
+        if (!Exists(buildIndex)) return null;
+        _background = new SceneLoad(buildIndex);
+        return _background;
+    }
+
+    /// <summary>Applies a requested change; called at the end of a frame.</summary>
+    internal void ApplyPending()
+    {
+        if (_pendingIndex >= 0)
+        {
+            var index = _pendingIndex;
+            _pendingIndex = -1;
+            Activate(index);
+            return;
+        }
+        if (_background is null) return;
+        if (_background.progress < 0.9f)
+        {
+            _background.progress = MathF.Min(0.9f, _background.progress + BackgroundProgressPerFrame);
+            return;
+        }
+        if (!_background.allowSceneActivation) return;
+        var load = _background;
+        _background = null;
+        Activate(load.BuildIndex);
+        load.progress = 1f;
+        load.isDone = true;
+    }
+
+    /// <summary>Replaces the active scene with a scene of the build list, now.</summary>
+    internal void Activate(int buildIndex)
+    {
+        var definition = BuildList[buildIndex];
+        var old = Active;
+        old.IsLive = false;
+        foreach (var root in old.RootObjects.ToArray()) _engine.Lifecycle.DestroyNow(root);
+
+        var scene = new Scene(definition.Name, buildIndex);
+        Active = scene;
+        _building = scene;
+        try
+        {
+            definition.Build();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Scene '{definition.Name}' failed to build: {e}");
+            _engine.CountException();
+        }
+        finally
+        {
+            _building = null;
+        }
+        scene.IsLive = true;
+        LoadedCount++;
+        _engine.Lifecycle.ActivateScene(scene);
+        _engine.NotifySceneActivated(scene);
+        Log.Info($"Scene loaded: {definition.Name}");
+    }
+
+    internal int Resolve(string name)
+    {
+        var index = BuildList.IndexOf(name);
+        if (index < 0) Log.Error($"Scene '{name}' is not in the build list; staying in '{Active.name}'.");
+        return index;
+    }
+
+    private bool Exists(int buildIndex)
+    {
+        if (buildIndex >= 0 && buildIndex < BuildList.Count) return true;
+        Log.Error($"Scene with build index {buildIndex} does not exist; staying in '{Active.name}'.");
+        return false;
+    }
+}

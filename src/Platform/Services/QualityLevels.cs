@@ -1,0 +1,24 @@
+namespace OutpostStrike.Platform;
+
+/// <summary>The six graphics quality levels; the desktop renderer applies the current one at once.</summary>
+public sealed class QualityLevels
+{
+    public static readonly IReadOnlyList<string> Names = ["Very Low", "Low", "Medium", "High", "Very High", "Ultra"];
+
+    private int _level = 3;
+
+    public int Level => _level;
+
+    public string Name => Names[_level];
+
+    public event Action<int>? Changed;
+
+    public void SetLevel(int level)
+    {
+        var clamped = Math.Clamp(level, 0, Names.Count - 1);
+        if (clamped != level) Log.Warning($"Quality level {level} does not exist; using {clamped}.");
+        if (clamped == _level) return;
+        _level = clamped;
+        Changed?.Invoke(clamped);
+    }
+}

@@ -1,0 +1,84 @@
+using OutpostStrike.Tests.Support;
+
+namespace OutpostStrike.Tests.Platform.Prefs;
+
+public sealed class PrefsStoreTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("prefs-test").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [Fact]
+    public void Absent_keys_read_as_zero_and_empty_and_a_key_keeps_its_kind()
+    {
+        var store = new PrefsStore(null);
+        Assert.Equal((0, 0f, ""), (store.GetInt("x"), store.GetFloat("x"), store.GetString("x")));
+        store.SetFloat("music", 0.6f);
+        Assert.Equal(0, store.GetInt("music"));
+        Assert.Equal("", store.GetString("music"));
+        Assert.True(store.HasKey("music"));
+        store.DeleteAll();
+        Assert.False(store.HasKey("music"));
+    }
+
+    [Fact]
+    public void Values_survive_a_restart_and_floats_read_back_bit_exactly()
+    {
+        var random = new Random(7);
+        var floats = Enumerable.Range(0, 200).Select(_ => BitConverter.Int32BitsToSingle(random.Next())).Where(f => !float.IsNaN(f))
+            .Concat([0.6f, 0.1f, 3.5f, -0f, float.Epsilon, float.MaxValue, float.PositiveInfinity, float.NegativeInfinity])
+            .ToArray();
+        using (var t = new TestEngine(dataDirectory: _dir))
+        {
+            for (var i = 0; i < floats.Length; i++) OutpostStrike.Platform.Prefs.SetFloat($"f{i}", floats[i]);
+            OutpostStrike.Platform.Prefs.SetFloat("nan", float.NaN);
+            OutpostStrike.Platform.Prefs.SetInt("haveCoins", int.MinValue);
+            OutpostStrike.Platform.Prefs.SetString("PlayerName", "Jürgen \"Ace\" 🎯\n");
+            t.Step();
+        }
+        using var again = new TestEngine(dataDirectory: _dir);
+        for (var i = 0; i < floats.Length; i++)
+            Assert.Equal(BitConverter.SingleToInt32Bits(floats[i]), BitConverter.SingleToInt32Bits(OutpostStrike.Platform.Prefs.GetFloat($"f{i}")));
+        Assert.True(float.IsNaN(OutpostStrike.Platform.Prefs.GetFloat("nan")));
+        Assert.Equal(int.MinValue, OutpostStrike.Platform.Prefs.GetInt("haveCoins"));
+        Assert.Equal("Jürgen \"Ace\" 🎯\n", OutpostStrike.Platform.Prefs.GetString("PlayerName"));
+    }
+
+    [Fact]
+    public void The_file_is_written_at_the_end_of_a_frame_that_changed_something()
+    {
+        using var t = new TestEngine(dataDirectory: _dir);
+        var path = Path.Combine(_dir, PrefsStore.FileName);
+        OutpostStrike.Platform.Prefs.SetInt("v1.0", 1);
+        Assert.False(File.Exists(path));
+        t.Step();
+        var written = File.GetLastWriteTimeUtc(path);
+        Assert.Contains("\"v1.0\": 1", File.ReadAllText(path), StringComparison.Ordinal);
+        Assert.False(File.Exists(path + ".tmp"));
+
+        OutpostStrike.Platform.Prefs.SetInt("v1.0", 1);
+        t.Step();
+        Assert.Equal(written, File.GetLastWriteTimeUtc(path));
+    }
+
+    [Theory]
+    [InlineData("{ not json")]
+    [InlineData("[1, 2, 3]")]
+    [InlineData("{\"ints\": {\"haveCoins\": \"lots\"}}")]
+    [InlineData("{\"ints\": {\"haveCoins\": 99999999999}}")]
+    [InlineData("{\"floats\": []}")]
+    [InlineData("")]
+    public void A_corrupt_file_is_kept_aside_and_the_game_starts_fresh(string content)
+    {
+        File.WriteAllText(Path.Combine(_dir, PrefsStore.FileName), content);
+        using var t = new TestEngine(dataDirectory: _dir);
+        Assert.Equal(0, t.Engine.Prefs.Count);
+        var aside = Assert.Single(Directory.GetFiles(_dir, "prefs.corrupt-*.json"));
+        Assert.Equal(content, File.ReadAllText(aside));
+        Assert.Contains(t.Engine.Log.Recent, l => l.Contains("could not be read", StringComparison.Ordinal) && l.Contains(aside, StringComparison.Ordinal));
+
+        OutpostStrike.Platform.Prefs.SetInt("haveCoins", 10000);
+        t.Step();
+        Assert.Contains("haveCoins", File.ReadAllText(Path.Combine(_dir, PrefsStore.FileName)), StringComparison.Ordinal);
+    }
+}

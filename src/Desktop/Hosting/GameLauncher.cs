@@ -6,10 +6,11 @@ namespace OutpostStrike.Desktop.Hosting;
 /// <summary>Creates the engine with the game's scenes and starts it at the first scene or at a chosen one.</summary>
 internal static class GameLauncher
 {
-    public static Engine? Start(LaunchOptions options, out string error)
+    public static Engine? Start(LaunchOptions options, out string error) => Start(options, GameScenes.Create(), out error);
+
+    public static Engine? Start(LaunchOptions options, SceneList scenes, out string error)
     {
         error = "";
-        var scenes = GameScenes.Create();
         if (options.Scene is { } requested && scenes.IndexOf(requested) < 0)
         {
             error = $"There is no scene '{requested}'. Scenes: {string.Join(", ", scenes.Names)}.";

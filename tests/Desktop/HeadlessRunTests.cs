@@ -1,0 +1,42 @@
+using OutpostStrike.Tests.Support;
+
+namespace OutpostStrike.Tests.Desktop;
+
+public sealed class HeadlessRunTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("headless-run").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    [Fact]
+    public void A_headless_run_plays_its_frames_exits_zero_and_leaves_a_log()
+    {
+        var run = GameProcess.Run("--headless", "--frames", "300", "--data-dir", _dir, "--seed", "3");
+        Assert.True(run.ExitCode == 0, run.Errors);
+        var log = File.ReadAllText(Path.Combine(_dir, "log.txt"));
+        Assert.Contains("Scene loaded: ", log, StringComparison.Ordinal);
+        Assert.Contains("after 300 frames", log, StringComparison.Ordinal);
+        Assert.Contains("Scene loaded: ", run.Errors, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("--frames", "zero")]
+    [InlineData("--bogus")]
+    [InlineData("--scene", "NoSuchScene", "--headless")]
+    [InlineData("--size", "12x4")]
+    public void A_bad_command_line_says_why_and_exits_two(params string[] args)
+    {
+        var run = GameProcess.Run([.. args, "--data-dir", _dir]);
+        Assert.Equal(2, run.ExitCode);
+        Assert.False(string.IsNullOrWhiteSpace(run.Errors));
+    }
+
+    [Fact]
+    public void Help_lists_every_option()
+    {
+        var run = GameProcess.Run("--help");
+        Assert.Equal(0, run.ExitCode);
+        foreach (var option in new[] { "--headless", "--frames", "--dt", "--seed", "--data-dir", "--scene", "--offline", "--online", "--size", "--fullscreen" })
+            Assert.Contains(option, run.Output, StringComparison.Ordinal);
+    }
+}

@@ -57,7 +57,7 @@ public sealed class PrefsStore
         if (!_dirty || _path is null) return;
         try
         {
-            WriteAtomically(_path, PrefsFile.Serialize(_values));
+            AtomicFile.Write(_path, PrefsFile.Serialize(_values));
             _dirty = false;
             if (_saveFailing) Log.Info($"Preferences saved again to {_path}.");
             _saveFailing = false;
@@ -74,17 +74,6 @@ public sealed class PrefsStore
         if (_values.TryGetValue(key, out var old) && old == value) return;
         _values[key] = value;
         _dirty = true;
-    }
-
-    private static void WriteAtomically(string path, byte[] content)
-    {
-        var temporary = path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(content);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(temporary, path, overwrite: true);
     }
 
     private static Dictionary<string, PrefValue> Load(string path)

@@ -1,0 +1,10 @@
+namespace OutpostStrike.Platform;
+
+public enum AdFormat
+{
+    AppOpen,
+    Banner,
+    MediumRectangle,
+    Interstitial,
+    Rewarded,
+}

@@ -1,0 +1,9 @@
+namespace OutpostStrike.Platform;
+
+public enum AdPosition
+{
+    TopLeft,
+    TopRight,
+    BottomLeft,
+    BottomRight,
+}

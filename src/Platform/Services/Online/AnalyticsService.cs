@@ -1,0 +1,66 @@
+using System.Text.Json;
+
+namespace OutpostStrike.Platform;
+
+/// <summary>
+/// The local analytics stand-in: events are appended as JSON lines to analytics.jsonl in the data
+/// directory and kept in memory. Names follow the usual analytics rules (a letter first, then
+/// letters, digits and underscores, at most 40 characters); other names are refused and logged.
+/// </summary>
+public sealed class AnalyticsService : EngineSystem
+{
+    public const string FileName = "analytics.jsonl";
+    private const double AnswerSeconds = 0.2;
+    private const long MaxFileBytes = 5 * 1024 * 1024;
+
+    private readonly PendingCallbacks _callbacks = new();
+    private readonly List<AnalyticsEvent> _events = new();
+
+    public bool CollectionEnabled { get; set; }
+
+    public IReadOnlyList<AnalyticsEvent> Events => _events;
+
+    /// <summary>Checks that the client can run; answers on a later frame.</summary>
+    public void CheckAndFixDependencies(Action<DependencyStatus> done) =>
+        _callbacks.After(AnswerSeconds, () => done(DependencyStatus.Available));
+
+    public void LogEvent(string name, string? parameterName = null, string? parameterValue = null)
+    {
+        if (!IsValidName(name))
+        {
+            Log.Warning($"Analytics event '{name}' refused: names start with a letter and hold only letters, digits and '_' (at most 40).");
+            return;
+        }
+        if (!CollectionEnabled) return;
+        var e = new AnalyticsEvent(DateTime.UtcNow, name, parameterName, parameterValue);
+        _events.Add(e);
+        Append(e);
+    }
+
+    public override void BeginFrame() => _callbacks.RunDue();
+
+    public static bool IsValidName(string name) =>
+        name.Length is > 0 and <= 40 && char.IsAsciiLetter(name[0]) && name.All(c => char.IsAsciiLetterOrDigit(c) || c == '_');
+
+    private static void Append(AnalyticsEvent e)
+    {
+        if (Engine.Current.Options.DataDirectory is not { } directory) return;
+        var path = Path.Combine(directory, FileName);
+        try
+        {
+            if (File.Exists(path) && new FileInfo(path).Length > MaxFileBytes) File.Move(path, path + ".1", overwrite: true);
+            var line = JsonSerializer.Serialize(new Dictionary<string, string?>
+            {
+                ["time"] = e.Time.ToString("O", System.Globalization.CultureInfo.InvariantCulture),
+                ["event"] = e.Name,
+                ["parameter"] = e.ParameterName,
+                ["value"] = e.ParameterValue,
+            });
+            File.AppendAllText(path, line + "\n");
+        }
+        catch (IOException ex)
+        {
+            Log.Warning($"Analytics event '{e.Name}' could not be written to {path}: {ex.Message}");
+        }
+    }
+}

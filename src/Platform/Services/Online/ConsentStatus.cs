@@ -1,0 +1,9 @@
+namespace OutpostStrike.Platform;
+
+public enum ConsentStatus
+{
+    Unknown,
+    Required,
+    NotRequired,
+    Obtained,
+}

@@ -5,9 +5,9 @@ public sealed class TestEngine : IDisposable
 {
     public const double Frame = 1.0 / 60.0;
 
-    public TestEngine(SceneList? scenes = null, string? dataDirectory = null)
+    public TestEngine(SceneList? scenes = null, string? dataDirectory = null, EngineOptions? options = null)
     {
-        Engine = new Engine(new EngineOptions { Scenes = scenes ?? new SceneList(), DataDirectory = dataDirectory, Seed = 1 });
+        Engine = new Engine(options ?? new EngineOptions { Scenes = scenes ?? new SceneList(), DataDirectory = dataDirectory, Seed = 1 });
     }
 
     public Engine Engine { get; }

@@ -59,7 +59,7 @@ public sealed partial class Engine : IDisposable
     /// <summary>Makes this engine the current one of the calling thread.</summary>
     public void MakeCurrent() => _current = this;
 
-    /// <summary>The engine's system of type <typeparamref name="T"/>, created on first use.</summary>
+    /// <summary>The engine's system of type <typeparamref name="T"/>, created on first use (even from inside a system's hook).</summary>
     public T GetSystem<T>() where T : EngineSystem, new()
     {
         foreach (var s in _systems)
@@ -126,6 +126,6 @@ public sealed partial class Engine : IDisposable
 
     internal void NotifySceneActivated(Scene scene)
     {
-        foreach (var s in _systems) s.SceneActivated(scene);
+        for (var i = 0; i < _systems.Count; i++) _systems[i].SceneActivated(scene);
     }
 }

@@ -108,7 +108,7 @@ public sealed class OnlineServiceTests : IDisposable
         using var t = new Engine(new EngineOptions { NetworkReachable = true });
         var consent = t.GetSystem<ConsentService>();
         var answered = false;
-        consent.RequestConsentInfoUpdate(new ConsentRequest { DebugGeography = DebugGeography.NotEuropeanEconomicArea }, _ => answered = true);
+        consent.RequestConsentInfoUpdate(new ConsentRequest { DebugGeography = DebugGeography.NotEuropeanEconomicArea, TestDeviceIds = [ConsentService.DeviceId] }, _ => answered = true);
         for (var i = 0; i < 60 && !answered; i++) t.Step(1 / 60.0);
         Assert.Equal(ConsentStatus.NotRequired, consent.PrivacyOptionsRequirementStatus);
         Assert.True(consent.CanRequestAds);

@@ -4,13 +4,16 @@ namespace OutpostStrike.Platform;
 
 /// <summary>
 /// The local consent stand-in. The player's answer is kept in consent.json in the data directory.
-/// Consent is asked for everyone unless the request's debug geography says otherwise or the file
-/// says "required": false. A form shown waits for <see cref="AnswerForm"/>, which the game's
+/// Consent is asked for everyone unless the file says "required": false or the request's debug
+/// geography says otherwise for a listed test device. A form shown waits for <see cref="AnswerForm"/>, which the game's
 /// consent screen calls when the player chooses.
 /// </summary>
 public sealed class ConsentService : EngineSystem
 {
     public const string FileName = "consent.json";
+
+    /// <summary>This machine's identifier for the test-device list; debug geography applies only to listed devices.</summary>
+    public const string DeviceId = "local-device";
     private const double AnswerSeconds = 0.3;
 
     private readonly PendingCallbacks _callbacks = new();
@@ -44,8 +47,11 @@ public sealed class ConsentService : EngineSystem
             return;
         }
         ReadFile();
-        if (request.DebugGeography == DebugGeography.EuropeanEconomicArea) _required = true;
-        if (request.DebugGeography == DebugGeography.NotEuropeanEconomicArea) _required = false;
+        if (request.TestDeviceIds.Contains(DeviceId))
+        {
+            if (request.DebugGeography == DebugGeography.EuropeanEconomicArea) _required = true;
+            if (request.DebugGeography == DebugGeography.NotEuropeanEconomicArea) _required = false;
+        }
         ConsentStatus = _answered ? ConsentStatus.Obtained : _required ? ConsentStatus.Required : ConsentStatus.NotRequired;
         done(null);
     });

@@ -1,0 +1,96 @@
+using OutpostStrike.Platform;
+
+namespace OutpostStrike.Game.Ads;
+
+public sealed partial class AdsManager
+{
+    public void RequestBannerAds()
+    {
+        if (!showAllAds) return;
+        RequestForTopLeftBanner();
+        RequestForTopRightBanner();
+        RequestForRectBanner();
+        rectBannerBottomLeft!.Hide();
+    }
+
+    /// <summary>A new banner replaces the corner's old one, which is taken off the screen for good.</summary>
+    public void RequestForTopLeftBanner() => smartBannerTopLeft = NewBanner(smartBannerTopLeft, BannerAdIDLeft, AdFormat.Banner, AdPosition.TopLeft);
+
+    public void RequestForTopRightBanner() => smartBannerTopRight = NewBanner(smartBannerTopRight, BannerAdIDRight, AdFormat.Banner, AdPosition.TopRight);
+
+    public void RequestForRectBanner() => rectBannerBottomLeft = NewBanner(rectBannerBottomLeft, RectBannerAdID, AdFormat.MediumRectangle, AdPosition.BottomLeft);
+
+    public void ShowBannerAdLeft()
+    {
+        if (!showAllAds) return;
+        if (smartBannerTopLeft is not null) smartBannerTopLeft.Show();
+        else RequestForTopLeftBanner();
+    }
+
+    public void ShowBannerAdRight()
+    {
+        if (!showAllAds) return;
+        if (smartBannerTopRight is not null) smartBannerTopRight.Show();
+        else RequestForTopRightBanner();
+    }
+
+    public void ShowRectBanner()
+    {
+        if (!showAllAds) return;
+        if (rectBannerBottomLeft is not null) rectBannerBottomLeft.Show();
+        else RequestForRectBanner();
+    }
+
+    public void HideRectBanner()
+    {
+        if (showAllAds) rectBannerBottomLeft?.Hide();
+    }
+
+    public void ShowSmartBanners()
+    {
+        smartBannerTopLeft?.Show();
+        smartBannerTopRight?.Show();
+    }
+
+    public void HideSmartBanners()
+    {
+        smartBannerTopLeft?.Hide();
+        smartBannerTopRight?.Hide();
+    }
+
+    public void HideAllBanners()
+    {
+        HideSmartBanners();
+        rectBannerBottomLeft?.Hide();
+    }
+
+    public bool isBannerAdLeft()
+    {
+        if (smartBannerTopLeft is not null) return true;
+        RequestForTopLeftBanner();
+        return false;
+    }
+
+    public bool isBannerAdRight()
+    {
+        if (smartBannerTopRight is not null) return true;
+        RequestForTopRightBanner();
+        return false;
+    }
+
+    public bool isRectbanner()
+    {
+        if (rectBannerBottomLeft is not null) return true;
+        RequestForRectBanner();
+        return false;
+    }
+
+    private static BannerView NewBanner(BannerView? old, string unitId, AdFormat size, AdPosition position)
+    {
+        old?.Destroy();
+        var banner = Network.CreateBanner(unitId, size, position);
+        banner.LoadFailed += error => Log.Error($"Banner {unitId} failed to load: {error}");
+        banner.LoadAd();
+        return banner;
+    }
+}

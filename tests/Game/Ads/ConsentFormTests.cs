@@ -1,0 +1,59 @@
+using OutpostStrike.Game.Ads;
+using OutpostStrike.Tests.Support;
+
+namespace OutpostStrike.Tests.Game.Ads;
+
+public sealed class ConsentFormTests : IDisposable
+{
+    private readonly string _dir = Directory.CreateTempSubdirectory("consent-form").FullName;
+
+    public void Dispose() => Directory.Delete(_dir, recursive: true);
+
+    private TestEngine NewEngine(bool online) =>
+        new(options: new EngineOptions { Seed = 1, NetworkReachable = online, DataDirectory = _dir });
+
+    private static (Consent_Form Form, AdsManager Ads) Build()
+    {
+        var ads = new GameObject("Ads").AddComponent<AdsManager>();
+        ads.remoteStringName = "all";
+        Engine.Current.GetSystem<RemoteConfigService>().Publish("all", "true");
+        var form = new GameObject("Consent").AddComponent<Consent_Form>();
+        return (form, ads);
+    }
+
+    [Fact]
+    public void Offline_the_consent_path_stops_and_only_the_remote_chain_starts_the_ads()
+    {
+        using var t = NewEngine(online: false);
+        Build();
+        t.Step(5 * 60);
+        Assert.False(Engine.Current.GetSystem<ConsentService>().IsFormShowing);
+        Assert.DoesNotContain(t.Engine.Log.Recent, l => l.StartsWith("Consent", StringComparison.Ordinal));
+        Assert.NotNull(AdsManager.instance!.interstitialAd1);
+    }
+
+    [Fact]
+    public void A_required_form_is_shown_once_and_the_answer_starts_the_ads()
+    {
+        using var t = NewEngine(online: true);
+        Build();
+        var consent = Engine.Current.GetSystem<ConsentService>();
+        t.Until(() => consent.IsFormShowing, 200);
+        Assert.True(t.Logged("Showing Consent Form..."));
+        consent.AnswerForm(personalised: true);
+        t.Step(5);
+        Assert.True(t.Logged("Consent obtained, ads can be requested."));
+        Assert.True(File.Exists(Path.Combine(_dir, ConsentService.FileName)));
+    }
+
+    [Fact]
+    public void With_consent_already_given_no_form_shows_and_the_ads_start()
+    {
+        File.WriteAllText(Path.Combine(_dir, ConsentService.FileName), """{ "required": true, "personalised": false }""");
+        using var t = NewEngine(online: true);
+        Build();
+        t.Step(3 * 60);
+        Assert.False(Engine.Current.GetSystem<ConsentService>().IsFormShowing);
+        Assert.True(t.Logged("Consent is not required or already obtained."));
+    }
+}

@@ -20,4 +20,7 @@ public sealed class EngineOptions
     public int? SystemMemoryMB { get; init; }
 
     public ILinkOpener? LinkOpener { get; init; }
+
+    /// <summary>Every remote switch reads false, which turns the game's ads off.</summary>
+    public bool NoAds { get; init; }
 }

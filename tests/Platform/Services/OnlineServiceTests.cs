@@ -168,4 +168,27 @@ public sealed class OnlineServiceTests : IDisposable
         Assert.NotNull(failed);
         Assert.Null(ads.Showing);
     }
+
+    [Fact]
+    public void The_failure_rate_of_the_ads_file_makes_loads_fail_with_no_fill()
+    {
+        File.WriteAllText(Path.Combine(_dir, AdNetwork.FileName), """{ "failureRate": 1, "loadSeconds": 0.1 }""");
+        using var t = NewEngine();
+        string? error = null;
+        t.Engine.GetSystem<AdNetwork>().Load(AdFormat.Interstitial, "house", (_, e) => error = e);
+        t.Until(() => error is not null, 30);
+        Assert.Equal("No fill.", error);
+    }
+
+    [Fact]
+    public void Without_ads_every_remote_switch_reads_false()
+    {
+        using var t = new TestEngine(options: new EngineOptions { NoAds = true });
+        var config = t.Engine.GetSystem<RemoteConfigService>();
+        config.Publish("show_all_ads", "true");
+        var done = false;
+        config.Fetch(_ => config.Activate(_ => done = true));
+        t.Until(() => done, 120);
+        Assert.False(config.GetBool("show_all_ads"));
+    }
 }

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace OutpostStrike.Platform;
 
 /// <summary>
@@ -5,9 +7,13 @@ namespace OutpostStrike.Platform;
 /// need no connection; full-screen ads and banners are drawn by the game's ad screen from
 /// <see cref="Showing"/> and <see cref="Banners"/>. Every answer and event arrives on the main
 /// thread at the start of a frame, so <see cref="RunOnMainThread"/> is the network's executor.
+/// ads.json in the data directory may set "failureRate" (0 to 1) and "loadSeconds", so that the
+/// game's failure paths can be played.
 /// </summary>
 public sealed class AdNetwork : EngineSystem
 {
+    public const string FileName = "ads.json";
+
     private readonly PendingCallbacks _callbacks = new();
     private readonly List<BannerView> _banners = new();
     private int _nextCreative;
@@ -21,7 +27,12 @@ public sealed class AdNetwork : EngineSystem
     /// <summary>How many house creatives the game's ad screen can draw; ads cycle through them.</summary>
     public int CreativeCount { get; set; } = 1;
 
+    /// <summary>Share of loads that fail with "No fill."</summary>
+    public double FailureRate { get; set; }
+
     public bool IsInitialized { get; private set; }
+
+    public AdNetwork() => ReadSettings();
 
     public FullScreenAd? Showing { get; internal set; }
 
@@ -44,7 +55,8 @@ public sealed class AdNetwork : EngineSystem
             return;
         }
         var creative = NextCreative();
-        _callbacks.After(LoadSeconds, () => done(new FullScreenAd(this, format, unitId, creative), null));
+        if (Fails()) _callbacks.After(LoadSeconds, () => done(null, "No fill."));
+        else _callbacks.After(LoadSeconds, () => done(new FullScreenAd(this, format, unitId, creative), null));
     }
 
     public BannerView CreateBanner(string unitId, AdFormat size, AdPosition position)
@@ -67,7 +79,8 @@ public sealed class AdNetwork : EngineSystem
             return;
         }
         var creative = NextCreative();
-        _callbacks.After(LoadSeconds, () => loaded(creative));
+        if (Fails()) _callbacks.After(LoadSeconds, () => failed("No fill."));
+        else _callbacks.After(LoadSeconds, () => loaded(creative));
     }
 
     internal void Forget(BannerView banner) => _banners.Remove(banner);
@@ -75,4 +88,25 @@ public sealed class AdNetwork : EngineSystem
     internal void Deliver(Action action) => _callbacks.After(0, action);
 
     private int NextCreative() => _nextCreative++ % Math.Max(1, CreativeCount);
+
+    private bool Fails() => FailureRate > 0 && Engine.Current.Random.Value < FailureRate;
+
+    private void ReadSettings()
+    {
+        if (Engine.Current.Options.DataDirectory is not { } directory) return;
+        var path = Path.Combine(directory, FileName);
+        if (!File.Exists(path)) return;
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllBytes(path));
+            var root = document.RootElement;
+            if (root.TryGetProperty("failureRate", out var rate)) FailureRate = Math.Clamp(rate.GetDouble(), 0, 1);
+            if (root.TryGetProperty("loadSeconds", out var seconds)) LoadSeconds = Math.Clamp(seconds.GetDouble(), 0, 30);
+            Log.Info($"Ad network settings from {path}: failure rate {FailureRate}, load {LoadSeconds} s.");
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException)
+        {
+            Log.Warning($"Ad network settings {path} ignored: {e.Message}");
+        }
+    }
 }

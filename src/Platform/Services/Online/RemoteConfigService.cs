@@ -7,7 +7,7 @@ namespace OutpostStrike.Platform;
 /// The local remote-configuration stand-in. The "server" holds the values the game publishes at
 /// start-up, overridden by remote-config.json in the data directory (a flat JSON object) when that
 /// file exists. A fetch copies the server values, activation makes them readable; a key the server
-/// does not define reads false or 0.
+/// does not define reads false or 0. A run started without ads reads every switch as false.
 /// </summary>
 public sealed class RemoteConfigService : EngineSystem
 {
@@ -38,7 +38,7 @@ public sealed class RemoteConfigService : EngineSystem
     });
 
     public bool GetBool(string key) =>
-        _active.TryGetValue(key, out var v) && (v.Equals("true", StringComparison.OrdinalIgnoreCase) || v == "1");
+        !Engine.Current.Options.NoAds && _active.TryGetValue(key, out var v) && (v.Equals("true", StringComparison.OrdinalIgnoreCase) || v == "1");
 
     public long GetLong(string key) =>
         _active.TryGetValue(key, out var v) && double.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out var d) && double.IsFinite(d)

@@ -1,12 +1,15 @@
 using OutpostStrike.Desktop.Hosting;
+using OutpostStrike.Tests.Support;
 
 namespace OutpostStrike.Tests.Desktop;
 
 public sealed class HeadlessHostTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("headless-host").FullName;
+    private readonly TempDirectory _temp = new();
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    private string Dir => _temp.Path;
+
+    public void Dispose() => _temp.Dispose();
 
     private sealed class ThrowsOnce : Behaviour
     {
@@ -27,7 +30,7 @@ public sealed class HeadlessHostTests : IDisposable
     }
 
     private LaunchOptions Options(params string[] extra) =>
-        LaunchOptions.Parse(["--headless", "--data-dir", _dir, .. extra], out _)!;
+        LaunchOptions.Parse(["--headless", "--data-dir", Dir, .. extra], out _)!;
 
     [Fact]
     public void A_component_exception_is_counted_the_run_goes_on_and_the_exit_code_is_three()

@@ -4,16 +4,18 @@ namespace OutpostStrike.Tests.Desktop;
 
 public sealed class HeadlessRunTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("headless-run").FullName;
+    private readonly TempDirectory _temp = new();
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    private string Dir => _temp.Path;
+
+    public void Dispose() => _temp.Dispose();
 
     [Fact]
     public void A_headless_run_plays_its_frames_exits_zero_and_leaves_a_log()
     {
-        var run = GameProcess.Run("--headless", "--frames", "300", "--data-dir", _dir, "--seed", "3");
+        var run = GameProcess.Run("--headless", "--frames", "300", "--data-dir", Dir, "--seed", "3");
         Assert.True(run.ExitCode == 0, run.Errors);
-        var log = File.ReadAllText(Path.Combine(_dir, "log.txt"));
+        var log = File.ReadAllText(Path.Combine(Dir, "log.txt"));
         Assert.Contains("Scene loaded: ", log, StringComparison.Ordinal);
         Assert.Contains("after 300 frames", log, StringComparison.Ordinal);
         Assert.Contains("Scene loaded: ", run.Errors, StringComparison.Ordinal);
@@ -26,7 +28,7 @@ public sealed class HeadlessRunTests : IDisposable
     [InlineData("--size", "12x4")]
     public void A_bad_command_line_says_why_and_exits_two(params string[] args)
     {
-        var run = GameProcess.Run([.. args, "--data-dir", _dir]);
+        var run = GameProcess.Run([.. args, "--data-dir", Dir]);
         Assert.Equal(2, run.ExitCode);
         Assert.False(string.IsNullOrWhiteSpace(run.Errors));
     }

@@ -5,12 +5,14 @@ namespace OutpostStrike.Tests.Game.Ads;
 
 public sealed class ConsentFormTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("consent-form").FullName;
+    private readonly TempDirectory _temp = new();
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    private string Dir => _temp.Path;
+
+    public void Dispose() => _temp.Dispose();
 
     private TestEngine NewEngine(bool online) =>
-        new(options: new EngineOptions { Seed = 1, NetworkReachable = online, DataDirectory = _dir });
+        new(options: new EngineOptions { Seed = 1, NetworkReachable = online, DataDirectory = Dir });
 
     private static (Consent_Form Form, AdsManager Ads) Build()
     {
@@ -43,13 +45,13 @@ public sealed class ConsentFormTests : IDisposable
         consent.AnswerForm(personalised: true);
         t.Step(5);
         Assert.True(t.Logged("Consent obtained, ads can be requested."));
-        Assert.True(File.Exists(Path.Combine(_dir, ConsentService.FileName)));
+        Assert.True(File.Exists(Path.Combine(Dir, ConsentService.FileName)));
     }
 
     [Fact]
     public void With_consent_already_given_no_form_shows_and_the_ads_start()
     {
-        File.WriteAllText(Path.Combine(_dir, ConsentService.FileName), """{ "required": true, "personalised": false }""");
+        File.WriteAllText(Path.Combine(Dir, ConsentService.FileName), """{ "required": true, "personalised": false }""");
         using var t = NewEngine(online: true);
         Build();
         t.Step(3 * 60);

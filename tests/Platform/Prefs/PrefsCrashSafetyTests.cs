@@ -1,13 +1,16 @@
 using System.Diagnostics;
+using OutpostStrike.Tests.Support;
 
 namespace OutpostStrike.Tests.Platform.Prefs;
 
 /// <summary>A process writing preferences is killed at random moments; the file must always hold one whole state.</summary>
 public sealed class PrefsCrashSafetyTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("prefs-crash").FullName;
+    private readonly TempDirectory _temp = new();
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    private string Dir => _temp.Path;
+
+    public void Dispose() => _temp.Dispose();
 
     [Fact]
     public void The_file_is_always_the_old_or_the_new_complete_state()
@@ -19,7 +22,7 @@ public sealed class PrefsCrashSafetyTests : IDisposable
         {
             using var process = Process.Start(new ProcessStartInfo("dotnet")
             {
-                ArgumentList = { writer, _dir },
+                ArgumentList = { writer, Dir },
                 RedirectStandardOutput = true,
                 UseShellExecute = false,
             })!;
@@ -38,8 +41,8 @@ public sealed class PrefsCrashSafetyTests : IDisposable
 
     private int ReadCompleteState()
     {
-        using var engine = new Engine(new EngineOptions { DataDirectory = _dir });
-        Assert.Empty(Directory.GetFiles(_dir, "prefs.corrupt-*.json"));
+        using var engine = new Engine(new EngineOptions { DataDirectory = Dir });
+        Assert.Empty(Directory.GetFiles(Dir, "prefs.corrupt-*.json"));
         var n = engine.Prefs.GetInt("state");
         Assert.True(n > 0);
         for (var k = 0; k < 50; k++) Assert.Equal(n, engine.Prefs.GetInt($"k{k}"));

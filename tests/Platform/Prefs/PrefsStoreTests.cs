@@ -4,9 +4,11 @@ namespace OutpostStrike.Tests.Platform.Prefs;
 
 public sealed class PrefsStoreTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("prefs-test").FullName;
+    private readonly TempDirectory _temp = new();
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    private string Dir => _temp.Path;
+
+    public void Dispose() => _temp.Dispose();
 
     [Fact]
     public void Absent_keys_read_as_zero_and_empty_and_a_key_keeps_its_kind()
@@ -28,7 +30,7 @@ public sealed class PrefsStoreTests : IDisposable
         var floats = Enumerable.Range(0, 200).Select(_ => BitConverter.Int32BitsToSingle(random.Next())).Where(f => !float.IsNaN(f))
             .Concat([0.6f, 0.1f, 3.5f, -0f, float.Epsilon, float.MaxValue, float.PositiveInfinity, float.NegativeInfinity])
             .ToArray();
-        using (var t = new TestEngine(dataDirectory: _dir))
+        using (var t = new TestEngine(dataDirectory: Dir))
         {
             for (var i = 0; i < floats.Length; i++) OutpostStrike.Platform.Prefs.SetFloat($"f{i}", floats[i]);
             OutpostStrike.Platform.Prefs.SetFloat("nan", float.NaN);
@@ -36,7 +38,7 @@ public sealed class PrefsStoreTests : IDisposable
             OutpostStrike.Platform.Prefs.SetString("PlayerName", "Jürgen \"Ace\" 🎯\n");
             t.Step();
         }
-        using var again = new TestEngine(dataDirectory: _dir);
+        using var again = new TestEngine(dataDirectory: Dir);
         for (var i = 0; i < floats.Length; i++)
             Assert.Equal(BitConverter.SingleToInt32Bits(floats[i]), BitConverter.SingleToInt32Bits(OutpostStrike.Platform.Prefs.GetFloat($"f{i}")));
         Assert.True(float.IsNaN(OutpostStrike.Platform.Prefs.GetFloat("nan")));
@@ -47,8 +49,8 @@ public sealed class PrefsStoreTests : IDisposable
     [Fact]
     public void The_file_is_written_at_the_end_of_a_frame_that_changed_something()
     {
-        using var t = new TestEngine(dataDirectory: _dir);
-        var path = Path.Combine(_dir, PrefsStore.FileName);
+        using var t = new TestEngine(dataDirectory: Dir);
+        var path = Path.Combine(Dir, PrefsStore.FileName);
         OutpostStrike.Platform.Prefs.SetInt("v1.0", 1);
         Assert.False(File.Exists(path));
         t.Step();
@@ -70,15 +72,15 @@ public sealed class PrefsStoreTests : IDisposable
     [InlineData("")]
     public void A_corrupt_file_is_kept_aside_and_the_game_starts_fresh(string content)
     {
-        File.WriteAllText(Path.Combine(_dir, PrefsStore.FileName), content);
-        using var t = new TestEngine(dataDirectory: _dir);
+        File.WriteAllText(Path.Combine(Dir, PrefsStore.FileName), content);
+        using var t = new TestEngine(dataDirectory: Dir);
         Assert.Equal(0, t.Engine.Prefs.Count);
-        var aside = Assert.Single(Directory.GetFiles(_dir, "prefs.corrupt-*.json"));
+        var aside = Assert.Single(Directory.GetFiles(Dir, "prefs.corrupt-*.json"));
         Assert.Equal(content, File.ReadAllText(aside));
         Assert.Contains(t.Engine.Log.Recent, l => l.Contains("could not be read", StringComparison.Ordinal) && l.Contains(aside, StringComparison.Ordinal));
 
         OutpostStrike.Platform.Prefs.SetInt("haveCoins", 10000);
         t.Step();
-        Assert.Contains("haveCoins", File.ReadAllText(Path.Combine(_dir, PrefsStore.FileName)), StringComparison.Ordinal);
+        Assert.Contains("haveCoins", File.ReadAllText(Path.Combine(Dir, PrefsStore.FileName)), StringComparison.Ordinal);
     }
 }

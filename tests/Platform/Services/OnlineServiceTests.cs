@@ -4,11 +4,13 @@ namespace OutpostStrike.Tests.Platform.Services;
 
 public sealed class OnlineServiceTests : IDisposable
 {
-    private readonly string _dir = Directory.CreateTempSubdirectory("services").FullName;
+    private readonly TempDirectory _temp = new();
 
-    public void Dispose() => Directory.Delete(_dir, recursive: true);
+    private string Dir => _temp.Path;
 
-    private TestEngine NewEngine() => new(dataDirectory: _dir);
+    public void Dispose() => _temp.Dispose();
+
+    private TestEngine NewEngine() => new(dataDirectory: Dir);
 
     [Fact]
     public void Analytics_answers_later_on_the_main_thread_and_writes_valid_events_only()
@@ -24,7 +26,7 @@ public sealed class OnlineServiceTests : IDisposable
         analytics.LogEvent("menu opened");
         analytics.LogEvent("level_start", "level", "3");
         Assert.Equal(new[] { "Interstitial_1_Ad_Clicked", "level_start" }, analytics.Events.Select(e => e.Name));
-        var lines = File.ReadAllLines(Path.Combine(_dir, AnalyticsService.FileName));
+        var lines = File.ReadAllLines(Path.Combine(Dir, AnalyticsService.FileName));
         Assert.Equal(2, lines.Length);
         Assert.Contains("\"value\":\"3\"", lines[1], StringComparison.Ordinal);
     }
@@ -32,7 +34,7 @@ public sealed class OnlineServiceTests : IDisposable
     [Fact]
     public void Remote_values_come_from_what_the_game_publishes_overridden_by_the_data_file()
     {
-        File.WriteAllText(Path.Combine(_dir, RemoteConfigService.FileName), """{ "show_all_ads": false, "ad_timer": "45" }""");
+        File.WriteAllText(Path.Combine(Dir, RemoteConfigService.FileName), """{ "show_all_ads": false, "ad_timer": "45" }""");
         using var t = NewEngine();
         var config = t.Engine.GetSystem<RemoteConfigService>();
         config.Publish("show_all_ads", "true");
@@ -51,7 +53,7 @@ public sealed class OnlineServiceTests : IDisposable
     [Fact]
     public void A_malformed_remote_file_is_ignored_with_a_warning()
     {
-        File.WriteAllText(Path.Combine(_dir, RemoteConfigService.FileName), "{ nope");
+        File.WriteAllText(Path.Combine(Dir, RemoteConfigService.FileName), "{ nope");
         using var t = NewEngine();
         var config = t.Engine.GetSystem<RemoteConfigService>();
         config.Publish("show_all_ads", "true");
@@ -172,7 +174,7 @@ public sealed class OnlineServiceTests : IDisposable
     [Fact]
     public void The_failure_rate_of_the_ads_file_makes_loads_fail_with_no_fill()
     {
-        File.WriteAllText(Path.Combine(_dir, AdNetwork.FileName), """{ "failureRate": 1, "loadSeconds": 0.1 }""");
+        File.WriteAllText(Path.Combine(Dir, AdNetwork.FileName), """{ "failureRate": 1, "loadSeconds": 0.1 }""");
         using var t = NewEngine();
         string? error = null;
         t.Engine.GetSystem<AdNetwork>().Load(AdFormat.Interstitial, "house", (_, e) => error = e);

@@ -140,6 +140,26 @@ public class AnimatorTests
         Assert.Equal("Recoil", animator.currentStateName);
     }
 
+    [Theory]
+    [InlineData(false, 0.5f)]
+    [InlineData(true, 0f)]
+    public void An_any_state_transition_re_enters_its_own_state_only_when_allowed(bool toSelf, float expectedTime)
+    {
+        using var t = new TestEngine();
+        var c = new AnimatorController("c").AddBool("stunned");
+        c.AddState("Idle", "idle", 1f, loop: true);
+        c.AddState("Stun", "stun", 1f, loop: true);
+        var any = c.AddAnyStateTransition("Stun").WhenTrue("stunned");
+        if (toSelf) any.AllowTransitionToSelf();
+        var animator = new GameObject("o").AddComponent<Animator>();
+        animator.runtimeAnimatorController = c;
+        animator.SetBool("stunned", true);
+        t.Step(1, 0.01);
+        t.Step(50, 0.01);
+        Assert.Equal("Stun", animator.currentStateName);
+        Assert.Equal(expectedTime, animator.normalizedTime, 2);
+    }
+
     [Fact]
     public void Time_scale_freezes_a_normal_animator_but_not_an_unscaled_one()
     {

@@ -1,0 +1,124 @@
+namespace OutpostStrike.Platform;
+
+public sealed partial class Animator
+{
+    [NotCopied] private Dictionary<string, AnimatorParameterValue>? _parameters;
+    [NotCopied] private HashSet<string>? _warned;
+
+    public void SetTrigger(string parameter)
+    {
+        if (Slot(parameter, AnimatorParameterType.Trigger) is { } p) p.Bool = true;
+    }
+
+    public void ResetTrigger(string parameter)
+    {
+        if (Slot(parameter, AnimatorParameterType.Trigger) is { } p) p.Bool = false;
+    }
+
+    /// <summary>Whether a trigger is set and not yet used by a transition.</summary>
+    public bool GetTrigger(string parameter) => Read(parameter, AnimatorParameterType.Trigger)?.Bool ?? false;
+
+    public void SetBool(string parameter, bool value)
+    {
+        if (Slot(parameter, AnimatorParameterType.Bool) is { } p) p.Bool = value;
+    }
+
+    public bool GetBool(string parameter) => Read(parameter, AnimatorParameterType.Bool)?.Bool ?? false;
+
+    public void SetFloat(string parameter, float value)
+    {
+        if (Slot(parameter, AnimatorParameterType.Float) is not { } p || !float.IsFinite(value)) return;
+        p.Float = value;
+        p.Velocity = 0f;
+    }
+
+    /// <summary>
+    /// Moves the float towards <paramref name="value"/> as a critically damped spring: no overshoot,
+    /// about 60 % of the way after one <paramref name="dampTime"/>, 95 % within three.
+    /// </summary>
+    public void SetFloat(string parameter, float value, float dampTime, float deltaTime)
+    {
+        if (dampTime <= 0f)
+        {
+            SetFloat(parameter, value);
+            return;
+        }
+        if (Slot(parameter, AnimatorParameterType.Float) is not { } p || !float.IsFinite(value) || !(deltaTime > 0f)) return;
+        p.Float = Mathf.SmoothDamp(p.Float, value, ref p.Velocity, dampTime, deltaTime);
+    }
+
+    public float GetFloat(string parameter) => Read(parameter, AnimatorParameterType.Float)?.Float ?? 0f;
+
+    public void SetInteger(string parameter, int value)
+    {
+        if (Slot(parameter, AnimatorParameterType.Int) is { } p) p.Int = value;
+    }
+
+    public int GetInteger(string parameter) => Read(parameter, AnimatorParameterType.Int)?.Int ?? 0;
+
+    private bool Holds(AnimatorCondition c)
+    {
+        var p = Find(c.Parameter);
+        if (p is null) return false;
+        return c.Mode switch
+        {
+            AnimatorConditionMode.If => p.Bool,
+            AnimatorConditionMode.IfNot => !p.Bool,
+            AnimatorConditionMode.Greater => Number(p) > c.Threshold,
+            AnimatorConditionMode.Less => Number(p) < c.Threshold,
+            AnimatorConditionMode.Equal => Number(p) == c.Threshold,
+            AnimatorConditionMode.NotEqual => Number(p) != c.Threshold,
+            _ => false,
+        };
+    }
+
+    private static float Number(AnimatorParameterValue p) => p.Type == AnimatorParameterType.Int ? p.Int : p.Float;
+
+    private AnimatorParameterValue? Find(string parameter)
+    {
+        EnsureController();
+        return _parameters!.GetValueOrDefault(parameter);
+    }
+
+    private AnimatorParameterValue? Read(string parameter, AnimatorParameterType type)
+    {
+        var p = Find(parameter);
+        if (p is null || p.Type == type) return p;
+        WarnOnce(parameter, $"Animator on '{name}': parameter '{parameter}' is a {p.Type}, not a {type}.");
+        return null;
+    }
+
+    /// <summary>
+    /// The parameter to write. A name the controller does not declare is kept anyway (with one
+    /// warning when a controller is set), so pose code can read it; a write of the wrong type is refused.
+    /// </summary>
+    private AnimatorParameterValue? Slot(string parameter, AnimatorParameterType type)
+    {
+        var p = Find(parameter);
+        if (p is null)
+        {
+            if (runtimeAnimatorController is { } c) WarnOnce(parameter, $"Animator controller '{c.name}' on '{name}' has no parameter '{parameter}'.");
+            p = new AnimatorParameterValue(type, 0f);
+            _parameters![parameter] = p;
+            return p;
+        }
+        if (p.Type == type) return p;
+        WarnOnce(parameter, $"Animator on '{name}': parameter '{parameter}' is a {p.Type}, not a {type}.");
+        return null;
+    }
+
+    private void ResetParameters()
+    {
+        _parameters ??= new Dictionary<string, AnimatorParameterValue>();
+        _parameters.Clear();
+        if (runtimeAnimatorController is null) return;
+        foreach (var declared in runtimeAnimatorController.Parameters)
+            _parameters[declared.Name] = new AnimatorParameterValue(declared.Type, declared.DefaultValue);
+    }
+
+    private void WarnOnce(string parameter, string message)
+    {
+        _warned ??= new HashSet<string>();
+        if (_warned.Add(parameter)) Log.Warning(message);
+    }
+}

@@ -1,0 +1,9 @@
+namespace OutpostStrike.Platform;
+
+public enum AnimatorParameterType
+{
+    Trigger,
+    Bool,
+    Float,
+    Int,
+}

@@ -1,0 +1,7 @@
+namespace OutpostStrike.Platform;
+
+public enum WavSampleFormat
+{
+    Pcm16,
+    Float32,
+}

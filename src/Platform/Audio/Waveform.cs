@@ -1,0 +1,9 @@
+namespace OutpostStrike.Platform;
+
+public enum Waveform
+{
+    Sine,
+    Square,
+    Saw,
+    Triangle,
+}

@@ -94,9 +94,10 @@ public sealed class AudioSource : Behaviour
         return min / Math.Clamp(distance, min, max);
     }
 
+    /// <summary>An enabled source on an active object of a running scene plays, even before its own hooks have run.</summary>
     private bool CanPlay()
     {
-        if (isActiveAndEnabled) return true;
+        if (enabled && Owner is { activeInHierarchy: true, IsLive: true }) return true;
         Log.Warning($"Audio source on '{Owner?.name}' cannot play while it is disabled or inactive.");
         return false;
     }

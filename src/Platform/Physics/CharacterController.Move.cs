@@ -6,10 +6,12 @@ public sealed partial class CharacterController
 {
     private const int MaxPushes = 4;
     private const float CeilingNormal = -0.3f;
+    private const float StepEdgeNormal = 0.05f;
 
     [NotCopied] private readonly List<Collider> _solids = new();
     [NotCopied] private Vector3 _offset;
     [NotCopied] private float _cosSlope;
+    [NotCopied] private float _stepTopY;
 
     /// <summary>
     /// Moves by <paramref name="motion"/>, colliding on the way. The move is cut into steps shorter
@@ -24,6 +26,8 @@ public sealed partial class CharacterController
         _offset = Vector3.Transform(center, t.rotation);
         _cosSlope = MathF.Cos(Math.Clamp(slopeLimit, 0f, 90f) * Mathf.Deg2Rad);
         GatherSolids(start, motion);
+        var startShape = ShapeAt(start, _offset);
+        _stepTopY = startShape.A.Y - startShape.Radius + stepOffset + 1e-3f;
 
         var flags = CollisionFlags.None;
         var end = Slide(start, motion, ref flags);
@@ -35,7 +39,7 @@ public sealed partial class CharacterController
             var rise = raised.Y - start.Y;
             stepFlags = CollisionFlags.None;
             var across = Slide(raised, horizontal, ref stepFlags);
-            var landed = Slide(across, new Vector3(0f, motion.Y - rise, 0f), ref stepFlags);
+            var landed = Slide(across, new Vector3(0f, motion.Y - rise, 0f), ref stepFlags, stepping: true);
             if ((stepFlags & CollisionFlags.Below) != 0 && Flat(landed - start) > Flat(end - start) + 1e-3f)
             {
                 end = landed;
@@ -70,7 +74,7 @@ public sealed partial class CharacterController
         }
     }
 
-    private Vector3 Slide(Vector3 pos, Vector3 motion, ref CollisionFlags flags)
+    private Vector3 Slide(Vector3 pos, Vector3 motion, ref CollisionFlags flags, bool stepping = false)
     {
         var length = motion.Length();
         var steps = Math.Clamp((int)MathF.Ceiling(length / (radius * 0.5f)), 1, 512);
@@ -78,16 +82,17 @@ public sealed partial class CharacterController
         for (var i = 0; i < steps; i++)
         {
             pos += step;
-            pos = PushOut(pos, ref flags);
+            pos = PushOut(pos, ref flags, stepping);
         }
         return pos;
     }
 
     /// <summary>
     /// Pushes the capsule out of every solid it overlaps. Walkable ground lifts it straight up (so
-    /// it does not creep down slopes); walls and steep slopes push it sideways only.
+    /// it does not creep down slopes); walls and steep slopes push it sideways only. While stepping
+    /// down onto a step, any edge under the capsule holds it up.
     /// </summary>
-    private Vector3 PushOut(Vector3 pos, ref CollisionFlags flags)
+    private Vector3 PushOut(Vector3 pos, ref CollisionFlags flags, bool stepping)
     {
         for (var pass = 0; pass < MaxPushes; pass++)
         {
@@ -95,8 +100,9 @@ public sealed partial class CharacterController
             for (var i = 0; i < _solids.Count; i++)
             {
                 var shape = ShapeAt(pos, _offset);
-                if (!ShapeContact.Penetration(shape, _solids[i].Fresh(), out var n, out var depth) || depth < 1e-5f) continue;
-                if (n.Y >= _cosSlope && n.Y > 1e-3f)
+                ref readonly var other = ref _solids[i].Fresh();
+                if (!ShapeContact.Penetration(shape, other, out var n, out var depth) || depth < 1e-5f) continue;
+                if ((n.Y >= _cosSlope || (stepping && IsStepEdge(shape, other, n, depth))) && n.Y > 1e-3f)
                 {
                     flags |= CollisionFlags.Below;
                     pos.Y += depth / n.Y + 1e-4f;
@@ -118,6 +124,16 @@ public sealed partial class CharacterController
             if (!moved) break;
         }
         return pos;
+    }
+
+    /// <summary>The edge of a box no higher than the step offset above the feet: something to step onto.</summary>
+    private bool IsStepEdge(in WorldShape shape, in WorldShape other, Vector3 n, float depth)
+    {
+        if (other.Kind != ShapeKind.Box || n.Y <= StepEdgeNormal) return false;
+        var local = Vector3.Abs(Vector3.Transform(n, Quaternion.Conjugate(other.Rotation)));
+        if (MathF.Max(local.X, MathF.Max(local.Y, local.Z)) > 0.99f) return false;
+        var contactY = shape.A.Y - n.Y * (shape.Radius - depth);
+        return contactY <= _stepTopY;
     }
 
     private bool TouchesGround(Vector3 pos)

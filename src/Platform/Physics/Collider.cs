@@ -88,7 +88,11 @@ public abstract class Collider : Behaviour
     }
 
     /// <summary>Call when a size, radius or centre changes.</summary>
-    protected void MarkShapeChanged() => _shapeDirty = true;
+    protected void MarkShapeChanged()
+    {
+        _shapeDirty = true;
+        if (IsRegistered) PhysicsWorld.Current.Replace(this);
+    }
 
     internal static float MaxAbs(float a, float b) => MathF.Max(MathF.Abs(a), MathF.Abs(b));
 }

@@ -33,9 +33,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         c.WorldIndex = _colliders.Count;
         _colliders.Add(c);
         Attach(c);
-        c.PlacedGeneration = -1;
-        _grid.Place(c);
-        c.PlacedGeneration = c.ShapeGeneration;
+        Replace(c);
     }
 
     internal void Unregister(Collider c)
@@ -94,6 +92,14 @@ public sealed partial class PhysicsWorld : EngineSystem
         return null;
     }
 
+    /// <summary>Puts a collider whose size changed into its new cells at once.</summary>
+    internal void Replace(Collider c)
+    {
+        c.Fresh();
+        _grid.Place(c);
+        c.PlacedGeneration = c.ShapeGeneration;
+    }
+
     /// <summary>Moves colliders whose transforms moved to their new cells.</summary>
     internal void Sync()
     {
@@ -101,9 +107,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         {
             var c = _colliders[i];
             c.Fresh();
-            if (c.PlacedGeneration == c.ShapeGeneration) continue;
-            _grid.Place(c);
-            c.PlacedGeneration = c.ShapeGeneration;
+            if (c.PlacedGeneration != c.ShapeGeneration) Replace(c);
         }
     }
 

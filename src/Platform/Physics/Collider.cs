@@ -20,6 +20,7 @@ public abstract class Collider : Behaviour
     [NotCopied] internal GridSpan Cells;
     [NotCopied] internal int ShapeGeneration;
     [NotCopied] internal int PlacedGeneration = -1;
+    [NotCopied] internal int NavBakeStamp;
     [NotCopied] internal CharacterController? AttachedController;
 
     public bool isTrigger

@@ -11,6 +11,12 @@ internal static class ShapeContact
     /// </summary>
     public static bool Penetration(in WorldShape moving, in WorldShape other, out Vector3 normal, out float depth)
     {
+        if (!moving.Bounds.Intersects(other.Bounds))
+        {
+            normal = default;
+            depth = 0f;
+            return false;
+        }
         if (moving.Kind == ShapeKind.Rounded)
         {
             return other.Kind == ShapeKind.Rounded
@@ -28,7 +34,6 @@ internal static class ShapeContact
 
     public static bool Overlaps(in WorldShape a, in WorldShape b)
     {
-        if (!a.Bounds.Intersects(b.Bounds)) return false;
         if (a.Kind == ShapeKind.Box && b.Kind == ShapeKind.Box) return Geometry.BoxesOverlap(a, b);
         return Penetration(a, b, out _, out _);
     }

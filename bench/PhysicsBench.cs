@@ -104,9 +104,11 @@ internal static class PhysicsBench
         }
         var clock = Stopwatch.StartNew();
         NavMesh.Rebake();
-        clock.Stop();
+        var first = clock.Elapsed.TotalMilliseconds;
+        clock.Restart();
+        NavMesh.Rebake();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"{"navigation bake, 100x100, 500 colliders",-40} {clock.Elapsed.TotalMilliseconds,10:F1} ms ({NavigationSystem.Current.CellCount} cells)"));
+            $"{"navigation bake, 100x100, 500 colliders",-40} {first,10:F1} ms first, {clock.Elapsed.TotalMilliseconds:F1} ms again ({NavigationSystem.Current.CellCount} cells)"));
         for (var i = 0; i < 16; i++)
         {
             var soldier = new GameObject("soldier");

@@ -51,6 +51,15 @@ public abstract class Behaviour : Component
     protected virtual void OnDisable() { }
     protected virtual void OnDestroy() { }
 
+    /// <summary>In the fixed step, when a trigger volume and a moving collider start to overlap (sent to both objects).</summary>
+    protected virtual void OnTriggerEnter(Collider other) { }
+
+    /// <summary>In the fixed step, when they stop overlapping, or one of them was deactivated or destroyed.</summary>
+    protected virtual void OnTriggerExit(Collider other) { }
+
+    /// <summary>In the fixed step, when a rigid body first touches a solid collider (sent to both objects).</summary>
+    protected virtual void OnCollisionEnter(Collision collision) { }
+
     internal void CallAwake() => Awake();
     internal void CallOnEnable() => OnEnable();
     internal void CallStart() => Start();
@@ -59,6 +68,9 @@ public abstract class Behaviour : Component
     internal void CallLateUpdate() => LateUpdate();
     internal void CallOnDisable() => OnDisable();
     internal void CallOnDestroy() => OnDestroy();
+    internal void CallOnTriggerEnter(Collider other) => OnTriggerEnter(other);
+    internal void CallOnTriggerExit(Collider other) => OnTriggerExit(other);
+    internal void CallOnCollisionEnter(Collision collision) => OnCollisionEnter(collision);
 
     /// <summary>Starts a routine; it runs at once up to its first wait. Refused on an inactive object.</summary>
     public Coroutine? StartCoroutine(IEnumerator routine) => Engine.Current.Routines.Start(this, routine);

@@ -1,0 +1,98 @@
+using System.Numerics;
+
+namespace OutpostStrike.Platform;
+
+internal sealed partial class NavGrid
+{
+    private readonly List<Collider> _near = new();
+    private readonly List<float> _floors = new();
+    private int _bakeStamp;
+
+    /// <summary>
+    /// Bakes from the enabled static solid colliders (not triggers, not moved by a body, a
+    /// controller or an agent). In each cell the lowest surface with head room wins.
+    /// </summary>
+    public void Bake(PhysicsWorld world, NavBakeSettings settings)
+    {
+        world.Sync();
+        _bakeStamp++;
+        var any = false;
+        var area = default(Bounds);
+        foreach (var c in world.Colliders)
+        {
+            if (c.isTrigger || c.IsMoving || c.GetComponentInParent<NavMeshAgent>() is not null) continue;
+            c.NavBakeStamp = _bakeStamp;
+            if (any) area.Encapsulate(c.bounds);
+            else area = c.bounds;
+            any = true;
+        }
+        CellSize = MathF.Max(0.05f, settings.cellSize);
+        var cosSlope = MathF.Cos(Math.Clamp(settings.maxSlope, 0f, 89f) * Mathf.Deg2Rad);
+        MaxRise = settings.stepHeight + CellSize * MathF.Sqrt(2f) * MathF.Tan(Math.Clamp(settings.maxSlope, 0f, 89f) * Mathf.Deg2Rad);
+        if (!any)
+        {
+            Resize(0, 0);
+            return;
+        }
+        var min = area.min;
+        var max = area.max;
+        while ((long)Math.Ceiling((max.X - min.X) / CellSize) * (long)Math.Ceiling((max.Z - min.Z) / CellSize) > settings.maxCells) CellSize *= 2f;
+        OriginX = min.X;
+        OriginZ = min.Z;
+        Resize(Math.Max(1, (int)MathF.Ceiling((max.X - min.X) / CellSize)), Math.Max(1, (int)MathF.Ceiling((max.Z - min.Z) / CellSize)));
+        for (var cell = 0; cell < Count; cell++) BakeCell(world, settings, cell, max.Y + 1f, cosSlope);
+        _near.Clear();
+    }
+
+    private void Resize(int width, int depth)
+    {
+        Width = width;
+        Depth = depth;
+        if (_height.Length < width * depth)
+        {
+            _height = new float[width * depth];
+            _walkable = new bool[width * depth];
+        }
+        Array.Clear(_walkable);
+    }
+
+    private void BakeCell(PhysicsWorld world, NavBakeSettings s, int cell, float top, float cosSlope)
+    {
+        var x = OriginX + (X(cell) + 0.5f) * CellSize;
+        var z = OriginZ + (Z(cell) + 0.5f) * CellSize;
+        var region = new Bounds(new Vector3(x, 0f, z), new Vector3(2f * s.agentRadius + CellSize, 1e6f, 2f * s.agentRadius + CellSize));
+        _near.Clear();
+        world.Grid.Gather(region, _near);
+        _floors.Clear();
+        var origin = new Vector3(x, top, z);
+        for (var i = 0; i < _near.Count; i++)
+        {
+            var c = _near[i];
+            if (!IsSolid(c)) continue;
+            if (ShapeRay.Cast(c.Fresh(), origin, -Vector3.UnitY, float.PositiveInfinity, 0f, out var d, out var n) && n.Y >= cosSlope)
+                _floors.Add(top - d);
+        }
+        _floors.Sort();
+        for (var i = 0; i < _floors.Count; i++)
+        {
+            var floor = _floors[i];
+            if (!HasRoom(new Vector3(x, floor, z), s)) continue;
+            _walkable[cell] = true;
+            _height[cell] = floor;
+            return;
+        }
+    }
+
+    private bool HasRoom(Vector3 feet, NavBakeSettings s)
+    {
+        var r = MathF.Max(0.01f, s.agentRadius);
+        var low = feet.Y + s.stepHeight + r;
+        var high = MathF.Max(low, feet.Y + s.agentHeight - r);
+        var probe = WorldShape.Rounded(new Vector3(feet.X, low, feet.Z), new Vector3(feet.X, high, feet.Z), r);
+        for (var i = 0; i < _near.Count; i++)
+            if (IsSolid(_near[i]) && ShapeContact.Overlaps(probe, _near[i].Fresh())) return false;
+        return true;
+    }
+
+    private bool IsSolid(Collider c) => c.NavBakeStamp == _bakeStamp;
+}

@@ -1,0 +1,148 @@
+using System.Numerics;
+
+namespace OutpostStrike.Platform;
+
+/// <summary>
+/// The engine's physics: every enabled collider in a ground-plane grid, rigid bodies stepped at
+/// the fixed rate, trigger volumes and impacts reported to behaviours in the fixed step.
+/// </summary>
+public sealed partial class PhysicsWorld : EngineSystem
+{
+    private readonly List<Collider> _colliders = new();
+    private readonly List<Rigidbody> _bodies = new();
+    private readonly SpatialGrid _grid = new();
+    private readonly List<Collider> _scratch = new();
+    private int _nextId;
+
+    public static PhysicsWorld Current => Engine.Current.GetSystem<PhysicsWorld>();
+
+    public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    /// <summary>Whether queries that do not say otherwise report trigger volumes.</summary>
+    public bool QueriesHitTriggers { get; set; } = true;
+
+    /// <summary>Every enabled collider, in no particular order.</summary>
+    public IReadOnlyList<Collider> Colliders => _colliders;
+
+    internal SpatialGrid Grid => _grid;
+
+    internal void Register(Collider c)
+    {
+        if (c.IsRegistered) return;
+        c.Id = ++_nextId;
+        c.WorldIndex = _colliders.Count;
+        _colliders.Add(c);
+        Attach(c);
+        Replace(c);
+    }
+
+    internal void Unregister(Collider c)
+    {
+        if (!c.IsRegistered) return;
+        var last = _colliders[^1];
+        _colliders[c.WorldIndex] = last;
+        last.WorldIndex = c.WorldIndex;
+        _colliders.RemoveAt(_colliders.Count - 1);
+        c.WorldIndex = -1;
+        _grid.Remove(c);
+        c.attachedRigidbody?.Colliders.Remove(c);
+        c.attachedRigidbody = null;
+        c.AttachedController = null;
+    }
+
+    internal void Register(Rigidbody body)
+    {
+        if (!_bodies.Contains(body)) _bodies.Add(body);
+        ReattachUnder(body.transform);
+    }
+
+    internal void Unregister(Rigidbody body)
+    {
+        _bodies.Remove(body);
+        ReattachUnder(body.transform);
+    }
+
+    /// <summary>Finds again which body moves each collider under <paramref name="root"/> (a body or controller came or went).</summary>
+    internal void ReattachUnder(Transform root)
+    {
+        for (var i = 0; i < _colliders.Count; i++)
+            if (_colliders[i].transform.IsChildOf(root)) Attach(_colliders[i]);
+    }
+
+    private static void Attach(Collider c)
+    {
+        var body = FindEnabledInParents<Rigidbody>(c.gameObject);
+        if (body != c.attachedRigidbody)
+        {
+            c.attachedRigidbody?.Colliders.Remove(c);
+            c.attachedRigidbody = body;
+            body?.Colliders.Add(c);
+        }
+        c.AttachedController = c as CharacterController ?? FindEnabledInParents<CharacterController>(c.gameObject);
+    }
+
+    private static T? FindEnabledInParents<T>(GameObject go) where T : Behaviour
+    {
+        for (var t = go.transform; t is not null; t = t.parent)
+        {
+            var list = t.gameObject.ComponentList;
+            for (var i = 0; i < list.Count; i++)
+                if (list[i] is T found && found.enabled && !found.IsDestroyed && (found.EnableCalled || found is Collider)) return found;
+        }
+        return null;
+    }
+
+    /// <summary>Puts a collider whose size changed into its new cells at once.</summary>
+    internal void Replace(Collider c)
+    {
+        c.Fresh();
+        _grid.Place(c);
+        c.PlacedGeneration = c.ShapeGeneration;
+    }
+
+    /// <summary>Moves colliders whose transforms moved to their new cells.</summary>
+    internal void Sync()
+    {
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            c.Fresh();
+            if (c.PlacedGeneration != c.ShapeGeneration) Replace(c);
+        }
+    }
+
+    public override void BeginFrame() => Sync();
+
+    public override void FixedStep()
+    {
+        Sync();
+        SimulateBodies((float)FrameClock.FixedStep);
+        Sync();
+        UpdateTriggers();
+        DeliverCollisions();
+    }
+
+    public override void Update() => Sync();
+
+    public override void LateUpdate() => Sync();
+
+    /// <summary>Calls a hook on every enabled behaviour of an active object; errors are logged and skipped.</summary>
+    internal static void Deliver<TArg>(GameObject go, TArg arg, Action<Behaviour, TArg> hook)
+    {
+        if (go.IsDestroyed || !go.activeInHierarchy) return;
+        var list = go.ComponentList;
+        var count = list.Count;
+        for (var i = 0; i < count && i < list.Count; i++)
+        {
+            if (list[i] is not Behaviour { isActiveAndEnabled: true, IsDestroyed: false } b) continue;
+            try
+            {
+                hook(b, arg);
+            }
+            catch (Exception e)
+            {
+                Engine.Current.ReportException(b, "physics message", e);
+            }
+        }
+    }
+}

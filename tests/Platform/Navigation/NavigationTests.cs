@@ -1,0 +1,125 @@
+using OutpostStrike.Tests.Support;
+using static OutpostStrike.Tests.Platform.Physics.PhysicsFixtures;
+
+namespace OutpostStrike.Tests.Platform.Navigation;
+
+public class NavigationTests
+{
+    private static readonly Vector3 Start = new(5f, 0f, -3f);
+    private static readonly Vector3 Corner = new(0f, 0f, 3f);
+
+    /// <summary>An L of walls between <see cref="Start"/> and <see cref="Corner"/>, which sits in its inner corner.</summary>
+    private static void LWall()
+    {
+        Box(new Vector3(-2f, 1f, 0f), new Vector3(8f, 2f, 0.4f));
+        Box(new Vector3(2f, 1f, 3f), new Vector3(0.4f, 2f, 6f));
+    }
+
+    private static NavMeshAgent Agent(Vector3 at)
+    {
+        var go = new GameObject("soldier");
+        go.transform.position = at;
+        go.AddComponent<CapsuleCollider>().center = new Vector3(0f, 1f, 0f);
+        return go.AddComponent<NavMeshAgent>();
+    }
+
+    [Fact]
+    public void A_path_goes_around_an_L_shaped_wall_once_it_is_baked_in()
+    {
+        using var t = new TestEngine();
+        Floor(30f);
+        var path = new NavMeshPath();
+        Assert.True(NavMesh.CalculatePath(Start, Corner, NavMesh.AllAreas, path));
+        Assert.Equal(2, path.cornerCount);
+
+        LWall();
+        NavMesh.Rebake();
+        Assert.True(NavMesh.CalculatePath(Start, Corner, NavMesh.AllAreas, path));
+
+        var corners = path.corners;
+        Assert.InRange(corners.Length, 3, 6);
+        Assert.Equal(Start, corners[0]);
+        Assert.Equal(Corner, corners[^1]);
+        var length = 0f;
+        for (var i = 1; i < corners.Length; i++)
+        {
+            var up = new Vector3(0f, 1f, 0f);
+            Assert.False(OutpostStrike.Platform.Physics.Linecast(corners[i - 1] + up, corners[i] + up), $"leg {i} crosses a wall");
+            length += Vector3.Distance(corners[i - 1], corners[i]);
+        }
+        Assert.True(length > Vector3.Distance(Start, Corner) + 3f);
+    }
+
+    [Fact]
+    public void An_enclosed_cell_has_no_complete_path_and_is_only_approached()
+    {
+        using var t = new TestEngine();
+        Floor(30f);
+        Box(new Vector3(0f, 1f, 4f), new Vector3(4f, 2f, 0.4f));
+        Box(new Vector3(0f, 1f, 8f), new Vector3(4f, 2f, 0.4f));
+        Box(new Vector3(-2f, 1f, 6f), new Vector3(0.4f, 2f, 4f));
+        Box(new Vector3(2f, 1f, 6f), new Vector3(0.4f, 2f, 4f));
+        var path = new NavMeshPath();
+
+        Assert.False(NavMesh.CalculatePath(Vector3.Zero, new Vector3(0f, 0f, 6f), NavMesh.AllAreas, path));
+
+        Assert.Equal(NavMeshPathStatus.PathPartial, path.status);
+        var end = path.corners[^1];
+        Assert.True(MathF.Abs(end.X) > 2.5f || MathF.Abs(end.Z - 6f) > 2.5f, $"ended at {end}");
+        Assert.InRange(Vector3.Distance(end, new Vector3(0f, 0f, 6f)), 2.5f, 3.5f);
+        Assert.True(NavMesh.SamplePosition(new Vector3(0.3f, 1.2f, 0.2f), out var hit, 2f, NavMesh.AllAreas));
+        Assert.Equal(new Vector3(0.3f, 0f, 0.2f), hit.position);
+        Assert.False(NavMesh.SamplePosition(new Vector3(60f, 0f, 60f), out _, 2f, NavMesh.AllAreas));
+    }
+
+    [Fact]
+    public void An_agent_walks_around_the_wall_and_stops_within_its_stopping_distance()
+    {
+        using var t = new TestEngine();
+        Floor(30f);
+        LWall();
+        var agent = Agent(Start);
+        agent.stoppingDistance = 0.5f;
+        agent.speed = 4f;
+        t.Step();
+
+        agent.SetDestination(Corner);
+        Assert.True(agent.pathPending);
+        t.Step();
+        Assert.False(agent.pathPending);
+        Assert.True(agent.hasPath);
+        Assert.True(agent.remainingDistance > 10f);
+        t.Until(() => agent.remainingDistance <= agent.stoppingDistance && agent.velocity.Length() < 0.05f, 900);
+
+        var p = agent.transform.position;
+        Assert.InRange(Vector3.Distance(p, Corner), 0.3f, 0.6f);
+        Assert.Equal(0f, p.Y, 3);
+        var heading = Vector3.Transform(Vector3.UnitZ, agent.transform.rotation);
+        Assert.True(Vector3.Dot(heading, Vector3.Normalize(new Vector3(Corner.X - p.X, 0f, Corner.Z - p.Z))) > 0.7f);
+    }
+
+    [Fact]
+    public void Stopped_agents_halt_and_agents_sent_to_one_point_keep_apart()
+    {
+        using var t = new TestEngine();
+        Floor(30f);
+        var a = Agent(new Vector3(-3f, 0f, 0f));
+        var b = Agent(new Vector3(3f, 0f, 0f));
+        var stopped = Agent(new Vector3(0f, 0f, -6f));
+        t.Step();
+        a.SetDestination(new Vector3(0f, 0f, 5f));
+        b.SetDestination(new Vector3(0f, 0f, 5f));
+        stopped.SetDestination(new Vector3(0f, 0f, -12f));
+        stopped.isStopped = true;
+
+        t.Step(300);
+
+        var gap = Vector3.Distance(a.transform.position, b.transform.position);
+        Assert.True(gap >= a.radius + b.radius - 0.05f, $"gap {gap}");
+        Assert.True(Vector3.Distance(a.transform.position, new Vector3(0f, 0f, 5f)) < 1.2f);
+        Assert.Equal(-6f, stopped.transform.position.Z, 3);
+        stopped.isStopped = false;
+        t.Step(300);
+        Assert.Equal(-12f, stopped.transform.position.Z, 1);
+    }
+}

@@ -1,0 +1,129 @@
+using OutpostStrike.Tests.Support;
+using static OutpostStrike.Tests.Platform.Physics.PhysicsFixtures;
+
+namespace OutpostStrike.Tests.Platform.Physics;
+
+public class QueryTests
+{
+    [Theory]
+    [InlineData("box", 0f, 4.5f)]
+    [InlineData("box", 45f, 4.2929f)]
+    [InlineData("sphere", 0f, 4.5f)]
+    [InlineData("capsule-y", 0f, 4.5f)]
+    [InlineData("capsule-z", 0f, 4f)]
+    public void A_ray_hits_each_shape_at_its_surface(string shape, float yaw, float expected)
+    {
+        using var t = new TestEngine();
+        var target = new Vector3(0f, 0f, 5f);
+        Collider c = shape switch
+        {
+            "box" => Box(target, Vector3.One, yaw),
+            "sphere" => Sphere(target, 0.5f),
+            "capsule-y" => Capsule(target, 0.5f, 2f, 1),
+            _ => Capsule(target, 0.5f, 2f, 2),
+        };
+
+        Assert.True(OutpostStrike.Platform.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 100f));
+        Assert.Same(c, hit.collider);
+        Assert.Same(c.gameObject, hit.gameObject);
+        Assert.Equal(expected, hit.distance, 3);
+        Assert.Equal(expected, hit.point.Z, 3);
+        Assert.True(hit.normal.Z < -0.7f);
+        Assert.False(OutpostStrike.Platform.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out _, expected - 0.01f));
+        Assert.False(OutpostStrike.Platform.Physics.Raycast(new Vector3(2f, 0f, 0f), Vector3.UnitZ, out _, 100f));
+    }
+
+    [Theory]
+    [InlineData(14, "Enemy", true)]
+    [InlineData(14, "Default", false)]
+    [InlineData(0, "Default", true)]
+    [InlineData(2, "", false)]
+    public void Masks_select_layers(int layer, string maskName, bool hits)
+    {
+        using var t = new TestEngine();
+        Box(new Vector3(0f, 0f, 5f), Vector3.One, layer: layer);
+        var mask = maskName.Length == 0 ? OutpostStrike.Platform.Physics.DefaultRaycastLayers : LayerMask.GetMask(maskName);
+
+        Assert.Equal(hits, OutpostStrike.Platform.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 100f, mask));
+    }
+
+    [Fact]
+    public void Layer_names_resolve_both_ways()
+    {
+        Assert.Equal(14, LayerMask.NameToLayer("Enemy"));
+        Assert.Equal("Enemy", LayerMask.LayerToName(14));
+        Assert.Equal(-1, LayerMask.NameToLayer("Nope"));
+        Assert.Equal((1 << 14) | 1, LayerMask.GetMask("Enemy", "Default", "Nope"));
+    }
+
+    [Theory]
+    [InlineData(QueryTriggerInteraction.Collide, true, true)]
+    [InlineData(QueryTriggerInteraction.Ignore, true, false)]
+    [InlineData(QueryTriggerInteraction.UseGlobal, true, true)]
+    [InlineData(QueryTriggerInteraction.UseGlobal, false, false)]
+    public void Triggers_are_hit_only_when_asked(QueryTriggerInteraction mode, bool global, bool hitsTrigger)
+    {
+        using var t = new TestEngine();
+        var trigger = Box(new Vector3(0f, 0f, 3f), Vector3.One, trigger: true);
+        var wall = Box(new Vector3(0f, 0f, 6f), Vector3.One);
+        OutpostStrike.Platform.Physics.queriesHitTriggers = global;
+
+        OutpostStrike.Platform.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit, 100f, OutpostStrike.Platform.Physics.AllLayers, mode);
+
+        Assert.Same(hitsTrigger ? trigger : wall, hit.collider);
+    }
+
+    [Fact]
+    public void Nearest_hit_wins_and_ray_all_lists_every_hit_nearest_first_across_far_cells()
+    {
+        using var t = new TestEngine();
+        var far = Box(new Vector3(0f, 0f, 90f), Vector3.One);
+        var near = Sphere(new Vector3(0f, 0f, 30f), 1f);
+        var floor = Floor(400f);
+        Box(new Vector3(5f, 0f, 50f), Vector3.One);
+
+        Assert.True(OutpostStrike.Platform.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, out var hit));
+        Assert.Same(near, hit.collider);
+        var all = OutpostStrike.Platform.Physics.RaycastAll(new Vector3(0f, 0f, -10f), Vector3.UnitZ);
+        Assert.Equal(new Collider[] { near, far }, all.Select(h => h.collider!));
+        var buffer = new RaycastHit[1];
+        Assert.Equal(1, OutpostStrike.Platform.Physics.RaycastNonAlloc(new Vector3(0f, 0f, -10f), Vector3.UnitZ, buffer));
+        Assert.Same(near, buffer[0].collider);
+        Assert.True(OutpostStrike.Platform.Physics.Raycast(new Vector3(60f, 5f, 60f), -Vector3.UnitY, out var down));
+        Assert.Same(floor, down.collider);
+        Assert.Equal(5f, down.distance, 3);
+    }
+
+    [Fact]
+    public void Rays_see_colliders_where_their_objects_moved_to()
+    {
+        using var t = new TestEngine();
+        var box = Box(new Vector3(0f, 0f, 5f), Vector3.One);
+        box.transform.position = new Vector3(40f, 0f, 5f);
+        t.Step();
+
+        Assert.False(OutpostStrike.Platform.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 100f));
+        Assert.True(OutpostStrike.Platform.Physics.Raycast(new Vector3(40f, 0f, 0f), Vector3.UnitZ, 100f));
+        box.gameObject.SetActive(false);
+        Assert.False(OutpostStrike.Platform.Physics.Raycast(new Vector3(40f, 0f, 0f), Vector3.UnitZ, 100f));
+    }
+
+    [Fact]
+    public void Sphere_overlap_finds_what_touches_it_and_linecast_stops_at_its_end()
+    {
+        using var t = new TestEngine();
+        var inside = Sphere(new Vector3(1f, 0f, 0f), 0.5f);
+        var touching = Box(new Vector3(0f, 0f, 2.4f), Vector3.One);
+        var capsule = Capsule(new Vector3(-2.2f, 0f, 0f), 0.5f, 2f, 1);
+        Box(new Vector3(0f, 0f, 4f), Vector3.One);
+
+        var found = OutpostStrike.Platform.Physics.OverlapSphere(Vector3.Zero, 2f);
+        Assert.Equal(new HashSet<Collider> { inside, touching, capsule }, found.ToHashSet());
+        Assert.False(OutpostStrike.Platform.Physics.Linecast(Vector3.Zero, new Vector3(0f, 0f, 1.8f)));
+        Assert.True(OutpostStrike.Platform.Physics.Linecast(Vector3.Zero, new Vector3(0f, 0f, 3f), out var hit));
+        Assert.Same(touching, hit.collider);
+        Assert.True(OutpostStrike.Platform.Physics.SphereCast(new Vector3(0f, 0f, -3f), 0.4f, Vector3.UnitZ, out var cast, 10f));
+        Assert.Same(touching, cast.collider);
+        Assert.Equal(4.5f, cast.distance, 2);
+    }
+}

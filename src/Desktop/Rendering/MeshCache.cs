@@ -1,16 +1,17 @@
+using OutpostStrike.Platform;
+
 namespace OutpostStrike.Desktop.Rendering;
 
 /// <summary>
 /// Uploaded meshes by runtime mesh. A mesh is uploaded on first draw and again when its version
-/// changes; one not drawn for a few seconds is unloaded.
+/// changes; one that no renderer holds any more and that was not drawn lately is unloaded.
 /// </summary>
 internal sealed class MeshCache : IDisposable
 {
-    private const int UnusedFramesBeforeUnload = 300;
     private const int SweepEveryFrames = 120;
 
     private readonly Dictionary<Platform.Mesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Platform.Mesh> _stale = new();
+    private readonly List<Platform.Mesh> _gone = new(64);
     private int _frame;
 
     public int Count => _meshes.Count;
@@ -32,23 +33,38 @@ internal sealed class MeshCache : IDisposable
         return gpu;
     }
 
-    public void EndFrame()
+    /// <summary>Ends the frame; every so often unloads meshes that neither the renderers nor the batches hold.</summary>
+    public void EndFrame(RenderWorld world, StaticBatches batches)
     {
         _frame++;
         if (_frame % SweepEveryFrames != 0) return;
+        MarkHeld(world.Renderers);
+        var held = batches.Batches;
+        for (var i = 0; i < held.Count; i++) MarkHeld(held[i].Mesh);
         foreach (var (mesh, gpu) in _meshes)
-            if (_frame - gpu.LastUsedFrame > UnusedFramesBeforeUnload) _stale.Add(mesh);
-        foreach (var mesh in _stale)
+            if (_frame - gpu.LastUsedFrame > SweepEveryFrames) _gone.Add(mesh);
+        foreach (var mesh in _gone)
         {
             _meshes[mesh].Unload();
             _meshes.Remove(mesh);
         }
-        _stale.Clear();
+        _gone.Clear();
     }
 
     public void Dispose()
     {
         foreach (var gpu in _meshes.Values) gpu.Unload();
         _meshes.Clear();
+    }
+
+    private void MarkHeld(IReadOnlyList<MeshRenderer> renderers)
+    {
+        for (var i = 0; i < renderers.Count; i++)
+            if (renderers[i].mesh is { } mesh) MarkHeld(mesh);
+    }
+
+    private void MarkHeld(Platform.Mesh mesh)
+    {
+        if (_meshes.TryGetValue(mesh, out var gpu)) gpu.LastUsedFrame = _frame;
     }
 }

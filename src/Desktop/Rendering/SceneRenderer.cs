@@ -57,7 +57,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullBack);
         Rlgl.Viewport(0, 0, w, h);
         if (offscreen) _target.EndAndPresent(width, height);
-        _meshes.EndFrame();
+        _meshes.EndFrame(world, _batches);
     }
 
     private void DrawCamera(RenderWorld world, Camera camera, int width, int height)

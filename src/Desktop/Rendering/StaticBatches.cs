@@ -9,7 +9,7 @@ namespace OutpostStrike.Desktop.Rendering;
 /// </summary>
 internal sealed class StaticBatches
 {
-    private const float CellSize = 48f;
+    private const float CellSize = 64f;
     private const int MaxBatchVertices = 60000;
 
     private readonly List<StaticBatch> _batches = new();

@@ -9,8 +9,26 @@ public sealed class MeshRenderer : Behaviour
 
     public Material? material;
 
+    private bool _isStatic;
+
     /// <summary>Scenery that never moves: the renderer merges it with other static pieces of the same material.</summary>
-    public bool isStatic;
+    public bool isStatic
+    {
+        get => _isStatic;
+        set
+        {
+            if (_isStatic == value) return;
+            if (!_registered)
+            {
+                _isStatic = value;
+                return;
+            }
+            var world = Engine.Current.GetSystem<RenderWorld>();
+            world.Remove(this);
+            _isStatic = value;
+            world.Add(this);
+        }
+    }
 
     /// <summary>Puts a soft shadow on the ground under the object.</summary>
     public bool castShadows = true;

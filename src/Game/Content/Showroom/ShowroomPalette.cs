@@ -5,9 +5,9 @@ namespace OutpostStrike.Game.Content.Showroom;
 /// <summary>The colours of the viewer scene: a dusty outpost under a clear afternoon sky.</summary>
 internal static class ShowroomPalette
 {
-    public static readonly Color Ground = Color.FromBytes(148, 150, 104);
-    public static readonly Color GroundDark = Color.FromBytes(126, 132, 90);
-    public static readonly Color Sand = Color.FromBytes(196, 178, 134);
+    public static readonly Color Ground = Color.FromBytes(132, 142, 88);
+    public static readonly Color GroundDark = Color.FromBytes(108, 122, 74);
+    public static readonly Color Sand = Color.FromBytes(184, 160, 114);
     public static readonly Color Concrete = Color.FromBytes(192, 186, 172);
     public static readonly Color Crate = Color.FromBytes(176, 122, 62);
     public static readonly Color Steel = Color.FromBytes(96, 126, 150);

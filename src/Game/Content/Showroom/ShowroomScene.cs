@@ -31,14 +31,14 @@ public static class ShowroomScene
     private static void SetLook()
     {
         var look = RenderSettings.current;
-        look.skyTopColor = Color.FromBytes(62, 118, 190);
+        look.skyTopColor = Color.FromBytes(48, 104, 184);
         look.skyHorizonColor = Color.FromBytes(200, 216, 226);
         look.skyGroundColor = Color.FromBytes(150, 146, 120);
-        look.ambientSkyColor = Color.FromBytes(140, 162, 196);
-        look.ambientGroundColor = Color.FromBytes(110, 96, 76);
+        look.ambientSkyColor = Color.FromBytes(118, 140, 178);
+        look.ambientGroundColor = Color.FromBytes(92, 80, 64);
         look.fogColor = Color.FromBytes(196, 210, 220);
-        look.fogStartDistance = 22f;
-        look.fogEndDistance = 120f;
+        look.fogStartDistance = 30f;
+        look.fogEndDistance = 140f;
     }
 
     private static void AddSun()
@@ -48,7 +48,7 @@ public static class ShowroomScene
         var light = sun.AddComponent<Light>();
         light.type = LightType.Directional;
         light.color = Color.FromBytes(255, 238, 210);
-        light.intensity = 1.15f;
+        light.intensity = 1.4f;
     }
 
     private static void AddCamera()

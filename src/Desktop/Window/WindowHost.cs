@@ -122,13 +122,20 @@ internal static class WindowHost
         }
     }
 
+    private static (int Width, int Height) _windowedSize;
+
+    /// <summary>Full screen at the monitor's own size; back in a window at the size it had before.</summary>
     private static void ToggleFullscreen()
     {
         if (!Raylib.IsWindowFullscreen())
         {
+            _windowedSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             var monitor = Raylib.GetCurrentMonitor();
             Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+            Raylib.ToggleFullscreen();
+            return;
         }
         Raylib.ToggleFullscreen();
+        if (_windowedSize.Width > 0) Raylib.SetWindowSize(_windowedSize.Width, _windowedSize.Height);
     }
 }

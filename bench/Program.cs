@@ -6,6 +6,7 @@ var benches = new Dictionary<string, Action>
     ["step"] = StepBench.Run,
     ["mixer"] = MixerBench.Run,
     ["physics"] = PhysicsBench.Run,
+    ["merge"] = MergeBench.Run,
 };
 var chosen = args.Length > 0 ? args : benches.Keys.ToArray();
 foreach (var name in chosen)

@@ -4,5 +4,6 @@ internal static class ExitCodes
 {
     public const int Ok = 0;
     public const int BadCommandLine = 2;
+    public const int NoDisplay = 2;
     public const int ComponentExceptions = 3;
 }

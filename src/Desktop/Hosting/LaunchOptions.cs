@@ -21,8 +21,16 @@ internal sealed class LaunchOptions
           --online            report the network as reachable
           --size WxH          window size (default 1280x720)
           --fullscreen        start in full screen (F11 toggles)
+          --quality N         graphics quality from 0 (very low) to 5 (ultra) for this run
+          --screenshot FILE   save the window as a PNG and quit (with --screenshot-at)
+          --screenshot-at S   when to take that screenshot, in seconds after start (default 2)
+          --bench FILE        measure frame times and write them to FILE as JSON, then quit
+          --bench-seconds S   how long the measurement runs after a one-second warm-up (default 10)
 
-        Exit codes: 0 normal, 2 bad command line, 3 a component threw during the run.
+        Keys: F3 shows frame statistics, F11 toggles full screen, F12 saves a screenshot
+        into the data directory's screenshots folder.
+
+        Exit codes: 0 normal, 2 bad command line or no display, 3 a component threw during the run.
         """;
 
     public bool Help { get; private set; }
@@ -36,6 +44,11 @@ internal sealed class LaunchOptions
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
     public bool Fullscreen { get; private set; }
+    public int? Quality { get; private set; }
+    public string? ScreenshotFile { get; private set; }
+    public double ScreenshotAt { get; private set; } = 2.0;
+    public string? BenchFile { get; private set; }
+    public double BenchSeconds { get; private set; } = 10.0;
 
     /// <summary>Parses the arguments; on a mistake returns null and says why in <paramref name="error"/>.</summary>
     public static LaunchOptions? Parse(string[] args, out string error)
@@ -65,6 +78,11 @@ internal sealed class LaunchOptions
                     case "--online": options.NetworkReachable = true; break;
                     case "--size": (options.Width, options.Height) = Size(Next()); break;
                     case "--fullscreen": options.Fullscreen = true; break;
+                    case "--quality": options.Quality = QualityLevel(Next()); break;
+                    case "--screenshot": options.ScreenshotFile = FilePath(arg, Next()); break;
+                    case "--screenshot-at": options.ScreenshotAt = Seconds(arg, Next(), 0, 3600); break;
+                    case "--bench": options.BenchFile = FilePath(arg, Next()); break;
+                    case "--bench-seconds": options.BenchSeconds = Seconds(arg, Next(), 0.5, 3600); break;
                     default: throw new FormatException($"Unknown option '{arg}'.");
                 }
             }
@@ -86,6 +104,24 @@ internal sealed class LaunchOptions
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0 && s <= 1
             ? s
             : throw new FormatException($"{option} takes seconds above 0 and at most 1, not '{text}'.");
+
+    private static int QualityLevel(string text) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n is >= 0 and <= 5
+            ? n
+            : throw new FormatException($"--quality takes a level from 0 to 5, not '{text}'.");
+
+    private static double Seconds(string option, string text, double min, double max) =>
+        double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s >= min && s <= max
+            ? s
+            : throw new FormatException($"{option} takes seconds from {min} to {max}, not '{text}'.");
+
+    /// <summary>A file to write, as a full path; refuses names that cannot be a file.</summary>
+    private static string FilePath(string option, string text)
+    {
+        if (string.IsNullOrWhiteSpace(text) || text.IndexOfAny(Path.GetInvalidPathChars()) >= 0 || text.EndsWith('/') || text.EndsWith('\\'))
+            throw new FormatException($"{option} takes a file name, not '{text}'.");
+        return Path.GetFullPath(text);
+    }
 
     private static (int, int) Size(string text)
     {

@@ -1,35 +1,141 @@
 using OutpostStrike.Desktop.Hosting;
+using OutpostStrike.Desktop.Rendering;
 using OutpostStrike.Platform;
 using Raylib_cs;
 
 namespace OutpostStrike.Desktop.Window;
 
-/// <summary>Runs the game in a native window, one engine step per drawn frame.</summary>
+/// <summary>Runs the game in a native window, one engine step and one drawn picture per frame.</summary>
 internal static class WindowHost
 {
+    private const int MinWidth = 320;
+    private const int MinHeight = 240;
+
     public static int Run(Engine engine, LaunchOptions options)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(options.Width, options.Height, "Outpost Strike");
-        Raylib.SetTargetFPS(60);
-        Raylib.SetExitKey(KeyboardKey.Null);
-        if (options.Fullscreen) Raylib.ToggleFullscreen();
+        if (!DisplayCheck.DisplayLikely() || !OpenWindow(options, engine.Options.DataDirectory))
+        {
+            Console.Error.WriteLine(DisplayCheck.Message);
+            Log.Error("The window could not be opened: " + DisplayCheck.Message + ".");
+            return ExitCodes.NoDisplay;
+        }
+        if (options.Quality is { } level) engine.Quality.SetLevel(level);
+        var renderer = new SceneRenderer(engine.Quality.Level);
+        void OnQuality(int q) => renderer.SetQuality(q);
+        engine.Quality.Changed += OnQuality;
         try
         {
-            while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
-            {
-                if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleFullscreen();
-                engine.Step(Raylib.GetFrameTime());
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(new Color(118, 160, 196, 255));
-                Raylib.EndDrawing();
-            }
+            RunLoop(engine, options, renderer);
         }
         finally
         {
+            engine.Quality.Changed -= OnQuality;
+            renderer.Dispose();
             Raylib.CloseWindow();
         }
         return engine.ExceptionCount > 0 ? ExitCodes.ComponentExceptions : ExitCodes.Ok;
+    }
+
+    private static bool OpenWindow(LaunchOptions options, string? dataDirectory)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (options.BenchFile is null) flags |= ConfigFlags.VSyncHint;
+        Raylib.SetConfigFlags(flags);
+        OpenInScreenshotFolder(dataDirectory, () => Raylib.InitWindow(options.Width, options.Height, "Outpost Strike"));
+        if (!Raylib.IsWindowReady()) return false;
+        Raylib.SetWindowMinSize(MinWidth, MinHeight);
+        Raylib.SetTargetFPS(options.BenchFile is null ? 60 : 0);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        if (options.Fullscreen) ToggleFullscreen();
+        return true;
+    }
+
+    /// <summary>
+    /// Raylib keeps the working folder of the moment the window opens as the place its own F12
+    /// capture writes to; opening the window from the screenshots folder keeps those files there
+    /// instead of wherever the game was started from.
+    /// </summary>
+    private static void OpenInScreenshotFolder(string? dataDirectory, Action open)
+    {
+        var previous = Directory.GetCurrentDirectory();
+        var moved = false;
+        try
+        {
+            var folder = Screenshots.Folder(dataDirectory);
+            Directory.CreateDirectory(folder);
+            Directory.SetCurrentDirectory(folder);
+            moved = true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The screenshots folder cannot be made ({e.Message}).");
+        }
+        try
+        {
+            open();
+        }
+        finally
+        {
+            if (moved) Directory.SetCurrentDirectory(previous);
+        }
+    }
+
+    private static void RunLoop(Engine engine, LaunchOptions options, SceneRenderer renderer)
+    {
+        var world = engine.GetSystem<RenderWorld>();
+        var timer = new FrameTimer();
+        var overlay = new StatsOverlay();
+        var bench = options.BenchFile is { } file ? new BenchRecorder(file, options.BenchSeconds) : null;
+        var screenshotDone = false;
+
+        while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
+        {
+            timer.FrameStart();
+            var now = timer.Seconds;
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+            if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.Visible = !overlay.Visible;
+
+            engine.Step(Raylib.GetFrameTime());
+
+            Raylib.BeginDrawing();
+            renderer.Render(world, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            overlay.Record(timer.LastFrameSeconds, timer.LastFrameBytes, renderer.Stats.DrawCalls, renderer.Stats.Triangles, engine.Quality.Level, now);
+            overlay.Draw();
+
+            if (Raylib.IsKeyPressed(KeyboardKey.F12)) Screenshots.Save(Screenshots.NextPath(engine.Options.DataDirectory));
+            var quit = false;
+            if (options.ScreenshotFile is { } shot && !screenshotDone && now >= options.ScreenshotAt)
+            {
+                screenshotDone = true;
+                Screenshots.Save(shot);
+                quit = true;
+            }
+            Raylib.EndDrawing();
+
+            if (bench is not null && bench.Record(now, timer.LastFrameSeconds, timer.LastFrameBytes, renderer.Stats.DrawCalls))
+            {
+                bench.Write(engine.Scenes.Active.name, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), engine.Quality.Level, renderer.StaticBatchCount);
+                quit = true;
+            }
+            if (quit) break;
+        }
+    }
+
+    private static (int Width, int Height) _windowedSize;
+
+    /// <summary>Full screen at the monitor's own size; back in a window at the size it had before.</summary>
+    private static void ToggleFullscreen()
+    {
+        if (!Raylib.IsWindowFullscreen())
+        {
+            _windowedSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            var monitor = Raylib.GetCurrentMonitor();
+            Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
+            Raylib.ToggleFullscreen();
+            return;
+        }
+        Raylib.ToggleFullscreen();
+        if (_windowedSize.Width > 0) Raylib.SetWindowSize(_windowedSize.Width, _windowedSize.Height);
     }
 }

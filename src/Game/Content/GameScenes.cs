@@ -1,3 +1,4 @@
+using OutpostStrike.Game.Content.Showroom;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Content;
@@ -10,7 +11,8 @@ public static class GameScenes
 
     public static SceneList Create() => new(
         new SceneDefinition(Startup, BuildStartup),
-        new SceneDefinition(Loading, BuildLoading));
+        new SceneDefinition(Loading, BuildLoading),
+        new SceneDefinition(ShowroomScene.Name, ShowroomScene.Build));
 
     private static void BuildStartup() => _ = new GameObject("Startup");
 

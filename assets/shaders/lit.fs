@@ -1,0 +1,83 @@
+#version 330
+
+// One sun, hemisphere ambient, a few point lights and distance fog, all in linear light.
+// Colours arrive as the display shows them (sRGB) and leave the same way.
+
+#define MAX_POINT_LIGHTS 8
+
+in vec3 fragPosition;
+in vec2 fragTexCoord;
+in vec3 fragNormal;
+in vec4 fragColor;
+
+uniform sampler2D texture0;
+uniform vec4 colDiffuse;
+
+uniform vec3 emission;          // sRGB
+uniform int unlit;
+uniform int receiveFog;
+
+uniform vec3 sunDirection;      // the way the light travels
+uniform vec3 sunColor;          // linear, times intensity
+uniform vec3 ambientSky;        // linear
+uniform vec3 ambientGround;     // linear
+uniform vec3 cameraPosition;
+
+uniform int fogMode;            // 0 none, 1 linear, 2 smooth with ground haze
+uniform vec3 fogColor;          // linear
+uniform vec2 fogRange;          // start, end
+
+uniform int pointCount;
+uniform vec3 pointPosition[MAX_POINT_LIGHTS];
+uniform vec3 pointColor[MAX_POINT_LIGHTS];   // linear, times intensity
+uniform float pointRange[MAX_POINT_LIGHTS];
+
+out vec4 finalColor;
+
+vec3 toLinear(vec3 c) { return pow(c, vec3(2.2)); }
+
+void main()
+{
+    vec4 texel = texture(texture0, fragTexCoord);
+    vec4 base = texel * colDiffuse * fragColor;
+    vec3 albedo = toLinear(base.rgb);
+    vec3 color = albedo;
+
+    if (unlit == 0)
+    {
+        vec3 n = normalize(fragNormal);
+        vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
+        // A little wrap keeps the sun's terminator soft, as low-poly art likes it.
+        float sun = clamp((dot(n, -sunDirection) + 0.15) / 1.15, 0.0, 1.0);
+        vec3 light = ambient + sunColor * sun;
+        for (int i = 0; i < MAX_POINT_LIGHTS; i++)
+        {
+            if (i >= pointCount) break;
+            vec3 toLight = pointPosition[i] - fragPosition;
+            float d = length(toLight);
+            float fade = clamp(1.0 - d / pointRange[i], 0.0, 1.0);
+            float facing = clamp(dot(n, toLight / max(d, 0.0001)) * 0.8 + 0.2, 0.0, 1.0);
+            light += pointColor[i] * fade * fade * facing;
+        }
+        color = albedo * light;
+    }
+
+    color += toLinear(emission);
+
+    if (receiveFog == 1 && fogMode > 0)
+    {
+        float d = length(fragPosition - cameraPosition);
+        float f = clamp((d - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+        if (fogMode == 2)
+        {
+            f = f * f * (3.0 - 2.0 * f);
+            float haze = clamp(1.0 - fragPosition.y / 12.0, 0.0, 1.0) * clamp(d / fogRange.y, 0.0, 1.0);
+            f = clamp(f + haze * 0.15, 0.0, 1.0);
+        }
+        color = mix(color, fogColor, f);
+    }
+
+    // Gentle shoulder so bright sunlit faces roll off instead of clipping.
+    color = color / (1.0 + 0.12 * color);
+    finalColor = vec4(pow(color, vec3(1.0 / 2.2)), base.a);
+}

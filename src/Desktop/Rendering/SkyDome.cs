@@ -1,0 +1,64 @@
+using System.Numerics;
+using OutpostStrike.Platform;
+using Raylib_cs;
+
+namespace OutpostStrike.Desktop.Rendering;
+
+/// <summary>The gradient sky: a sphere around the eye drawn behind everything with its own small shader.</summary>
+internal sealed class SkyDome : IDisposable
+{
+    private readonly Shader _shader;
+    private readonly bool _loaded;
+    private readonly Raylib_cs.Material _material;
+    private readonly Raylib_cs.Mesh _sphere;
+    private readonly int _top, _horizon, _ground, _sunDirection, _sunColor;
+    private readonly RenderStats _stats;
+
+    public SkyDome(RenderStats stats)
+    {
+        _stats = stats;
+        (_shader, _loaded) = ShaderFiles.Load("sky");
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader;
+        _sphere = MeshUpload.Upload(MeshBuilder.Sphere(1f, 24, 12)).Chunks[0];
+        _top = Raylib.GetShaderLocation(_shader, "skyTop");
+        _horizon = Raylib.GetShaderLocation(_shader, "skyHorizon");
+        _ground = Raylib.GetShaderLocation(_shader, "skyGround");
+        _sunDirection = Raylib.GetShaderLocation(_shader, "sunDirection");
+        _sunColor = Raylib.GetShaderLocation(_shader, "sunColor");
+    }
+
+    /// <summary>Fills the view with sky; without the sky shader, with the horizon colour.</summary>
+    public void Draw(RenderSettings look, in SunState sun, Vector3 eye, float far)
+    {
+        if (!_loaded)
+        {
+            var c = SurfaceDrawer.ToRaylib(look.skyHorizonColor);
+            Rlgl.ClearColor(c.R, c.G, c.B, 255);
+            Rlgl.ClearScreenBuffers();
+            return;
+        }
+        Raylib.SetShaderValue(_shader, _top, LitShader.Linear(look.skyTopColor), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _horizon, LitShader.Linear(look.skyHorizonColor), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _ground, LitShader.Linear(look.skyGroundColor), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _sunDirection, sun.Direction, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _sunColor, sun.LinearColor, ShaderUniformDataType.Vec3);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        var world = Matrix4x4.CreateScale(far * 0.5f) * Matrix4x4.CreateTranslation(eye);
+        Raylib.DrawMesh(_sphere, _material, GlMatrices.ToGl(world));
+        _stats.CountDraw(_sphere.TriangleCount);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableDepthTest();
+    }
+
+    public unsafe void Dispose()
+    {
+        Raylib.UnloadMesh(_sphere);
+        if (_loaded) Raylib.UnloadShader(_shader);
+        Raylib.MemFree(_material.Maps);
+    }
+}

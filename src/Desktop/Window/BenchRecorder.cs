@@ -1,0 +1,100 @@
+using System.Text.Json;
+using OutpostStrike.Platform;
+
+namespace OutpostStrike.Desktop.Window;
+
+/// <summary>Collects frame times, draw calls and allocations after a warm-up and writes them as JSON.</summary>
+internal sealed class BenchRecorder
+{
+    private const double WarmupSeconds = 1.0;
+
+    private readonly string _file;
+    private readonly double _seconds;
+    private readonly List<double> _frameMs;
+    private readonly List<long> _bytes;
+    private readonly List<int> _drawCalls;
+    private double _started = -1;
+
+    public BenchRecorder(string file, double seconds)
+    {
+        _file = file;
+        _seconds = seconds;
+        var capacity = (int)(seconds * 240) + 64;
+        _frameMs = new List<double>(capacity);
+        _bytes = new List<long>(capacity);
+        _drawCalls = new List<int>(capacity);
+    }
+
+    /// <summary>Adds a frame; returns true once the measurement is complete.</summary>
+    public bool Record(double now, double frameSeconds, long frameBytes, int drawCalls)
+    {
+        if (now < WarmupSeconds || frameSeconds <= 0) return false;
+        if (_started < 0) _started = now;
+        if (_frameMs.Count < _frameMs.Capacity)
+        {
+            _frameMs.Add(frameSeconds * 1000.0);
+            _bytes.Add(frameBytes);
+            _drawCalls.Add(drawCalls);
+        }
+        return now - _started >= _seconds;
+    }
+
+    public void Write(string scene, int width, int height, int quality, int staticBatches)
+    {
+        var sorted = _frameMs.ToArray();
+        Array.Sort(sorted);
+        var totalMs = 0.0;
+        foreach (var ms in sorted) totalMs += ms;
+        long totalBytes = 0, maxBytes = 0;
+        var framesAllocating = 0;
+        foreach (var b in _bytes)
+        {
+            totalBytes += b;
+            maxBytes = Math.Max(maxBytes, b);
+            if (b > 0) framesAllocating++;
+        }
+        var drawSum = 0L;
+        var drawMax = 0;
+        foreach (var d in _drawCalls)
+        {
+            drawSum += d;
+            drawMax = Math.Max(drawMax, d);
+        }
+        var n = Math.Max(1, sorted.Length);
+        var report = new Dictionary<string, object>
+        {
+            ["scene"] = scene,
+            ["width"] = width,
+            ["height"] = height,
+            ["quality"] = quality,
+            ["frames"] = sorted.Length,
+            ["frameMsP50"] = Round(Percentile(sorted, 0.50)),
+            ["frameMsP95"] = Round(Percentile(sorted, 0.95)),
+            ["frameMsP99"] = Round(Percentile(sorted, 0.99)),
+            ["frameMsMax"] = Round(sorted.Length > 0 ? sorted[^1] : 0),
+            ["meanFps"] = Round(totalMs > 0 ? sorted.Length * 1000.0 / totalMs : 0),
+            ["drawCallsMean"] = Round(drawSum / (double)n),
+            ["drawCallsMax"] = drawMax,
+            ["staticBatches"] = staticBatches,
+            ["bytesAllocatedPerFrameMean"] = Round(totalBytes / (double)n),
+            ["bytesAllocatedPerFrameMax"] = maxBytes,
+            ["framesThatAllocated"] = framesAllocating,
+        };
+        try
+        {
+            var folder = Path.GetDirectoryName(_file);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            File.WriteAllText(_file, JsonSerializer.Serialize(report, new JsonSerializerOptions { WriteIndented = true }));
+            Log.Info($"Bench written to {_file}.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Bench could not be written to {_file}: {e.Message}");
+        }
+    }
+
+    private static double Percentile(double[] sorted, double p) =>
+        sorted.Length == 0 ? 0 : sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
+
+    private static double Round(double v) => Math.Round(v, 3);
+}

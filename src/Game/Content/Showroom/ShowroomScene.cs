@@ -1,0 +1,159 @@
+using System.Numerics;
+using OutpostStrike.Platform;
+using static OutpostStrike.Game.Content.Showroom.ShowroomPalette;
+
+namespace OutpostStrike.Game.Content.Showroom;
+
+/// <summary>
+/// The development viewer: every mesh builder on a plinth around a soldier-sized figure, on a
+/// sandy yard ringed by static walls and trees, under a sun, a few lamps, fog and sky, seen by a
+/// slowly circling camera.
+/// </summary>
+public static class ShowroomScene
+{
+    public const string Name = "Showroom";
+
+    private const float RingRadius = 6.5f;
+
+    public static void Build()
+    {
+        SetLook();
+        AddSun();
+        AddCamera();
+        AddGround();
+        AddDisplays();
+        AddFigure();
+        AddLamps();
+        ShowroomScenery.AddWalls();
+        ShowroomScenery.AddTrees();
+    }
+
+    private static void SetLook()
+    {
+        var look = RenderSettings.current;
+        look.skyTopColor = Color.FromBytes(48, 104, 184);
+        look.skyHorizonColor = Color.FromBytes(200, 216, 226);
+        look.skyGroundColor = Color.FromBytes(150, 146, 120);
+        look.ambientSkyColor = Color.FromBytes(118, 140, 178);
+        look.ambientGroundColor = Color.FromBytes(92, 80, 64);
+        look.fogColor = Color.FromBytes(196, 210, 220);
+        look.fogStartDistance = 30f;
+        look.fogEndDistance = 140f;
+    }
+
+    private static void AddSun()
+    {
+        var sun = new GameObject("Sun");
+        sun.transform.rotation = Quat.Euler(48f, -35f, 0f);
+        var light = sun.AddComponent<Light>();
+        light.type = LightType.Directional;
+        light.color = Color.FromBytes(255, 238, 210);
+        light.intensity = 1.4f;
+    }
+
+    private static void AddCamera()
+    {
+        var go = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
+        var camera = go.AddComponent<Camera>();
+        camera.fieldOfView = 55f;
+        camera.farClipPlane = 300f;
+        go.AddComponent<ShowroomOrbit>();
+    }
+
+    private static void AddGround()
+    {
+        var plane = MeshBuilder.Plane(120f, 120f, 40);
+        var colors = new Color[plane.vertexCount];
+        for (var i = 0; i < colors.Length; i++)
+        {
+            var p = plane.vertices[i];
+            var grass = Color.Lerp(Ground, GroundDark, ShowroomScenery.Noise(p.X, p.Z));
+            var yard = Math.Clamp((p.Length() - 9f) / 4f, 0f, 1f);
+            colors[i] = Color.Lerp(Sand, grass, yard);
+        }
+        plane.colors = colors;
+        ShowroomScenery.Place("Ground", plane, new Material("Ground"), Vector3.Zero, Quaternion.Identity, isStatic: true).castShadows = false;
+    }
+
+    private static void AddDisplays()
+    {
+        var plinth = MeshBuilder.BevelledBox(new Vector3(1.9f, 0.5f, 1.9f), 0.1f);
+        var plinthMaterial = new Material("Plinth", Concrete);
+        var pieces = new (string Name, Mesh Mesh, Material Material, float Lift)[]
+        {
+            ("Box", MeshBuilder.Box(1.1f, 1.1f, 1.1f), new Material("Crate", Crate), 0.55f),
+            ("Bevelled box", MeshBuilder.BevelledBox(new Vector3(1.2f, 1.2f, 1.2f), 0.18f), new Material("Steel", Steel), 0.6f),
+            ("Cylinder", MeshBuilder.Cylinder(0.5f, 1.3f, 18), new Material("Barrel", Barrel), 0.65f),
+            ("Cone", MeshBuilder.Cone(0.55f, 1.3f, 18), new Material("Cone", Cone), 0.65f),
+            ("Sphere", MeshBuilder.Sphere(0.62f, 20, 12), new Material("Teal", Teal), 0.62f),
+            ("Capsule", MeshBuilder.Capsule(0.42f, 1.6f, 18, 5), new Material("Olive", Olive), 0.8f),
+            ("Plane", MeshBuilder.Plane(1.3f, 1.3f, 4), new Material("Checker", Color.white) { mainTexture = ShowroomScenery.Checker() }, 0.02f),
+            ("Compound", SupplyStack(), new Material("Compound"), 0f),
+        };
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            var angle = MathF.Tau * i / pieces.Length;
+            var at = new Vector3(MathF.Sin(angle) * RingRadius, 0f, MathF.Cos(angle) * RingRadius);
+            ShowroomScenery.Place("Plinth", plinth, plinthMaterial, at + new Vector3(0, 0.25f, 0), Quaternion.Identity, isStatic: true).castShadows = false;
+            var (name, mesh, material, lift) = pieces[i];
+            var piece = ShowroomScenery.Place(name, mesh, material, at + new Vector3(0, 0.5f + lift, 0), Quat.Euler(0f, i * 25f, 0f), isStatic: false);
+            piece.gameObject.AddComponent<ShowroomTurntable>().degreesPerSecond = 12f + i * 2f;
+        }
+    }
+
+    /// <summary>A merged stack of supply crates, an ammo can and a jerry can: one mesh, several colours.</summary>
+    private static Mesh SupplyStack()
+    {
+        var box = MeshBuilder.BevelledBox(Vector3.One, 0.06f);
+        var can = MeshBuilder.Cylinder(0.5f, 1f, 14);
+        return MeshBuilder.Merge(
+        [
+            MeshPart.At(box, new Vector3(-0.25f, 0.3f, 0f), Quaternion.Identity, new Vector3(0.9f, 0.6f, 0.7f), Crate),
+            MeshPart.At(box, new Vector3(0.3f, 0.25f, 0.15f), Quat.Euler(0f, 20f, 0f), new Vector3(0.6f, 0.5f, 0.5f), Olive),
+            MeshPart.At(box, new Vector3(-0.2f, 0.8f, 0.05f), Quat.Euler(0f, -12f, 0f), new Vector3(0.6f, 0.4f, 0.45f), OliveDark),
+            MeshPart.At(can, new Vector3(0.35f, 0.75f, -0.15f), Quaternion.Identity, new Vector3(0.35f, 0.5f, 0.35f), Barrel),
+        ], "Supply stack");
+    }
+
+    /// <summary>A soldier-sized figure in the middle: body, head, helmet, pack and rifle merged into one mesh.</summary>
+    private static void AddFigure()
+    {
+        var capsule = MeshBuilder.Capsule(0.5f, 2f, 16, 5);
+        var sphere = MeshBuilder.Sphere(0.5f, 16, 10);
+        var box = MeshBuilder.BevelledBox(Vector3.One, 0.05f);
+        var tube = MeshBuilder.Cylinder(0.5f, 1f, 10);
+        var soldier = MeshBuilder.Merge(
+        [
+            MeshPart.At(capsule, new Vector3(0f, 0.75f, 0f), Quaternion.Identity, new Vector3(0.75f, 0.75f, 0.6f), Olive),
+            MeshPart.At(sphere, new Vector3(0f, 1.62f, 0f), Quaternion.Identity, new Vector3(0.36f), Skin),
+            MeshPart.At(sphere, new Vector3(0f, 1.72f, -0.01f), Quaternion.Identity, new Vector3(0.42f, 0.3f, 0.44f), OliveDark),
+            MeshPart.At(box, new Vector3(0f, 1.05f, -0.27f), Quaternion.Identity, new Vector3(0.42f, 0.5f, 0.2f), OliveDark),
+            MeshPart.At(box, new Vector3(0.22f, 1.0f, 0.35f), Quat.Euler(0f, -8f, 0f), new Vector3(0.07f, 0.12f, 0.75f), Gunmetal),
+            MeshPart.At(tube, new Vector3(0.22f, 1.04f, 0.8f), Quat.Euler(90f, 0f, 0f), new Vector3(0.035f, 0.3f, 0.035f), Gunmetal),
+        ], "Soldier figure");
+        var figure = ShowroomScenery.Place("Soldier", soldier, new Material("Soldier"), Vector3.Zero, Quat.Euler(0f, 160f, 0f), isStatic: false);
+        figure.gameObject.AddComponent<ShowroomTurntable>().degreesPerSecond = -8f;
+    }
+
+    private static void AddLamps()
+    {
+        var pole = MeshBuilder.Cylinder(0.07f, 3f, 8);
+        var bulb = MeshBuilder.Sphere(0.18f, 10, 6);
+        var poleMaterial = new Material("Lamp pole", Gunmetal);
+        var glow = new Material("Lamp glow", LampGlow) { emissionColor = LampGlow, unlit = true };
+        var colours = new[] { LampGlow, LampGlow, Color.FromBytes(140, 190, 255), LampGlow };
+        for (var i = 0; i < 4; i++)
+        {
+            var angle = MathF.Tau * (i + 0.5f) / 4f;
+            var at = new Vector3(MathF.Sin(angle) * 10f, 0f, MathF.Cos(angle) * 10f);
+            ShowroomScenery.Place("Lamp pole", pole, poleMaterial, at + new Vector3(0, 1.5f, 0), Quaternion.Identity, isStatic: true).castShadows = false;
+            ShowroomScenery.Place("Lamp bulb", bulb, glow, at + new Vector3(0, 3.1f, 0), Quaternion.Identity, isStatic: false).castShadows = false;
+            var lamp = new GameObject("Lamp light");
+            lamp.transform.position = at + new Vector3(0, 2.9f, 0);
+            var light = lamp.AddComponent<Light>();
+            light.color = colours[i];
+            light.intensity = 2.2f;
+            light.range = 9f;
+        }
+    }
+}

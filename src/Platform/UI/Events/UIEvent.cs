@@ -96,6 +96,7 @@ internal static class Snapshot
     public static void Report(Exception e)
     {
         Engine.CurrentOrNull?.CountException();
-        Log.Error($"Exception in a widget listener: {e}");
+        Log.Error($"A widget listener failed: {e.GetType().Name}: {e.Message}");
+        Log.Info($"Where the widget listener failed: {e.StackTrace}");
     }
 }

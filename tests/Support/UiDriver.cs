@@ -109,10 +109,11 @@ public sealed class UiDriver(TestEngine test)
         test.Step();
     }
 
+    /// <summary>Taps a key: it reads as down in the first frame and up in the second.</summary>
     public void Tap(Key key)
     {
         _source.TapKey(key);
-        test.Step();
+        test.Step(2);
     }
 
     /// <summary>A screen canvas scaled from 1280×720, matching width and height halfway.</summary>

@@ -102,6 +102,12 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, ISubm
         onEndEdit.Invoke(_text);
     }
 
+    public override void OnPointerDown(PointerEventData eventData)
+    {
+        base.OnPointerDown(eventData);
+        ActivateInputField();
+    }
+
     public void OnPointerClick(PointerEventData eventData)
     {
         if (!isFocused) return;

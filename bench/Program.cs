@@ -4,6 +4,7 @@ using OutpostStrike.Bench;
 var benches = new Dictionary<string, Action>
 {
     ["step"] = StepBench.Run,
+    ["ui"] = UiLayoutBench.Run,
 };
 var chosen = args.Length > 0 ? args : benches.Keys.ToArray();
 foreach (var name in chosen)

@@ -12,24 +12,24 @@ public sealed partial class Engine
         MakeCurrent();
         Clock.BeginFrame(frameSeconds);
         QueueDueDestroys();
-        foreach (var s in _systems) s.BeginFrame();
+        for (var i = 0; i < _systems.Count; i++) _systems[i].BeginFrame();
 
         Lifecycle.RunPendingStarts();
         while (Clock.TryBeginFixedStep())
         {
             Lifecycle.RunFixedUpdate();
-            foreach (var s in _systems) s.FixedStep();
+            for (var i = 0; i < _systems.Count; i++) _systems[i].FixedStep();
             Routines.ResumeAfterFixedStep();
             Clock.EndFixedStep();
             Lifecycle.RunPendingStarts();
         }
 
         Lifecycle.RunUpdate();
-        foreach (var s in _systems) s.Update();
+        for (var i = 0; i < _systems.Count; i++) _systems[i].Update();
         Routines.ResumeAfterUpdate();
         Invokes.RunDue();
         Lifecycle.RunLateUpdate();
-        foreach (var s in _systems) s.LateUpdate();
+        for (var i = 0; i < _systems.Count; i++) _systems[i].LateUpdate();
         Routines.ResumeAtEndOfFrame();
 
         EndFrame();

@@ -126,6 +126,6 @@ public sealed partial class Engine : IDisposable
 
     internal void NotifySceneActivated(Scene scene)
     {
-        foreach (var s in _systems) s.SceneActivated(scene);
+        for (var i = 0; i < _systems.Count; i++) _systems[i].SceneActivated(scene);
     }
 }

@@ -106,6 +106,29 @@ public class ControlTests
     }
 
     [Fact]
+    public void Rows_rebuilt_from_a_template_in_one_frame_size_the_list_without_the_rows_being_destroyed()
+    {
+        using var t = new TestEngine();
+        var ui = new UiDriver(t);
+        var (scroll, content, _) = BuildList(rows: 20, rowHeight: 50f, viewportHeight: 200f);
+        t.Step();
+        ui.Scroll("Viewport", -3f);
+        var template = GameObject.CreateTemplate("RankRow");
+        template.AddComponent<RectTransform>().sizeDelta = new Vector2(300f, 50f);
+        template.AddComponent<Image>();
+
+        for (var i = content.transform.childCount - 1; i >= 0; i--) EngineObject.Destroy(content.transform.GetChild(i).gameObject);
+        for (var i = 0; i < 6; i++) EngineObject.Instantiate(template, content.transform).name = "Rank_" + i;
+        scroll.verticalNormalizedPosition = 1f;
+
+        Assert.Equal(300f, content.rect.height, 3);
+        Assert.Equal(1f, scroll.verticalNormalizedPosition, 3);
+        t.Step();
+        Assert.Equal(6, content.transform.childCount);
+        LayoutTests.AssertRect(new Rect(490f, 260f + 250f, 300f, 50f), ui.Find<RectTransform>("Rank_5").ScreenRect);
+    }
+
+    [Fact]
     public void A_drop_down_opens_its_list_and_a_chosen_item_becomes_its_value()
     {
         using var t = new TestEngine();

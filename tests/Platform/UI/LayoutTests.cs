@@ -42,7 +42,7 @@ public class LayoutTests
         t.Step();
 
         AssertRect(new Rect(450f, 220f, 380f, 280f), inset.ScreenRect);
-        AssertRect(new Rect(565f, 315f, 150f, 90f), flag.GetComponent<RectTransform>()!.ScreenRect);
+        AssertRect(new Rect(565f, 315f, 150f, 90f), ui.Find<RectTransform>("Canvas/Panel/Flag").ScreenRect);
     }
 
     [Fact]

@@ -147,6 +147,26 @@ public class PointerTests
         Assert.True(t.Logged("A widget listener failed: InvalidOperationException: broken handler"));
     }
 
+    [Fact]
+    public void A_click_handler_may_be_the_first_user_of_another_engine_system()
+    {
+        using var t = new TestEngine();
+        var ui = new UiDriver(t);
+        var canvas = UiDriver.MakeCanvas();
+        var button = UiDriver.MakeButton(canvas, "Sound", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100f, 100f));
+        button.onClick.AddListener(() => t.Engine.GetSystem<LateSystem>().Used = true);
+
+        ui.Click("Sound");
+
+        Assert.True(t.Engine.GetSystem<LateSystem>().Used);
+        Assert.Equal(0, t.Engine.ExceptionCount);
+    }
+
+    private sealed class LateSystem : EngineSystem
+    {
+        public bool Used { get; set; }
+    }
+
     private sealed class ClickCounter : Behaviour
     {
         public int Clicks;

@@ -53,7 +53,7 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, ISubm
         }
     }
 
-    public bool isFocused { get; private set; }
+    [field: NotCopied] public bool isFocused { get; private set; }
 
     public int caretPosition
     {

@@ -69,7 +69,7 @@ public sealed partial class Canvas
         for (var i = 0; i < t.childCount; i++)
         {
             var child = t.GetChild(i).gameObject;
-            if (!child.activeSelf || child.IsDestroyed) continue;
+            if (!child.activeSelf || child.IsDestroyed || child.DestroyQueued) continue;
             var childRt = RectTransform.Of(child);
             childRt.RefreshCompanions();
             if (childRt.Fitter is { enabled: true } fitter) fitter.Fit(childRt, rt.rect, ui);

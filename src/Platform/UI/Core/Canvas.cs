@@ -20,7 +20,7 @@ public sealed partial class Canvas : Behaviour
     public bool isWorldSpace => renderMode == RenderMode.WorldSpace;
 
     /// <summary>Window pixels per canvas unit, as of the last layout (1 on world-space canvases).</summary>
-    public float scaleFactor { get; private set; } = 1f;
+    [field: NotCopied] public float scaleFactor { get; private set; } = 1f;
 
     [NotCopied] internal long Sequence;
 

@@ -7,6 +7,9 @@ namespace OutpostStrike.Platform.UI;
 /// Lays out every enabled root canvas and routes the pointer and the keyboard to widgets. Each
 /// frame, after the behaviours' Update: layout, then events, then cross-fades; after LateUpdate the
 /// canvases are laid out again so a renderer sees what this frame's code made of them.
+/// A renderer walks <see cref="Canvases"/> in order, and in each canvas its <see cref="Canvas.Graphics"/>
+/// in order: every graphic carries its final rectangle, clip, draw colour and (by type) sprite and
+/// fill, texture, or text lines; nothing is allocated by the walk.
 /// </summary>
 public sealed class UISystem : EngineSystem
 {

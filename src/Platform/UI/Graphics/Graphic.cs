@@ -27,22 +27,22 @@ public abstract class Graphic : Behaviour
     public float canvasAlpha => _fadeAlpha;
 
     /// <summary>The tint of a button's or toggle's state.</summary>
-    public Color StateTint { get; internal set; } = Color.white;
+    [field: NotCopied] public Color StateTint { get; internal set; } = Color.white;
 
     public Rect ScreenRect => rectTransform.ScreenRect;
 
     /// <summary>The rectangle (same space as <see cref="ScreenRect"/>) outside which nothing of this graphic shows; meaningful when <see cref="IsClipped"/>.</summary>
-    public Rect ClipRect { get; private set; }
+    [field: NotCopied] public Rect ClipRect { get; private set; }
 
-    public bool IsClipped { get; private set; }
+    [field: NotCopied] public bool IsClipped { get; private set; }
 
     /// <summary>The product of the alphas of the canvas groups above.</summary>
-    public float GroupAlpha { get; private set; } = 1f;
+    [field: NotCopied] public float GroupAlpha { get; private set; } = 1f;
 
     /// <summary>False for the graphic of a mask that hides its own graphic; it still takes hits.</summary>
-    public bool IsDrawn { get; private set; } = true;
+    [field: NotCopied] public bool IsDrawn { get; private set; } = true;
 
-    internal bool BlocksRaycasts { get; private set; } = true;
+    [field: NotCopied] internal bool BlocksRaycasts { get; private set; } = true;
 
     /// <summary>The colour to draw with: colour × state tint, alpha × groups × cross-fade.</summary>
     public Color DrawColor

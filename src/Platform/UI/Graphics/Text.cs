@@ -36,10 +36,10 @@ public sealed class Text : Graphic
     public float lineSpacing { get; set; } = 1f;
 
     /// <summary>The font size after best fit, in canvas units.</summary>
-    public int ResolvedFontSize { get; private set; }
+    [field: NotCopied] public int ResolvedFontSize { get; private set; }
 
     /// <summary>Window pixels per unit of this text's rectangle.</summary>
-    public float PixelScale { get; private set; } = 1f;
+    [field: NotCopied] public float PixelScale { get; private set; } = 1f;
 
     public float PixelFontSize => ResolvedFontSize * PixelScale;
 

@@ -22,7 +22,7 @@ public abstract class LayoutGroup : Behaviour
     {
         rt = null!;
         var go = child.gameObject;
-        if (!go.activeSelf || go.IsDestroyed) return false;
+        if (!go.activeSelf || go.IsDestroyed || go.DestroyQueued) return false;
         rt = RectTransform.Of(go);
         rt.RefreshCompanions();
         return rt.Element is not { enabled: true, ignoreLayout: true };

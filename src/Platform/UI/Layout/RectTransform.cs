@@ -53,13 +53,13 @@ public sealed partial class RectTransform : Component
     }
 
     /// <summary>The rectangle in its own units, relative to the pivot, as of the last layout.</summary>
-    public Rect rect { get; private set; }
+    [field: NotCopied] public Rect rect { get; private set; }
 
     /// <summary>The rectangle in window pixels, origin top left, as of the last layout. On a world-space canvas: canvas units from the canvas's top left.</summary>
-    public Rect ScreenRect { get; private set; }
+    [field: NotCopied] public Rect ScreenRect { get; private set; }
 
     /// <summary>The root canvas this widget was last laid out in.</summary>
-    public Canvas? canvas { get; private set; }
+    [field: NotCopied] public Canvas? canvas { get; private set; }
 
     /// <summary>Turn about the pivot in degrees, counter-clockwise on screen (the transform's z rotation).</summary>
     public float Rotation => transform.localEulerAngles.Z;

@@ -7,6 +7,7 @@ var benches = new Dictionary<string, Action>
     ["mixer"] = MixerBench.Run,
     ["physics"] = PhysicsBench.Run,
     ["merge"] = MergeBench.Run,
+    ["ui"] = UiLayoutBench.Run,
 };
 var chosen = args.Length > 0 ? args : benches.Keys.ToArray();
 foreach (var name in chosen)

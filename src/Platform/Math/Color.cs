@@ -21,6 +21,7 @@ public struct Color : IEquatable<Color>
     public static Color white => new(1f, 1f, 1f);
     public static Color black => new(0f, 0f, 0f);
     public static Color gray => new(0.5f, 0.5f, 0.5f);
+    public static Color grey => gray;
     public static Color clear => new(0f, 0f, 0f, 0f);
     public static Color red => new(1f, 0f, 0f);
     public static Color green => new(0f, 1f, 0f);
@@ -45,6 +46,8 @@ public struct Color : IEquatable<Color>
     public static bool operator !=(Color x, Color y) => !x.Equals(y);
 
     public readonly Vector4 ToVector4() => new(r, g, b, a);
+
+    public readonly Color WithAlpha(float alpha) => new(r, g, b, alpha);
 
     public readonly bool Equals(Color other) => r == other.r && g == other.g && b == other.b && a == other.a;
 

@@ -1,0 +1,9 @@
+namespace OutpostStrike.Platform.UI;
+
+/// <summary>Widths and line heights of text at a font size, in the same units as the size.</summary>
+public interface ITextMeasurer
+{
+    float Measure(ReadOnlySpan<char> text, float fontSize);
+
+    float LineHeight(float fontSize);
+}

@@ -80,7 +80,12 @@ public sealed class SceneDirector
             _background.progress = MathF.Min(0.9f, _background.progress + BackgroundProgressPerFrame);
             return;
         }
-        if (!_background.allowSceneActivation) return;
+        // One whole frame is drawn at 0.9, so a bar showing progress / 0.9 is seen full before the switch.
+        if (!_background.allowSceneActivation || !_background.ShownReady)
+        {
+            _background.ShownReady = _background.allowSceneActivation;
+            return;
+        }
         var load = _background;
         _background = null;
         Activate(load.BuildIndex);

@@ -10,6 +10,8 @@ public sealed class SceneLoad : YieldInstruction
 
     internal int BuildIndex { get; }
 
+    internal bool ShownReady { get; set; }
+
     public float progress { get; internal set; }
 
     public bool isDone { get; internal set; }

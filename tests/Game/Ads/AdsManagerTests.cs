@@ -8,27 +8,6 @@ public class AdsManagerTests
     private static TestEngine NewEngine(int? memoryMB = null) =>
         new(options: new EngineOptions { Seed = 1, NetworkReachable = true, SystemMemoryMB = memoryMB ?? 8000 });
 
-    private static AdsManager NewManager(bool showAllAds = true, AdsType type = AdsType.LiveAds, string remoteAll = "all")
-    {
-        Engine.Current.GetSystem<RemoteConfigService>().Publish("all", showAllAds ? "true" : "false");
-        Engine.Current.GetSystem<RemoteConfigService>().Publish("open", "true");
-        var go = new GameObject("Ads");
-        go.SetActive(false);
-        var ads = go.AddComponent<AdsManager>();
-        ads.adsType = type;
-        ads.showAllAds = showAllAds;
-        ads.remoteStringName = remoteAll;
-        ads.remoteStringAppOpen = "open";
-        ads.AppOpenAdID = "open-unit";
-        ads.InterstitialAdID = "inter-unit";
-        ads.BannerAdIDLeft = ads.BannerAdIDRight = ads.RectBannerAdID = "banner-unit";
-        ads.RewardedVideoAdID = "reward-unit";
-        ads.adloadingImage = new GameObject("loading");
-        ads.adloadingImage.SetActive(false);
-        go.SetActive(true);
-        return ads;
-    }
-
     private static AdNetwork Network => Engine.Current.GetSystem<AdNetwork>();
 
     /// <summary>Steps until the start-up chain (analytics, remote switches, the delayed requests) has settled.</summary>
@@ -38,7 +17,7 @@ public class AdsManagerTests
     public void Start_up_requests_every_placement_through_the_analytics_and_remote_chain()
     {
         using var t = NewEngine();
-        var ads = NewManager();
+        var ads = AdsRig.NewManager();
         Settle(t);
         Assert.True(ads.isLumoraEnable);
         Assert.True(ads.showAppOpen);
@@ -55,7 +34,7 @@ public class AdsManagerTests
     public void With_ads_switched_off_only_the_rewarded_ad_is_requested_and_shows_do_nothing()
     {
         using var t = NewEngine();
-        var ads = NewManager(showAllAds: false);
+        var ads = AdsRig.NewManager(showAllAds: false);
         Settle(t);
         ads.ShowAppOpenAd();
         ads.ShowVeyraInterstitial();
@@ -72,7 +51,7 @@ public class AdsManagerTests
     public void An_unset_remote_key_switches_the_ads_off_once_applied()
     {
         using var t = NewEngine();
-        var ads = NewManager(remoteAll: "undefined_key");
+        var ads = AdsRig.NewManager(remoteAll: "undefined_key");
         Settle(t);
         Assert.False(ads.showAllAds);
         Assert.Null(ads.interstitialAd1);
@@ -82,7 +61,7 @@ public class AdsManagerTests
     public void A_low_memory_device_never_requests_or_shows_an_app_open_ad()
     {
         using var t = NewEngine(memoryMB: 1000);
-        var ads = NewManager();
+        var ads = AdsRig.NewManager();
         Settle(t);
         ads.ShowAppOpenAd();
         t.Step(60);
@@ -95,7 +74,7 @@ public class AdsManagerTests
     public void An_interstitial_shows_after_a_real_time_wait_and_its_close_brings_an_app_open_ad()
     {
         using var t = NewEngine();
-        var ads = NewManager();
+        var ads = AdsRig.NewManager();
         Settle(t);
         Time.timeScale = 0.00001f;
         ads.ShowVeyraInterstitial();
@@ -119,7 +98,7 @@ public class AdsManagerTests
     public void An_interstitial_request_with_none_loaded_flashes_the_overlay_warns_and_loads_one()
     {
         using var t = NewEngine();
-        var ads = NewManager();
+        var ads = AdsRig.NewManager();
         t.Step();
         ads.ShowVeyraInterstitial();
         Assert.False(ads.adloadingImage!.activeSelf);
@@ -132,7 +111,7 @@ public class AdsManagerTests
     public void Reward_callbacks_run_for_each_payment_within_a_second_and_are_cleared_after()
     {
         using var t = NewEngine();
-        var ads = NewManager();
+        var ads = AdsRig.NewManager();
         Settle(t);
         var paid = 0;
         ads.OnAdCompleted.Add(() => paid++);
@@ -151,7 +130,7 @@ public class AdsManagerTests
     public void A_watched_rewarded_ad_pays_the_callback_given_to_it()
     {
         using var t = NewEngine();
-        var ads = NewManager();
+        var ads = AdsRig.NewManager();
         Settle(t);
         var paid = 0;
         ads.ShowRewardedAD(() => paid++);
@@ -168,7 +147,7 @@ public class AdsManagerTests
     public void Log_event_replaces_spaces_and_test_ads_log_nothing(AdsType type, string name, string? sent)
     {
         using var t = NewEngine();
-        var ads = NewManager(type: type);
+        var ads = AdsRig.NewManager(type: type);
         Settle(t);
         ads.LogEvent(name);
         ads.SendEvent("menu_open");
@@ -183,9 +162,9 @@ public class AdsManagerTests
         var scenes = new SceneList(new SceneDefinition("A", () => { }), new SceneDefinition("B", () => { }));
         using var t = new TestEngine(scenes);
         t.Engine.Boot("A");
-        var first = NewManager();
+        var first = AdsRig.NewManager();
         t.Step();
-        var second = NewManager();
+        var second = AdsRig.NewManager();
         t.Step();
         Assert.True(second.IsDestroyed);
         Scenes.Load("B");

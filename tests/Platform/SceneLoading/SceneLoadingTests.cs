@@ -99,6 +99,8 @@ public class SceneLoadingTests
         Assert.Equal("Menu", Scenes.ActiveName);
         load.allowSceneActivation = true;
         t.Step();
+        Assert.False(load.isDone);
+        t.Step();
         Assert.True(load.isDone);
         Assert.Equal("Level", Scenes.ActiveName);
     }

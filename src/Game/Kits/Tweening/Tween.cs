@@ -1,5 +1,6 @@
 using System.Collections;
 using OutpostStrike.Platform;
+using OutpostStrike.Platform.UI;
 
 namespace OutpostStrike.Game.Kits.Tweening;
 
@@ -16,6 +17,10 @@ public static class Tween
     public static Coroutine? To(Behaviour owner, Func<float> get, Action<float> set, float target, float duration,
         Action? onComplete = null, Ease ease = DefaultEase, bool ignoreTimeScale = false) =>
         owner.StartCoroutine(Run(get(), set, target, duration, onComplete, ease, ignoreTimeScale));
+
+    /// <summary>Fills an image's bar from its current amount to <paramref name="target"/>.</summary>
+    public static Coroutine? FillAmount(Behaviour owner, Image image, float target, float duration, Action? onComplete = null, Ease ease = DefaultEase) =>
+        To(owner, () => image.fillAmount, v => image.fillAmount = v, target, duration, onComplete, ease);
 
     private static IEnumerator Run(float from, Action<float> set, float target, float duration, Action? onComplete, Ease ease, bool ignoreTimeScale)
     {

@@ -1,0 +1,25 @@
+using System.Globalization;
+using OutpostStrike.Platform;
+using OutpostStrike.Platform.UI;
+
+namespace OutpostStrike.Game.Ads;
+
+/// <summary>A label that always shows the coin balance.</summary>
+public sealed class cashhandle : Behaviour
+{
+    public Text? Cash;
+
+    [NotCopied] private int _shownCoins;
+    [NotCopied] private string? _shownText;
+
+    // The text is rebuilt only when the balance or the label changed, so a frame allocates nothing.
+    protected override void Update()
+    {
+        if (Cash is null) return;
+        var coins = Prefs.GetInt("haveCoins");
+        if (coins == _shownCoins && ReferenceEquals(Cash.text, _shownText)) return;
+        _shownCoins = coins;
+        _shownText = coins.ToString(CultureInfo.InvariantCulture);
+        Cash.text = _shownText;
+    }
+}

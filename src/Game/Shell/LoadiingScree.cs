@@ -1,0 +1,90 @@
+using System.Collections;
+using System.Globalization;
+using OutpostStrike.Game.Ads;
+using OutpostStrike.Game.Kits.Tweening;
+using OutpostStrike.Platform;
+using OutpostStrike.Platform.UI;
+
+namespace OutpostStrike.Game.Shell;
+
+/// <summary>
+/// A loading screen: its bar fills in five seconds while the ad manager shows a rectangle banner
+/// and, at 85 %, an app-open ad or an interstitial; then it loads a scene, or as a fake loading
+/// panel opens another panel of the same scene.
+/// </summary>
+public sealed class LoadiingScree : Behaviour
+{
+    public const float FillSeconds = 5f;
+    public const float AdThreshold = 0.85f;
+
+    public Text? LoadingText;
+    public Image? LoadingImg;
+    public int currentLevelIndex;
+    public bool SplashScreen;
+    public GameObject? setPanel;
+    public bool isFakeLoading;
+    public bool isIntShow;
+    public string EventMessage = "";
+    public bool show;
+    public bool showInt;
+
+    private float Fill => LoadingImg?.fillAmount ?? 0f;
+
+    protected override void OnEnable()
+    {
+        Time.timeScale = 1f;
+        if (LoadingImg is not null) Tween.FillAmount(this, LoadingImg, 1f, FillSeconds, () => StartCoroutine(LoadLevelAsync()));
+        AdsManager.instance?.SendEvent(EventMessage);
+        AdsManager.instance?.ShowRectBanner();
+        Time.timeScale = 1f;
+    }
+
+    protected override void Update()
+    {
+        if (LoadingText is not null) LoadingText.text = (Fill * 100f).ToString("0", CultureInfo.InvariantCulture) + "%";
+        if (Fill < AdThreshold) return;
+        if (SplashScreen) ShowAppOpen();
+        else if (isIntShow)
+        {
+            ShowInt();
+            AdsManager.instance?.HideRectBanner();
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        if (LoadingImg is not null) LoadingImg.fillAmount = 0f;
+    }
+
+    public void ShowAppOpen()
+    {
+        if (show) return;
+        AdsManager.instance?.ShowAppOpenAd();
+        show = true;
+        Log.Info("ShowAppOpen");
+    }
+
+    public void ShowInt()
+    {
+        if (showInt) return;
+        if (AdsManager.instance is { } ads)
+        {
+            ads.ShowVeyraInterstitial();
+            Log.Info("ShowInt");
+        }
+        showInt = true;
+    }
+
+    public IEnumerator LoadLevelAsync()
+    {
+        if (isFakeLoading)
+        {
+            setPanel?.SetActive(true);
+            gameObject.SetActive(false);
+            yield break;
+        }
+        yield return new WaitForSeconds(1f);
+        var load = Scenes.LoadAsync(currentLevelIndex);
+        while (load is { isDone: false }) yield return null;
+    }
+}

@@ -1,0 +1,93 @@
+using OutpostStrike.Game.Ads;
+using OutpostStrike.Game.Data;
+using OutpostStrike.Platform.UI;
+using OutpostStrike.Tests.Support;
+
+namespace OutpostStrike.Tests.Game.Ads;
+
+public class AdWidgetTests
+{
+    private static TestEngine NewEngine() => new(options: new EngineOptions { Seed = 1, NetworkReachable = true, SystemMemoryMB = 8000 });
+
+    private static Text Label(string shown)
+    {
+        var text = UiDriver.MakeWidget(UiDriver.MakeCanvas(), "Coins", new Vector2(0, 1), Vector2.Zero, new Vector2(200, 40)).gameObject.AddComponent<Text>();
+        text.text = shown;
+        return text;
+    }
+
+    [Fact]
+    public void A_reward_pays_two_thousand_and_counts_up_in_ten_steps_of_two_hundred()
+    {
+        using var t = NewEngine();
+        new GameObject("MMStats").AddComponent<MMStats>();
+        var panel = new GameObject("FreeCoins").AddComponent<RewardedCashScreenScript>();
+        panel.coinCashTM = Label("100");
+        Prefs.SetInt("haveCoins", 100);
+        panel.onRewardedVideoCompleted();
+        Assert.Equal(2100, Prefs.GetInt("haveCoins"));
+        var seen = new List<string>();
+        for (var i = 0; i < 40; i++)
+        {
+            t.Step();
+            if (seen.Count == 0 || seen[^1] != panel.coinCashTM.text) seen.Add(panel.coinCashTM.text);
+        }
+        Assert.Equal(Enumerable.Range(0, 11).Select(k => (100 + 200 * k).ToString(System.Globalization.CultureInfo.InvariantCulture)), seen);
+    }
+
+    [Fact]
+    public void A_cash_label_follows_every_change_within_a_frame()
+    {
+        using var t = NewEngine();
+        var label = Label("");
+        new GameObject("cash").AddComponent<cashhandle>().Cash = label;
+        foreach (var coins in new[] { 10000, 9500, 12000 })
+        {
+            Prefs.SetInt("haveCoins", coins);
+            t.Step();
+            Assert.Equal(coins.ToString(System.Globalization.CultureInfo.InvariantCulture), label.text);
+        }
+        label.text = "tampered";
+        t.Step();
+        Assert.Equal("12000", label.text);
+    }
+
+    [Fact]
+    public void A_banner_panel_opened_and_closed_twice_shows_and_hides_the_rectangle_twice()
+    {
+        using var t = NewEngine();
+        var ads = AdsRig.NewManager();
+        t.Step(5 * 60);
+        var panel = new GameObject("Panel");
+        panel.SetActive(false);
+        panel.AddComponent<BigBannerShow>();
+        var states = new List<bool>();
+        for (var i = 0; i < 2; i++)
+        {
+            panel.SetActive(true);
+            states.Add(ads.rectBannerBottomLeft!.IsVisible);
+            panel.SetActive(false);
+            states.Add(ads.rectBannerBottomLeft.IsVisible);
+        }
+        Assert.Equal(new[] { true, false, true, false }, states);
+    }
+
+    [Fact]
+    public void The_ad_badge_shows_only_while_ads_are_on()
+    {
+        using var t = NewEngine();
+        var ads = AdsRig.NewManager();
+        t.Step();
+        var badge = new GameObject("Badge");
+        badge.SetActive(false);
+        var image = badge.AddComponent<Image>();
+        badge.AddComponent<DisableAdIcon>();
+        ads.showAllAds = false;
+        badge.SetActive(true);
+        Assert.False(image.enabled);
+        badge.SetActive(false);
+        ads.showAllAds = true;
+        badge.SetActive(true);
+        Assert.True(image.enabled);
+    }
+}

@@ -38,7 +38,7 @@ public sealed class HeadlessRunTests : IDisposable
     {
         var run = GameProcess.Run("--help");
         Assert.Equal(0, run.ExitCode);
-        foreach (var option in new[] { "--headless", "--frames", "--dt", "--seed", "--data-dir", "--scene", "--offline", "--online", "--size", "--fullscreen" })
+        foreach (var option in new[] { "--headless", "--frames", "--dt", "--seed", "--data-dir", "--scene", "--offline", "--online", "--no-ads", "--size", "--fullscreen" })
             Assert.Contains(option, run.Output, StringComparison.Ordinal);
     }
 }

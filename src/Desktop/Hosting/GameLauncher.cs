@@ -23,6 +23,7 @@ internal static class GameLauncher
             Seed = options.Seed ?? (ulong)Environment.TickCount64,
             Headless = options.Headless,
             NetworkReachable = options.NetworkReachable,
+            NoAds = options.NoAds,
             LinkOpener = options.Headless ? null : new SystemLinkOpener(),
         });
         Log.Info($"Outpost Strike starting ({(options.Headless ? "headless" : "window")}), data in {engine.Options.DataDirectory}.");

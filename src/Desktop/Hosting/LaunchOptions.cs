@@ -19,6 +19,7 @@ internal sealed class LaunchOptions
           --scene NAME        start at this scene of the build list (for development and checks)
           --offline           report the network as unreachable
           --online            report the network as reachable
+          --no-ads            every remote ad switch reads false: no app-open ads, banners or interstitials
           --size WxH          window size (default 1280x720)
           --fullscreen        start in full screen (F11 toggles)
           --quality N         graphics quality from 0 (very low) to 5 (ultra) for this run
@@ -41,6 +42,7 @@ internal sealed class LaunchOptions
     public string? DataDirectory { get; private set; }
     public string? Scene { get; private set; }
     public bool? NetworkReachable { get; private set; }
+    public bool NoAds { get; private set; }
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;
     public bool Fullscreen { get; private set; }
@@ -76,6 +78,7 @@ internal sealed class LaunchOptions
                     case "--scene": options.Scene = Next(); break;
                     case "--offline": options.NetworkReachable = false; break;
                     case "--online": options.NetworkReachable = true; break;
+                    case "--no-ads": options.NoAds = true; break;
                     case "--size": (options.Width, options.Height) = Size(Next()); break;
                     case "--fullscreen": options.Fullscreen = true; break;
                     case "--quality": options.Quality = QualityLevel(Next()); break;

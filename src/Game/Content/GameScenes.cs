@@ -1,4 +1,8 @@
+using OutpostStrike.Game.Content.Ads;
+using OutpostStrike.Game.Content.Menu;
+using OutpostStrike.Game.Content.Startup;
 using OutpostStrike.Game.Content.Showroom;
+using OutpostStrike.Game.Data;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Content;
@@ -6,15 +10,23 @@ namespace OutpostStrike.Game.Content;
 /// <summary>The game's build list: scenes in the order the start-up path reaches them.</summary>
 public static class GameScenes
 {
-    public const string Startup = "Startup";
-    public const string Loading = "Loading";
+    public const int MainMenuIndex = 2;
 
     public static SceneList Create() => new(
-        new SceneDefinition(Startup, BuildStartup),
-        new SceneDefinition(Loading, BuildLoading),
-        new SceneDefinition(ShowroomScene.Name, ShowroomScene.Build));
+        new SceneDefinition(StartupScene.Name, StartupScene.Build),
+        new SceneDefinition(LoadingScene.Name, () => LoadingScene.Build(MainMenuIndex)),
+        new SceneDefinition(MainMenuScene.Name, MainMenuScene.Build),
+        new SceneDefinition(ShowroomScene.Name, ShowroomScene.Build))
+    {
+        PrepareDirectStart = PrepareDirectStart,
+    };
 
-    private static void BuildStartup() => _ = new GameObject("Startup");
-
-    private static void BuildLoading() => _ = new GameObject("Loading");
+    /// <summary>What the start-up path has made by the time it reaches any later scene: the seeded store and the lasting objects.</summary>
+    private static void PrepareDirectStart() => Scenes.BuildNow(() =>
+    {
+        new GameObject("First Run").AddComponent<GameplayStatistic>();
+        // The ad manager keeps itself on its first frame, which a direct start skips.
+        EngineObject.DontDestroyOnLoad(AdsContent.Build().gameObject);
+        MainMenuScene.BuildLasting();
+    });
 }

@@ -119,9 +119,11 @@ public sealed partial class Engine : IDisposable
         if (target.IsTemplate || target.IsDestroyed) return;
         var root = target.transform.root.gameObject;
         if (root.Scene == Scenes.Lasting) return;
+        var stillBuilding = root.Scene is { IsLive: false };
         root.Scene!.RemoveRoot(root);
         Scenes.Lasting.AddRoot(root);
         root.transform.SetSceneRecursively(Scenes.Lasting);
+        if (stillBuilding) Scenes.KeptDuringBuild.Add(root);
     }
 
     internal void NotifySceneActivated(Scene scene)

@@ -29,6 +29,9 @@ public sealed class SceneDirector
 
     internal Scene SceneForNewObjects => _building ?? Active;
 
+    /// <summary>Objects kept across loads while their scene was still being built; they wake with it.</summary>
+    internal List<GameObject> KeptDuringBuild { get; } = new();
+
     internal IEnumerable<Scene> Loaded
     {
         get
@@ -120,8 +123,49 @@ public sealed class SceneDirector
         scene.IsLive = true;
         LoadedCount++;
         _engine.Lifecycle.ActivateScene(scene);
+        WakeKept();
         _engine.NotifySceneActivated(scene);
         Log.Info($"Scene loaded: {definition.Name}");
+    }
+
+    /// <summary>
+    /// Builds objects into the active scene the way a scene load does: their hooks wait until the
+    /// whole build has run, so content can set fields before Awake sees them.
+    /// </summary>
+    internal void BuildNow(Action build)
+    {
+        if (_building is not null)
+        {
+            build();
+            return;
+        }
+        var staging = new Scene("Staging", -1);
+        _building = staging;
+        try
+        {
+            build();
+        }
+        finally
+        {
+            _building = null;
+        }
+        var built = staging.RootObjects.ToArray();
+        foreach (var root in built)
+        {
+            staging.RemoveRoot(root);
+            Active.AddRoot(root);
+            root.transform.SetSceneRecursively(Active);
+        }
+        foreach (var root in built)
+            if (root.Scene == Active) _engine.Lifecycle.ActivateNew(root);
+        WakeKept();
+    }
+
+    private void WakeKept()
+    {
+        foreach (var root in KeptDuringBuild.ToArray())
+            if (root.Scene == Lasting && !root.IsDestroyed) _engine.Lifecycle.ActivateNew(root);
+        KeptDuringBuild.Clear();
     }
 
     internal int Resolve(string name)

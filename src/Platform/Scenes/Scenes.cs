@@ -15,6 +15,9 @@ public static class Scenes
 
     public static SceneLoad? LoadAsync(int buildIndex) => Director.RequestLoadAsync(buildIndex);
 
+    /// <summary>Builds objects into the active scene with their hooks held until the build has run, as a scene load does.</summary>
+    public static void BuildNow(Action build) => Director.BuildNow(build);
+
     public static Scene ActiveScene => Director.Active;
 
     public static string ActiveName => Director.Active.name;

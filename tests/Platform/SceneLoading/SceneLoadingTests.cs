@@ -119,4 +119,43 @@ public class SceneLoadingTests
         Assert.NotNull(GameObject.Find("menu thing"));
         Assert.Contains(t.Engine.Log.Recent, l => l.Contains("staying in 'Menu'", StringComparison.Ordinal));
     }
+
+    private sealed class SeesField : Behaviour
+    {
+        public int Value;
+        public int Seen = -1;
+
+        protected override void Awake() => Seen = Value;
+    }
+
+    [Fact]
+    public void Objects_built_now_wake_only_after_the_build_so_they_see_their_fields()
+    {
+        using var t = new TestEngine(TwoScenes());
+        t.Engine.Boot("Menu");
+        SeesField? built = null;
+        Scenes.BuildNow(() =>
+        {
+            built = new GameObject("built").AddComponent<SeesField>();
+            built.Value = 9;
+            Assert.Equal(-1, built.Seen);
+        });
+        Assert.Equal(9, built!.Seen);
+        Assert.Same(Scenes.ActiveScene, built.gameObject.Scene);
+    }
+
+    [Fact]
+    public void An_object_kept_across_loads_while_its_scene_is_built_still_wakes()
+    {
+        var scenes = new SceneList(
+            new SceneDefinition("Early", () => EngineObject.DontDestroyOnLoad(new GameObject("kept").AddComponent<SeesField>().gameObject)),
+            new SceneDefinition("Later", () => { }));
+        using var t = new TestEngine(scenes);
+        t.Engine.Boot("Early");
+        Scenes.Load("Later");
+        t.Step();
+        var kept = EngineObject.FindObjectOfType<SeesField>();
+        Assert.NotNull(kept);
+        Assert.Equal(0, kept.Seen);
+    }
 }

@@ -1,0 +1,91 @@
+using OutpostStrike.Game.Ads;
+using OutpostStrike.Game.Content;
+using OutpostStrike.Game.Data;
+using OutpostStrike.Game.Menu;
+using OutpostStrike.Tests.Support;
+
+namespace OutpostStrike.Tests.Game.Content;
+
+/// <summary>The real scenes from launch to the main menu, headless.</summary>
+public sealed class StartupPathTests : IDisposable
+{
+    private readonly TempDirectory _temp = new();
+
+    public void Dispose() => _temp.Dispose();
+
+    private TestEngine Launch(bool accepted)
+    {
+        var t = new TestEngine(options: new EngineOptions
+        {
+            Scenes = GameScenes.Create(), DataDirectory = _temp.Path, Seed = 5, NetworkReachable = true, SystemMemoryMB = 8000,
+        });
+        if (accepted) Prefs.SetInt("acceptPrivacy", 1);
+        t.Engine.Boot(0);
+        return t;
+    }
+
+    [Fact]
+    public void A_fresh_install_seeds_the_store_and_waits_on_the_privacy_gate()
+    {
+        using var t = Launch(accepted: false);
+        t.Step(900);
+        Assert.Equal("Startup", Scenes.ActiveName);
+        Assert.True(t.Logged("Reset"));
+        Assert.Equal(1, Prefs.GetInt("v1.0"));
+    }
+
+    [Fact]
+    public void Accepting_the_policy_leads_through_the_loading_screen_to_the_menu_with_its_lasting_objects()
+    {
+        using var t = Launch(accepted: false);
+        t.Step(30);
+        var ui = new UiDriver(t);
+        ui.Click("Accept");
+        Assert.Equal(1, Prefs.GetInt("acceptPrivacy"));
+        Assert.NotNull(GameObject.Find("Loading"));
+        var frames = t.Until(() => Scenes.ActiveName == "MM", 60 * 12);
+        Assert.InRange(frames, 60 * 8, 60 * 11);
+        Assert.NotNull(MMStats.Instance);
+        Assert.Equal(7, MMStats.Instance!.envSceneName.Count);
+        Assert.Equal("GamePlay_Env_7", MMStats.Instance.envSceneName[6]);
+        Assert.NotNull(SoundHandlerScript.Insatnce);
+        Assert.NotNull(AdsManager.instance);
+    }
+
+    [Fact]
+    public void An_accepted_policy_reaches_the_menu_within_seven_seconds_with_one_app_open_request()
+    {
+        using var t = Launch(accepted: true);
+        var frames = t.Until(() => Scenes.ActiveName == "MM", 60 * 8);
+        Assert.True(frames <= 7 * 60, $"the menu came after {frames} frames");
+        Assert.Single(t.Engine.Log.Recent, l => l == "ShowAppOpen");
+        t.Step(120);
+        Assert.Equal(0, t.Engine.ExceptionCount);
+        Assert.NotNull(Engine.Current.GetSystem<AdNetwork>().Showing);
+    }
+
+    [Fact]
+    public void The_consent_form_is_a_real_dialog_and_its_answer_is_kept()
+    {
+        using var t = Launch(accepted: true);
+        t.Until(() => GameObject.Find("Consent Form") is not null, 200);
+        new UiDriver(t).Click("Ad Canvas/Consent Form/Panel/Decline");
+        t.Step(3);
+        Assert.True(t.Logged("Consent obtained, ads can be requested."));
+        Assert.True(File.Exists(_temp.File(ConsentService.FileName)));
+    }
+
+    [Fact]
+    public void A_direct_start_at_the_menu_has_the_seeded_store_and_the_lasting_objects()
+    {
+        using var t = new TestEngine(options: new EngineOptions { Scenes = GameScenes.Create(), Seed = 5 });
+        GameScenes.Create().PrepareDirectStart!();
+        t.Engine.Boot("MM");
+        t.Step(2);
+        Assert.Equal(10000, Prefs.GetInt("haveCoins"));
+        Assert.Single(EngineObject.FindObjectsOfType<MMStats>());
+        Assert.Single(EngineObject.FindObjectsOfType<SoundHandlerScript>());
+        Assert.NotNull(AdsManager.instance);
+        Assert.Equal("10000", GameObject.Find("Amount")!.GetComponent<OutpostStrike.Platform.UI.Text>()!.text);
+    }
+}

@@ -37,15 +37,18 @@ internal static class CombatCues
             if (phase >= 1f) phase -= 1f;
         }
         var first = ClipSynth.BandPass((float[])cry.Clone(), firstFormant, 6f);
-        var second = ClipSynth.BandPass(cry, secondFormant, 8f);
+        var second = ClipSynth.BandPass((float[])cry.Clone(), secondFormant, 8f);
         var voice = ClipSynth.MixInto(first, second, 0f, 0.5f);
+        ClipSynth.MixInto(voice, ClipSynth.BandPass(cry, 2500f, 6f), 0f, 0.2f);
         ClipSynth.MixInto(voice, ClipSynth.BandPass(ClipSynth.Noise(seconds, 0.4f, seed + 1), firstFormant * 1.8f, 1.5f));
         ClipSynth.Envelope(voice, 0.03f, 0.1f, 0.75f, seconds * 0.5f);
         ClipSynth.LowPass(voice, 3500f);
         var body = new float[ClipSynth.Frames(seconds + 0.35f)];
         ClipSynth.MixInto(body, SoundKit.Normalize(voice, 0.8f));
         var thud = ClipSynth.Decay(ClipSynth.Sweep(110f, 50f, 0.3f), 0.06f);
-        ClipSynth.MixInto(thud, ClipSynth.Decay(ClipSynth.LowPass(ClipSynth.Noise(0.3f, 1f, seed + 2), 400f), 0.05f), 0f, 2.5f);
+        var dust = ClipSynth.LowPass(ClipSynth.LowPass(ClipSynth.Noise(0.3f, 1f, seed + 2), 400f), 600f);
+        ClipSynth.MixInto(thud, ClipSynth.Decay(dust, 0.05f), 0f, 4f);
+        SoundKit.FadeIn(thud, 0.004f);
         ClipSynth.MixInto(body, thud, fallAt, 0.8f);
         return SoundKit.Finish(body, 0.85f, 0.002f, 0.05f);
     }

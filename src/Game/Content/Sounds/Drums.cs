@@ -24,6 +24,8 @@ internal static class Drums
         var crack = ClipSynth.HighPass(ClipSynth.Decay(ClipSynth.Noise(0.3f, 1f, 22), 0.012f), 2000f);
         ClipSynth.MixInto(body, wires, 0f, 1.5f);
         ClipSynth.MixInto(body, crack, 0f, 0.6f * snap);
+        // Tame the very top so a backbeat on every bar stays punchy rather than harsh.
+        ClipSynth.LowPass(ClipSynth.LowPass(body, 11000f), 11000f);
         return SoundKit.Finish(SoundKit.Drive(body, 1.4f), 1f, 0.0008f, 0.03f);
     }
 

@@ -171,17 +171,18 @@ internal static class WeaponFoley
         /// <summary>Parts scraping along each other: band noise that rises or falls.</summary>
         public void Slide(float at, float seconds, float fromHertz, float toHertz, float gain, ulong seed)
         {
-            var slide = SoundKit.BandSweep(ClipSynth.Noise(seconds, 1f, seed), fromHertz, toHertz, 2f);
+            var slide = SoundKit.BandSweep(ClipSynth.Noise(seconds, 1f, seed), fromHertz, toHertz, 3f);
+            ClipSynth.LowPass(slide, 6000f);
             for (var i = 0; i < slide.Length; i++) slide[i] *= MathF.Sin(MathF.PI * i / slide.Length);
-            ClipSynth.MixInto(Buffer, slide, at, gain * 1.5f);
+            ClipSynth.MixInto(Buffer, slide, at, gain * 0.8f);
         }
 
         /// <summary>The dull weight of a part seating: a low knock.</summary>
         public void Clunk(float at, float hertz, float gain)
         {
-            var clunk = ClipSynth.Decay(ClipSynth.Sweep(hertz * 1.4f, hertz, 0.12f), 0.025f);
-            ClipSynth.MixInto(clunk, ClipSynth.Decay(ClipSynth.LowPass(ClipSynth.Noise(0.12f, 1f, (ulong)hertz), hertz * 4f), 0.015f), 0f, 1.5f);
-            ClipSynth.MixInto(Buffer, SoundKit.FadeIn(clunk, 0.0005f), at, gain);
+            var clunk = ClipSynth.Decay(ClipSynth.Sweep(hertz * 1.4f, hertz, 0.2f), 0.025f);
+            ClipSynth.MixInto(clunk, ClipSynth.Decay(ClipSynth.LowPass(ClipSynth.Noise(0.2f, 1f, (ulong)hertz), hertz * 4f), 0.015f), 0f, 1.5f);
+            ClipSynth.MixInto(Buffer, SoundKit.FadeOut(SoundKit.FadeIn(clunk, 0.0005f), 0.05f), at, gain);
         }
 
         public void Ring(float at, float halfLife, float gain, params (float Hertz, float Gain)[] partials) =>

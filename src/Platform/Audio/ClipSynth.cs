@@ -89,6 +89,38 @@ public static class ClipSynth
         return buffer;
     }
 
+    /// <summary>A one-pole high-pass filter (thins noise into a hiss or a click).</summary>
+    public static float[] HighPass(float[] buffer, float cutoffHertz)
+    {
+        var k = 1f - MathF.Exp(-MathF.Tau * cutoffHertz / Rate);
+        var low = 0f;
+        for (var i = 0; i < buffer.Length; i++)
+        {
+            low += k * (buffer[i] - low);
+            buffer[i] -= low;
+        }
+        return buffer;
+    }
+
+    /// <summary>
+    /// A resonant band-pass filter around <paramref name="centreHertz"/>; a higher
+    /// <paramref name="q"/> makes a narrower, ringing band (noise into a snare, a whoosh or a formant).
+    /// </summary>
+    public static float[] BandPass(float[] buffer, float centreHertz, float q = 1f)
+    {
+        var f = 2f * MathF.Sin(MathF.PI * Math.Clamp(centreHertz, 10f, Rate / 6f) / Rate);
+        var damping = 1f / Math.Max(q, 0.05f);
+        float low = 0f, band = 0f;
+        for (var i = 0; i < buffer.Length; i++)
+        {
+            low += f * band;
+            var high = buffer[i] - low - damping * band;
+            band += f * high;
+            buffer[i] = band;
+        }
+        return buffer;
+    }
+
     public static float[] Gain(float[] buffer, float gain)
     {
         for (var i = 0; i < buffer.Length; i++) buffer[i] *= gain;

@@ -48,7 +48,9 @@ public sealed class StartupPathTests : IDisposable
         Assert.NotNull(MMStats.Instance);
         Assert.Equal(7, MMStats.Instance!.envSceneName.Count);
         Assert.Equal("GamePlay_Env_7", MMStats.Instance.envSceneName[6]);
-        Assert.NotNull(SoundHandlerScript.Insatnce);
+        var sound = SoundHandlerScript.Insatnce!;
+        Assert.True(sound.bgSource!.isPlaying, "the menu theme plays");
+        Assert.Same(sound.mmBG, sound.bgSource.clip);
         Assert.NotNull(AdsManager.instance);
     }
 

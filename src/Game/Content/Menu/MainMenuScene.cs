@@ -5,6 +5,7 @@ using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Menu;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
+using OutpostStrike.Game.Content.Sounds;
 using OutpostStrike.Game.Content.Startup;
 using static OutpostStrike.Game.Content.Ui.UiBuilder;
 
@@ -40,5 +41,6 @@ public static class MainMenuScene
         facade.bgSource = sound.AddComponent<AudioSource>();
         facade.otherSource = sound.AddComponent<AudioSource>();
         facade.bgSource.playOnAwake = facade.otherSource.playOnAwake = false;
+        GameSounds.Fill(facade);
     }
 }

@@ -11,6 +11,9 @@ public static class GameSounds
 {
     private static readonly Lazy<SoundSet> Shared = new(SoundSet.Build);
 
+    /// <summary>Starts building the sounds on a worker thread, so the menu finds them ready.</summary>
+    public static void Prepare() => _ = Task.Run(() => Shared.Value);
+
     /// <summary>Sets every clip and clip list of the sound cue facade.</summary>
     public static void Fill(SoundHandlerScript facade)
     {

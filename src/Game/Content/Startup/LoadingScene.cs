@@ -1,6 +1,7 @@
 using System.Numerics;
 using OutpostStrike.Game.Ads;
 using OutpostStrike.Game.Content.Ads;
+using OutpostStrike.Game.Content.Sounds;
 using OutpostStrike.Game.Content.Ui;
 using OutpostStrike.Game.Shell;
 using OutpostStrike.Platform;
@@ -27,6 +28,7 @@ public static class LoadingScene
 
     public static void Build(int menuBuildIndex)
     {
+        GameSounds.Prepare();
         AdsContent.Build();
         new GameObject("Consent").AddComponent<Consent_Form>();
         SceneLook.FlatCamera();

@@ -15,5 +15,6 @@ public sealed partial class MMHandler
     /// <summary>The appear cue of every panel switch.</summary>
     public void TriggerApperingSFX() => SoundHandlerScript.Insatnce?.TriggerWindowApperSFX();
 
-    private static SoundHandlerScript? Facade => FindObjectOfType<SoundHandlerScript>();
+    // The lasting facade, not the copy a reloaded menu builds and then removes.
+    private static SoundHandlerScript? Facade => SoundHandlerScript.Insatnce ?? FindObjectOfType<SoundHandlerScript>();
 }

@@ -58,7 +58,8 @@ public sealed partial class MMHandler : Behaviour
         if (Slot.Value is null) Slot.Value = this;
         MMParticle?.SetActive(true);
         if (playerNameTag is not null) playerNameTag.text = Prefs.GetString("PlayerName");
-        msh = FindObjectOfType<MMStats>();
+        // A menu loaded again builds a second selection state that removes itself; the lasting one is meant.
+        msh = MMStats.Instance ?? FindObjectOfType<MMStats>();
         SetPlayerMIcon();
     }
 
@@ -70,7 +71,7 @@ public sealed partial class MMHandler : Behaviour
         BtnOnLanguageFlagClick(Prefs.GetInt("languageID"));
         if (coinsCounter is not null) coinsCounter.text = Count("haveCoins");
         if (Time.timeScale < 1f) Time.timeScale = 1f;
-        FindObjectOfType<SoundHandlerScript>()?.TriggerMMSelectionBG();
+        Facade?.TriggerMMSelectionBG();
         // The menu theme starts at its own level; the player's stored volumes go on top of it.
         ApplyStoredVolumes();
         if (sensitivityHandler is not null) sensitivityHandler.SetValueWithoutNotify(Prefs.GetFloat("sensitivity"));

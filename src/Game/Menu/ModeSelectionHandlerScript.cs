@@ -27,7 +27,7 @@ public sealed class ModeSelectionHandlerScript : Behaviour
         SoundHandlerScript.Insatnce?.BtnClickSFX(0);
         ShowOnly(modeIsSelected, modeID);
         ShowOnly(Objectives, modeID);
-        var stats = FindObjectOfType<MMStats>();
+        var stats = MMStats.Instance ?? FindObjectOfType<MMStats>();
         if (stats is not null) stats.selectedMode = modeID;
     }
 

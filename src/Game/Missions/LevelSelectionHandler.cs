@@ -41,7 +41,7 @@ public sealed class LevelSelectionHandler : Behaviour
 
     protected override void OnEnable()
     {
-        msh = FindObjectOfType<MMStats>();
+        msh = MMStats.Instance ?? FindObjectOfType<MMStats>();
         OnEnvClickByID(0);
         SetEnvStatus();
     }

@@ -9,11 +9,12 @@ internal static class GlyphSet
     {
         var list = new List<int>(360);
         for (var c = 32; c <= 126; c++) list.Add(c);
-        for (var c = 160; c <= 255; c++) list.Add(c);
+        for (var c = 160; c <= 0x17F; c++) list.Add(c);
         for (var c = 0x2010; c <= 0x2027; c++) list.Add(c);
         for (var c = 0x2030; c <= 0x203A; c++) list.Add(c);
-        list.AddRange([0x20AC, 0x2122, 0x2190, 0x2191, 0x2192, 0x2193, 0x221E, 0x25B2, 0x25B6, 0x25BC, 0x25C0, 0x25CF,
-            0x2605, 0x2606, 0x2665, 0x2713, 0x2714, 0x2716, 0x2717]);
+        for (var c = 0x25A0; c <= 0x25CF; c++) list.Add(c);
+        list.AddRange([0x20AC, 0x2122, 0x2190, 0x2191, 0x2192, 0x2193, 0x221E,
+            0x2605, 0x2606, 0x2665, 0x2713, 0x2714, 0x2715, 0x2716, 0x2717]);
         return list.ToArray();
     }
 }

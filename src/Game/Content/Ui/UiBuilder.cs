@@ -99,7 +99,6 @@ public static class UiBuilder
         Panel(track, Palette.Shade, 8);
         var inner = Fill(track, "Fill", 4);
         var image = inner.gameObject.AddComponent<Image>();
-        image.sprite = SpriteArt.RoundedPanel(6);
         image.type = Image.Type.Filled;
         image.fillMethod = Image.FillMethod.Horizontal;
         image.fillAmount = 0f;

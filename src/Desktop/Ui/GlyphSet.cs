@@ -9,7 +9,10 @@ internal static class GlyphSet
     {
         var list = new List<int>(360);
         for (var c = 32; c <= 126; c++) list.Add(c);
-        for (var c = 160; c <= 0x17F; c++) list.Add(c);
+        // Latin-1 and Latin Extended-A for names of places and players; Ĵ is left out, as it is
+        // taller than the font's box and Raylib warns about it at every size.
+        for (var c = 160; c <= 0x17F; c++)
+            if (c != 0x134) list.Add(c);
         for (var c = 0x2010; c <= 0x2027; c++) list.Add(c);
         for (var c = 0x2030; c <= 0x203A; c++) list.Add(c);
         for (var c = 0x25A0; c <= 0x25CF; c++) list.Add(c);

@@ -36,8 +36,7 @@ public abstract class EngineObject
     /// <summary>Copies the object that carries <paramref name="original"/> and returns the copy's matching component.</summary>
     public static T Instantiate<T>(T original, Transform? parent = null) where T : Component
     {
-        var copy = ObjectCopier.Copy(original.gameObject, null, null, parent, out var map);
-        _ = copy;
+        ObjectCopier.Copy(original.gameObject, null, null, parent, out var map);
         return (T)map[original];
     }
 

@@ -50,8 +50,8 @@ public static class HomePanel
         };
         for (var i = 0; i < links.Length; i++)
         {
-            var x = -24 - (links.Length - 1 - i) * 176;
-            var button = MenuButton(home, links[i].Name, links[i].Caption, BottomRight, new Vector2(x, 24), new Vector2(164, 52), links[i].Click, links[i].Primary, 20);
+            var x = -24 - (links.Length - 1 - i) * 190;
+            var button = MenuButton(home, links[i].Name, links[i].Caption, BottomRight, new Vector2(x, 24), new Vector2(178, 52), links[i].Click, links[i].Primary, 20);
             if (links[i].Name == "Quit") button.gameObject.GetComponent<Image>()!.color = Palette.Panel;
         }
         return (home, play);
@@ -100,7 +100,7 @@ public static class HomePanel
         Label(Place(coins, "Mark", new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(38, 38)), "$", 24, Palette.TextDark);
         mm.coinsCounter = Label(Place(coins, "Amount", new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(150, 44)), "0", 30, Palette.Text, TextAnchor.MiddleLeft);
         coins.gameObject.AddComponent<cashhandle>().Cash = mm.coinsCounter;
-        Button(coins, "Add Coins", "+", new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(46, 46), mm.BtnOnFreeCoinsClick, fontSize: 32);
+        Button(coins, "Add Coins", "+", new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(46, 46), mm.BtnOnFreeCoinsClick, fontSize: 26);
     }
 
     private static void TeamHint(RectTransform home, MMHandler mm)

@@ -81,8 +81,10 @@ public static class LevelPanel
         handler.envHighter.Add(highlight.gameObject);
 
         var lockOverlay = Fill(rt, "Lock");
-        Picture(lockOverlay, null, Color.FromBytes(8, 10, 14, 190));
-        Label(Place(lockOverlay, "Text", new Vector2(1, 0.5f), new Vector2(-14, 0), new Vector2(200, 40)), "LOCKED", 18, Palette.TextDim, TextAnchor.MiddleRight);
+        Picture(lockOverlay, null, Color.FromBytes(8, 10, 14, 170));
+        var pill = Place(lockOverlay, "Pill", new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(86, 28));
+        Panel(pill, Palette.Panel, 10);
+        Label(Fill(pill, "Text"), "LOCKED", 15, Palette.TextDim, bold: true);
         handler.envLocks.Add(lockOverlay.gameObject);
 
         handler.btnEnv.Add(button);
@@ -133,8 +135,8 @@ public static class LevelPanel
             handler.isSelectedLevels.Add(marker.gameObject);
 
             var lockOverlay = Fill(rt, "Lock");
-            Picture(lockOverlay, null, Color.FromBytes(8, 10, 14, 200)).raycastTarget = false;
-            Label(Place(lockOverlay, "Text", Center, Vector2.Zero, new Vector2(136, 24)), "LOCKED", 16, Palette.TextDim);
+            Picture(lockOverlay, null, Color.FromBytes(8, 10, 14, 225)).raycastTarget = false;
+            Label(Place(lockOverlay, "Text", Center, Vector2.Zero, new Vector2(136, 24)), "LOCKED", 16, Palette.TextDim, bold: true);
             handler.btnLocks.Add(lockOverlay.gameObject);
             handler.btnLevels.Add(button);
         }

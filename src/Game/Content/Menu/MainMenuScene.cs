@@ -6,6 +6,7 @@ using OutpostStrike.Game.Shell;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 using OutpostStrike.Game.Content.Sounds;
+using static OutpostStrike.Game.Content.Menu.MenuKit;
 using static OutpostStrike.Game.Content.Ui.UiBuilder;
 
 namespace OutpostStrike.Game.Content.Menu;
@@ -43,6 +44,7 @@ public static class MainMenuScene
         var profile = OtherPanels.Profile(canvas, mm);
         var freeCoins = OtherPanels.FreeCoins(canvas, mm);
         var arenas = OtherPanels.Pending(canvas, mm, "Arena Selection", "SELECT ARENA", "Team match arenas are being readied for battle.");
+        var arenaContinue = MenuButton(arenas, "Continue", "CONTINUE  ▶", BottomRight, new Vector2(-24, 24), new Vector2(260, 70), mm.OnBtnPlayClick, primary: true, fontSize: 28);
         var lineUp = OtherPanels.Pending(canvas, mm, "Team Line-up", "TEAM LINE-UP", "Your squad is gathering. Line-ups open soon.");
         var ranks = OtherPanels.Pending(canvas, mm, "Leaderboards", "LEADERBOARDS", "Kill and headshot rankings open soon.");
         mm.screen.AddRange([home.gameObject, modes.gameObject, levels.gameObject, settings.gameObject, loadout.gameObject,
@@ -56,7 +58,7 @@ public static class MainMenuScene
         mm.loadingScreen = OtherPanels.Cover(canvas, "Loading", "LOADING…", withBar: false).Cover.gameObject;
 
         var keys = canvas.gameObject.AddComponent<MenuKeyboard>();
-        keys.enterButtons.AddRange([play, modeContinue, levelPlay, deploy]);
+        keys.enterButtons.AddRange([play, modeContinue, levelPlay, deploy, arenaContinue]);
     }
 
     /// <summary>The selection state and the sound cue facade, which live on from the first menu.</summary>
@@ -75,9 +77,9 @@ public static class MainMenuScene
 
     private static RectTransform Logo(Canvas canvas)
     {
-        var logo = Place(canvas, "Logo", Top, new Vector2(200, -84), new Vector2(640, 120));
-        Label(Place(logo, "Title", Top, Vector2.Zero, new Vector2(640, 80)), "OUTPOST STRIKE", 68, Palette.Accent);
-        Label(Place(logo, "Tagline", Top, new Vector2(0, -80), new Vector2(640, 32)), "Hold the line. Take the outposts.", 22, Palette.Text);
+        var logo = Place(canvas, "Logo", Top, new Vector2(70, -70), new Vector2(520, 100));
+        Label(Place(logo, "Title", Top, Vector2.Zero, new Vector2(520, 64)), "OUTPOST STRIKE", 54, Palette.Accent, bold: true);
+        Label(Place(logo, "Tagline", Top, new Vector2(0, -64), new Vector2(520, 30)), "Hold the line. Take the outposts.", 20, Palette.Text);
         return logo;
     }
 

@@ -44,15 +44,15 @@ public static class MenuBackdrop
         light.intensity = 1.3f;
 
         var lamp = new GameObject("Tower Lamp");
-        lamp.transform.position = new Vector3(-5.5f, 5.2f, 9f);
+        lamp.transform.position = new Vector3(9.2f, 5.2f, 14.5f);
         var lampLight = lamp.AddComponent<Light>();
         lampLight.color = Glow;
         lampLight.intensity = 2.4f;
         lampLight.range = 10f;
 
         var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        cameraObject.transform.position = new Vector3(0f, 1.7f, -4.2f);
-        cameraObject.transform.rotation = Quat.Euler(4f, 8f, 0f);
+        cameraObject.transform.position = new Vector3(0f, 1.5f, -4.2f);
+        cameraObject.transform.rotation = Quat.Euler(3f, 0f, 0f);
         var camera = cameraObject.AddComponent<Camera>();
         camera.fieldOfView = 50f;
         camera.farClipPlane = 220f;
@@ -97,19 +97,19 @@ public static class MenuBackdrop
             {
                 var angle = (i - 4f) * 9f + (row % 2) * 4.5f;
                 var at = Quat.Euler(0f, angle, 0f);
-                var position = new Vector3(2.6f, 0.16f + row * 0.3f, 3.2f) + Vector3.Transform(new Vector3(0f, 0f, 2.2f), at) - new Vector3(0, 0, 2.2f);
+                var position = new Vector3(0.6f, 0.16f + row * 0.3f, 4.2f) + Vector3.Transform(new Vector3(0f, 0f, 2.2f), at) - new Vector3(0, 0, 2.2f);
                 parts.Add(MeshPart.At(bag, position, at, Vector3.One, Color.Lerp(Sandbag, Dirt, Noise(i, row) * 0.4f)));
             }
 
         // Crates and barrels on the left.
-        parts.Add(MeshPart.At(box, new Vector3(-2.6f, 0.5f, 5.2f), Quat.Euler(0f, 12f, 0f), new Vector3(1f), Crate));
-        parts.Add(MeshPart.At(box, new Vector3(-1.6f, 0.4f, 5.6f), Quat.Euler(0f, -8f, 0f), new Vector3(0.8f), Crate));
-        parts.Add(MeshPart.At(box, new Vector3(-2.4f, 1.3f, 5.3f), Quat.Euler(0f, 30f, 0f), new Vector3(0.6f), Olive));
-        parts.Add(MeshPart.At(drum, new Vector3(-3.6f, 0.55f, 6.2f), Quaternion.Identity, new Vector3(0.6f, 1.1f, 0.6f), Barrel));
-        parts.Add(MeshPart.At(drum, new Vector3(-4.2f, 0.55f, 5.6f), Quaternion.Identity, new Vector3(0.6f, 1.1f, 0.6f), Olive));
+        parts.Add(MeshPart.At(box, new Vector3(-1.1f, 0.5f, 4.6f), Quat.Euler(0f, 12f, 0f), new Vector3(1f), Crate));
+        parts.Add(MeshPart.At(box, new Vector3(-0.1f, 0.4f, 5.2f), Quat.Euler(0f, -8f, 0f), new Vector3(0.8f), Crate));
+        parts.Add(MeshPart.At(box, new Vector3(-1f, 1.3f, 4.7f), Quat.Euler(0f, 30f, 0f), new Vector3(0.6f), Olive));
+        parts.Add(MeshPart.At(drum, new Vector3(3.8f, 0.55f, 3.6f), Quaternion.Identity, new Vector3(0.6f, 1.1f, 0.6f), Barrel));
+        parts.Add(MeshPart.At(drum, new Vector3(4.5f, 0.55f, 4.1f), Quaternion.Identity, new Vector3(0.6f, 1.1f, 0.6f), Olive));
 
         // Watchtower: four legs, braces, a deck, a hut with a roof.
-        var tower = new Vector3(-6f, 0f, 11f);
+        var tower = new Vector3(9f, 0f, 16f);
         for (var i = 0; i < 4; i++)
         {
             var leg = new Vector3(i % 2 == 0 ? -1.2f : 1.2f, 2.2f, i < 2 ? -1.2f : 1.2f);
@@ -173,7 +173,7 @@ public static class MenuBackdrop
             MeshPart.At(box, new Vector3(0.02f, 1.28f, 0.34f), Quat.Euler(0f, 0f, 32f), new Vector3(0.08f, 0.9f, 0.1f), Steel),
             MeshPart.At(tube, new Vector3(-0.24f, 1.68f, 0.34f), Quat.Euler(0f, 0f, 32f), new Vector3(0.04f, 0.36f, 0.04f), Steel),
         ], "Guard");
-        Place("Soldier", soldier, Color.white, new Vector3(2.1f, 0f, 4.4f), Quat.Euler(0f, 205f, 0f));
+        Place("Soldier", soldier, Color.white, new Vector3(1.8f, 0f, 1.6f), Quat.Euler(0f, 200f, 0f));
     }
 
     private static MeshRenderer Place(string name, Mesh mesh, Color color, Vector3 position, Quaternion rotation)

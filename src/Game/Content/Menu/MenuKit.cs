@@ -23,7 +23,7 @@ public static class MenuKit
         Picture(band, SpriteArt.Gradient(Color.FromBytes(12, 16, 22, 230), Color.FromBytes(12, 16, 22, 120)), Color.white).raycastTarget = false;
         var home = Button(screen, "Home", "◀  HOME", TopLeft, new Vector2(24, HeaderY), new Vector2(150, 56), mm.BtnHomeClick, Palette.PanelLight, 22);
         home.isBackButton = true;
-        Label(Place(screen, "Title", TopLeft, new Vector2(196, HeaderY), new Vector2(700, 56)), title, 40, Palette.Accent, TextAnchor.MiddleLeft);
+        Label(Place(screen, "Title", TopLeft, new Vector2(196, HeaderY), new Vector2(700, 56)), title, 40, Palette.Accent, TextAnchor.MiddleLeft, bold: true);
         return screen;
     }
 

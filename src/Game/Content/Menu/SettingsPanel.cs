@@ -73,7 +73,7 @@ public static class SettingsPanel
         var marks = card.gameObject.AddComponent<QualityPresetMarks>();
         for (var i = 0; i < Presets.Length; i++)
         {
-            var button = MenuButton(card, "Preset " + Presets[i].Caption, Presets[i].Caption, TopLeft, new Vector2(22 + i * 142, -72), new Vector2(132, 56), actions[i], fontSize: 20);
+            var button = MenuButton(card, "Preset " + Presets[i].Caption, Presets[i].Caption, TopLeft, new Vector2(22 + i * 142, -72), new Vector2(132, 56), actions[i], fontSize: 17);
             var mark = Place(button, "Chosen", Bottom, new Vector2(0, -12), new Vector2(100, 5));
             Picture(mark, null, Palette.Accent).raycastTarget = false;
             marks.levels.Add(Presets[i].Level);

@@ -29,9 +29,9 @@ public sealed class MenuPlayThroughTests
 
         ui.Click("Menu Canvas/Loadout/Deploy");
         Assert.Equal(-1, mm.ShownPanel);
-        Assert.True(MenuRig.Shown("Solo Loading"));
+        Assert.True(MenuRig.Shown(t, "Menu Canvas/Solo Loading"));
         t.Until(() => mm.ShownPanel == MMHandler.LevelPanel, 60 * 7);
-        Assert.False(MenuRig.Shown("Solo Loading"));
+        Assert.False(MenuRig.Shown(t, "Menu Canvas/Solo Loading"));
 
         ui.Click("Menu Canvas/Level Selection/Zones/Zone 1");
         ui.Click("Level 1");
@@ -40,7 +40,7 @@ public sealed class MenuPlayThroughTests
         ui.Click("Menu Canvas/Level Selection/Play");
 
         var bar = ui.Find<Image>("Menu Canvas/Mission Loading/Bar/Fill");
-        Assert.True(MenuRig.Shown("Mission Loading"));
+        Assert.True(MenuRig.Shown(t, "Menu Canvas/Mission Loading"));
         Assert.True(t.Logged("Trigger Scene"));
         var fills = new List<float>();
         t.Until(() =>

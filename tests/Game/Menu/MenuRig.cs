@@ -28,5 +28,5 @@ internal static class MenuRig
 
     public static MMHandler Menu => MMHandler.instance ?? throw new InvalidOperationException("No menu controller.");
 
-    public static bool Shown(string path) => GameObject.Find(path) is { activeInHierarchy: true };
+    public static bool Shown(TestEngine t, string path) => new UiDriver(t).Find(path).activeInHierarchy;
 }

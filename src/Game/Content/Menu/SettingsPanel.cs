@@ -15,6 +15,11 @@ public static class SettingsPanel
     public const float MinSensitivity = 0.5f;
     public const float MaxSensitivity = 10f;
 
+    // The levels the controls show until the menu applies the stored ones (a stored 0 is not applied).
+    public const float DefaultMusic = 0.6f;
+    public const float DefaultSound = 0.5f;
+    public const float DefaultSensitivity = 3.5f;
+
     /// <summary>Languages offered with the country whose flag stands for each.</summary>
     public static readonly (string Name, string Country)[] Languages =
     [
@@ -40,29 +45,27 @@ public static class SettingsPanel
     private static void Audio(RectTransform panel, MMHandler mm)
     {
         var card = Card(panel, "Audio", TopLeft, new Vector2(24, -146), new Vector2(606, 262), "AUDIO");
-        mm.musicSlider = SliderRow(card, "Music", "Music volume", new Vector2(22, -66), 560, 0f, 1f, Prefs.GetFloat("music"));
+        mm.musicSlider = SliderRow(card, "Music", "Music volume", new Vector2(22, -66), 560, 0f, 1f, DefaultMusic);
         mm.musicSlider.onValueChanged.AddListener(_ => mm.SetMusic(mm.musicSlider));
-        mm.sfxSlider = SliderRow(card, "Effects", "Effects volume", new Vector2(22, -116), 560, 0f, 1f, Prefs.GetFloat("sound"));
+        mm.sfxSlider = SliderRow(card, "Effects", "Effects volume", new Vector2(22, -116), 560, 0f, 1f, DefaultSound);
         mm.sfxSlider.onValueChanged.AddListener(_ => mm.SetSound(mm.sfxSlider));
 
-        var musicOn = Prefs.GetFloat("music") > 0f;
-        var soundOn = Prefs.GetFloat("sound") > 0f;
         Label(Place(card, "Music Switch Label", TopLeft, new Vector2(22, -172), new Vector2(120, 40)), "Music", 22, Palette.Text, TextAnchor.MiddleLeft);
         var musicGroup = card.gameObject.AddComponent<ToggleGroup>();
-        mm.MusicBtn_on = Switch(card, "Music On", "ON", new Vector2(22, -210), new Vector2(120, 40), musicGroup, musicOn);
-        mm.MusicBtn_off = Switch(card, "Music Off", "OFF", new Vector2(150, -210), new Vector2(120, 40), musicGroup, !musicOn);
+        mm.MusicBtn_on = Switch(card, "Music On", "ON", new Vector2(22, -210), new Vector2(120, 40), musicGroup, true);
+        mm.MusicBtn_off = Switch(card, "Music Off", "OFF", new Vector2(150, -210), new Vector2(120, 40), musicGroup, false);
 
         var soundRow = Place(card, "Sound Switches", TopLeft, new Vector2(310, -172), new Vector2(280, 80));
         Label(Place(soundRow, "Label", TopLeft, Vector2.Zero, new Vector2(120, 40)), "Sound", 22, Palette.Text, TextAnchor.MiddleLeft);
         var soundGroup = soundRow.gameObject.AddComponent<ToggleGroup>();
-        mm.SoundBtn_on = Switch(soundRow, "Sound On", "ON", new Vector2(0, -38), new Vector2(120, 40), soundGroup, soundOn);
-        mm.SoundBtn_off = Switch(soundRow, "Sound Off", "OFF", new Vector2(128, -38), new Vector2(120, 40), soundGroup, !soundOn);
+        mm.SoundBtn_on = Switch(soundRow, "Sound On", "ON", new Vector2(0, -38), new Vector2(120, 40), soundGroup, true);
+        mm.SoundBtn_off = Switch(soundRow, "Sound Off", "OFF", new Vector2(128, -38), new Vector2(120, 40), soundGroup, false);
     }
 
     private static void Controls(RectTransform panel, MMHandler mm)
     {
         var card = Card(panel, "Controls", TopLeft, new Vector2(24, -424), new Vector2(606, 130), "CONTROLS");
-        mm.sensitivityHandler = SliderRow(card, "Sensitivity", "Look sensitivity", new Vector2(22, -70), 560, MinSensitivity, MaxSensitivity, Prefs.GetFloat("sensitivity"));
+        mm.sensitivityHandler = SliderRow(card, "Sensitivity", "Look sensitivity", new Vector2(22, -70), 560, MinSensitivity, MaxSensitivity, DefaultSensitivity);
         mm.sensitivityHandler.onValueChanged.AddListener(_ => mm.ToSetSensitivity(mm.sensitivityHandler));
     }
 

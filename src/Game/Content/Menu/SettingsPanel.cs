@@ -109,6 +109,7 @@ public static class SettingsPanel
             mm.flagsSprites_.Add(flag);
             mm.flagsName.Add(Languages[i].Name);
         }
+        card.gameObject.AddComponent<LanguageTranslatorScript>().flagSprites.AddRange(mm.flagsSprites_);
         Paragraph(card, "Note", "Voice and text stay in English for now.", BottomLeft, new Vector2(22, 6), new Vector2(560, 24), 15);
     }
 }

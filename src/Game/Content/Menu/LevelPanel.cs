@@ -20,13 +20,13 @@ public static class LevelPanel
 
     public static readonly (string Name, string Description)[] Environments =
     [
-        ("DESERT OUTPOST", "A sun-baked supply post on the old trade road. Insurgents hold the water tower and the fuel dump: take both back before nightfall."),
-        ("RIVER TOWN", "A flooded market town cut in two by the river. Push street by street and keep the bridge standing."),
-        ("MOUNTAIN PASS", "Snow, switchbacks and a radar station on the ridge. Snipers watch the road; move from cover to cover."),
-        ("HARBOUR DOCKS", "Container stacks, cranes and a cargo ship full of weapons. Fight through the yard and seize the manifest."),
-        ("JUNGLE CAMP", "A rebel camp under the canopy. Short sight lines, traps on the trails, and no support until the radio is up."),
-        ("FACTORY DISTRICT", "Smokestacks and rail yards on the edge of the capital. Hold the factory floor against waves of armour crews."),
-        ("AIRBASE", "The enemy's last airfield. Cross the open runway, clear the hangars and blow the fuel depot."),
+        ("DESERT TOWN", "A sun-baked town on the old trade road. Insurgents hold the rooftops, the market and the water tower: take the streets back house by house."),
+        ("HARBOUR", "Container stacks, cranes and warehouses on the pier. Fight through the yard and seize the cargo before it sails."),
+        ("SNOW BASE", "A radar station buried in drifts, with bunkers and fuel tanks. Snipers watch the open ground; move from cover to cover."),
+        ("FOREST CAMP", "A rebel camp among the pines, with log walls and watchtowers. Short sight lines and no support until the radio is up."),
+        ("CITY BLOCK", "Barricaded streets, burnt-out cars and buildings floor by floor. Clear the block and hold the crossroads."),
+        ("INDUSTRIAL PLANT", "Pipes, tanks and catwalks around a smoking plant. Hold the factory floor and keep away from the fuel."),
+        ("MOUNTAIN FORTRESS", "The enemy's last stronghold behind stone walls and towers. Breach the gate and take the courtyard."),
     ];
 
     public static (RectTransform Panel, Button Play, LevelSelectionHandler Handler) Build(Component canvas, MMHandler mm, GameObject loadingScreen, Image loadingBar)

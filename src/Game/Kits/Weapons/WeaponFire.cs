@@ -38,6 +38,7 @@ public sealed partial class WeaponFire : Behaviour
     public AudioClip? fireClip;
     public AudioClip? reloadClip;
     public AudioClip? emptyClip;
+    public float firePitch = 1f;
 
     /// <summary>Rounds left in the magazine; a negative value fills it when the weapon is created.</summary>
     public int ammo = -1;
@@ -89,7 +90,7 @@ public sealed partial class WeaponFire : Behaviour
     private void UpdateCrosshair()
     {
         var view = fpsCamera ?? transform;
-        if (!Physics.Raycast(view.position, view.forward, out var hit, stats.Range, mask)) return;
+        if (!Physics.Raycast(view.position, view.forward, out var hit, stats.Range, mask, QueryTriggerInteraction.Ignore)) return;
         var held = Input.GetButton("Fire1");
         var ui = UIManagerScript.Insatnce;
         if (hit.collider!.gameObject.layer == LayerMask.EnemyLayer)

@@ -43,7 +43,7 @@ public sealed partial class RangeHud
         Picture(knob, SpriteArt.Disc(64), new Color(1f, 1f, 1f, 0.5f)).raycastTarget = false;
         ring.gameObject.AddComponent<TouchJoystick>().knob = knob;
 
-        Hold("Fire", "FIRE", "Fire1", new Vector2(-50f, 170f), 150f, FireTint);
+        Hold("Fire", "FIRE", "Fire", new Vector2(-50f, 170f), 150f, FireTint);
         Hold("Aim", "AIM", "Aim", new Vector2(-220f, 200f), 100f, ControlTint);
         Hold("Reload", "R", "Reload", new Vector2(-220f, 80f), 90f, ControlTint);
         Hold("Jump", "JUMP", "Jump", new Vector2(-50f, 40f), 100f, ControlTint);

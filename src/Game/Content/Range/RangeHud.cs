@@ -51,6 +51,11 @@ public sealed partial class RangeHud
         Picker.carousel = player.Carousel;
         WeaponLabel.gameObject.AddComponent<RangeWeaponLabel>().carousel = player.Carousel;
         Manager.crossHair = CrossHairImage;
+        var keys = Canvas.gameObject.AddComponent<HudKeyBridge>();
+        keys.healthKit = HealthKits.btnHealthKit;
+        keys.grenade = Grenades.btnGrenade;
+        keys.inventory = Inventory;
+        keys.inventoryScreen = Inventory.gameObject;
     }
 
     private Image CrossHairImage { get; set; } = null!;

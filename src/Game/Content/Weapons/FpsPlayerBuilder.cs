@@ -14,6 +14,10 @@ public static class FpsPlayerBuilder
     public const string PlayerTag = "Player";
     private const float EyeHeight = 1.75f;
 
+    // Models are built life-size; in the hands they are drawn smaller so they do not fill the view.
+    private const float ViewModelScale = 0.62f;
+    private static readonly Vector3 HipNudge = new(-0.03f, 0.045f, 0.04f);
+
     public static FpsPlayer Build(Vector3 position, float yaw, FpsHudLinks hud)
     {
         var effects = new WeaponEffectsArt();
@@ -91,7 +95,8 @@ public static class FpsPlayerBuilder
 
         var model = new GameObject("Model") { layer = RenderLayers.ViewModel };
         model.transform.SetParent(weapon.transform, false);
-        model.transform.localPosition = art.Hip;
+        model.transform.localPosition = art.Hip + HipNudge;
+        model.transform.localScale = new Vector3(ViewModelScale);
         var renderer = model.AddComponent<MeshRenderer>();
         renderer.mesh = art.Mesh;
         renderer.material = new Material($"{stats.Name} finish");
@@ -109,7 +114,7 @@ public static class FpsPlayerBuilder
         fire.crossHair = hud.CrossHair;
         fire.mask = Physics.DefaultRaycastLayers;
         fire.model = model.transform;
-        fire.hipPosition = art.Hip;
+        fire.hipPosition = art.Hip + HipNudge;
         fire.aimPosition = art.Aim;
         fire.muzzle = muzzle.transform;
         fire.scopeOverlay = stats.Scoped ? hud.ScopeOverlay : null;

@@ -6,7 +6,7 @@ namespace OutpostStrike.Game.Kits.TouchControls;
 /// <summary>An on-screen button that holds a named input button while it is pressed (by a finger or the mouse).</summary>
 public sealed class TouchButton : Behaviour, IPointerDownHandler, IPointerUpHandler
 {
-    public string buttonName = "Fire1";
+    public string buttonName = "Fire";
 
     [NotCopied] private bool _held;
 

@@ -68,8 +68,8 @@ public sealed partial class WeaponFire : Behaviour
         if (Input.GetButtonDown("Reload")) StartReload();
         _aiming = Input.GetButton("Aim") && !lowered && !_reloading;
         var trigger = stats.Automatic
-            ? Input.GetButton("Fire1") || startFire
-            : Input.GetButtonDown("Fire1") || startFire;
+            ? Input.GetButton("Fire") || startFire
+            : Input.GetButtonDown("Fire") || startFire;
         if (trigger && !lowered) TryFire();
         ApplyZoom();
     }
@@ -91,7 +91,7 @@ public sealed partial class WeaponFire : Behaviour
     {
         var view = fpsCamera ?? transform;
         if (!Physics.Raycast(view.position, view.forward, out var hit, stats.Range, mask, QueryTriggerInteraction.Ignore)) return;
-        var held = Input.GetButton("Fire1");
+        var held = Input.GetButton("Fire");
         var ui = UIManagerScript.Insatnce;
         if (hit.collider!.gameObject.layer == LayerMask.EnemyLayer)
         {

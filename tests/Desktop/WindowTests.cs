@@ -32,6 +32,35 @@ public sealed class WindowTests : IDisposable
         Assert.True(lit > 150, $"No brightly lit part (95th percentile {lit:F0}).");
         Assert.True(lit - shaded > 60, $"Lit and shaded parts are too alike (5th {shaded:F0}, 95th {lit:F0}).");
         Assert.True(Saturation(image) > 0.08, "The picture has almost no colour.");
+
+        AssertWidgetPanelDrawn(image);
+        var log = File.ReadAllText(Path.Combine(_folder, "data", "log.txt"));
+        if (File.Exists(Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".asoundrc")))
+            Assert.DoesNotContain("no sound device", log, StringComparison.Ordinal);
+        Assert.DoesNotContain("[error]", log, StringComparison.Ordinal);
+        Assert.DoesNotContain("UI fonts are incomplete", log, StringComparison.Ordinal);
+    }
+
+    /// <summary>
+    /// The Showroom's left widget panel: a dark rounded panel over the scene, an orange bold title
+    /// near its top, and light text on it (loosely: counts of pixels, never exact values).
+    /// </summary>
+    private static void AssertWidgetPanelDrawn(PngImage image)
+    {
+        int dark = 0, orange = 0, light = 0, total = 0;
+        for (var y = 30; y < 560; y++)
+        for (var x = 24; x < 336; x++)
+        {
+            var i = (y * image.Width + x) * 4;
+            int r = image.Rgba[i], g = image.Rgba[i + 1], b = image.Rgba[i + 2];
+            total++;
+            if (r + g + b < 180) dark++;
+            if (r + g + b > 600) light++;
+            if (y < 60 && r > 200 && g is > 110 and < 190 && b < 110) orange++;
+        }
+        Assert.True(dark > total / 2, $"The widget panel is not drawn dark behind its widgets ({dark} of {total} dark pixels).");
+        Assert.True(orange > 300, $"The panel's orange title is missing ({orange} orange pixels).");
+        Assert.True(light > 1500, $"Too little light text on the panel ({light} light pixels).");
     }
 
     [LinuxFact]

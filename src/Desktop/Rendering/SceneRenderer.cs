@@ -24,6 +24,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly SurfaceDrawer _drawer;
     private readonly RenderTarget _target = new();
     private QualityProfile _quality;
+    private Camera? _mainCamera;
 
     public SceneRenderer(int qualityLevel)
     {
@@ -35,6 +36,9 @@ internal sealed class SceneRenderer : IDisposable
     public RenderStats Stats { get; } = new();
 
     public int StaticBatchCount => _batches.Batches.Count;
+
+    /// <summary>Drawn in the main camera's view after the scene (world-space canvases).</summary>
+    public IWorldOverlay? WorldOverlay { get; set; }
 
     public void SetQuality(int level) => _quality = QualityProfile.For(level);
 
@@ -51,6 +55,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullFront);
 
+        _mainCamera = world.MainCamera;
         var cameras = world.Cameras;
         for (var i = 0; i < cameras.Count; i++) DrawCamera(world, cameras[i], w, h);
 
@@ -115,6 +120,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         DrawBatches(camera, frustum, transparent: true);
         DrawRenderers(world.Renderers, camera, frustum, transparent: true, viewModel: false);
+        if (ReferenceEquals(camera, _mainCamera)) WorldOverlay?.DrawInWorld(camera);
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
 

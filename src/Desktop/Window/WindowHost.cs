@@ -1,6 +1,11 @@
+using System.Numerics;
+using OutpostStrike.Desktop.Audio;
 using OutpostStrike.Desktop.Hosting;
+using OutpostStrike.Desktop.Input;
 using OutpostStrike.Desktop.Rendering;
+using OutpostStrike.Desktop.Ui;
 using OutpostStrike.Platform;
+using OutpostStrike.Platform.UI;
 using Raylib_cs;
 
 namespace OutpostStrike.Desktop.Window;
@@ -21,15 +26,20 @@ internal static class WindowHost
         }
         if (options.Quality is { } level) engine.Quality.SetLevel(level);
         var renderer = new SceneRenderer(engine.Quality.Level);
+        var ui = new UiRenderer(UiFonts.Folder);
+        renderer.WorldOverlay = ui;
+        var audio = AudioOutput.Open(engine.GetSystem<AudioMixer>());
         void OnQuality(int q) => renderer.SetQuality(q);
         engine.Quality.Changed += OnQuality;
         try
         {
-            RunLoop(engine, options, renderer);
+            RunLoop(engine, options, renderer, ui, audio);
         }
         finally
         {
             engine.Quality.Changed -= OnQuality;
+            audio?.Dispose();
+            ui.Dispose();
             renderer.Dispose();
             Raylib.CloseWindow();
         }
@@ -81,9 +91,13 @@ internal static class WindowHost
         }
     }
 
-    private static void RunLoop(Engine engine, LaunchOptions options, SceneRenderer renderer)
+    private static void RunLoop(Engine engine, LaunchOptions options, SceneRenderer renderer, UiRenderer ui, AudioOutput? audio)
     {
         var world = engine.GetSystem<RenderWorld>();
+        var uiSystem = engine.GetSystem<UISystem>();
+        var inputSystem = engine.GetSystem<InputSystem>();
+        var keyboardMouse = new KeyboardMouseInput(inputSystem);
+        var gamepad = new GamepadInput(inputSystem);
         var timer = new FrameTimer();
         var overlay = new StatsOverlay();
         var bench = options.BenchFile is { } file ? new BenchRecorder(file, options.BenchSeconds) : null;
@@ -96,11 +110,22 @@ internal static class WindowHost
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.Visible = !overlay.Visible;
 
-            engine.Step(Raylib.GetFrameTime());
+            var frameSeconds = Raylib.GetFrameTime();
+            var width = Raylib.GetRenderWidth();
+            var height = Raylib.GetRenderHeight();
+            keyboardMouse.Poll();
+            gamepad.Poll(frameSeconds);
+            ui.Prepare(uiSystem, new Vector2(width, height));
+
+            engine.Step(frameSeconds);
+            audio?.Update();
 
             Raylib.BeginDrawing();
-            renderer.Render(world, Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
-            overlay.Record(timer.LastFrameSeconds, timer.LastFrameBytes, renderer.Stats.DrawCalls, renderer.Stats.Triangles, engine.Quality.Level, now);
+            ui.BeginDraw();
+            renderer.Render(world, width, height);
+            ui.DrawScreen();
+            var drawCalls = renderer.Stats.DrawCalls + ui.DrawCalls;
+            overlay.Record(timer.LastFrameSeconds, timer.LastFrameBytes, drawCalls, renderer.Stats.Triangles, engine.Quality.Level, now);
             overlay.Draw();
 
             if (Raylib.IsKeyPressed(KeyboardKey.F12)) Screenshots.Save(Screenshots.NextPath(engine.Options.DataDirectory));
@@ -113,7 +138,7 @@ internal static class WindowHost
             }
             Raylib.EndDrawing();
 
-            if (bench is not null && bench.Record(now, timer.LastFrameSeconds, timer.LastFrameBytes, renderer.Stats.DrawCalls))
+            if (bench is not null && bench.Record(now, timer.LastFrameSeconds, timer.LastFrameBytes, drawCalls))
             {
                 bench.Write(engine.Scenes.Active.name, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), engine.Quality.Level, renderer.StaticBatchCount);
                 quit = true;

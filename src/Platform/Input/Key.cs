@@ -25,4 +25,5 @@ public enum Key
     F3,
     F11,
     F12,
+    P,
 }

@@ -53,4 +53,27 @@ public static class Mathf
         }
         return result;
     }
+
+    /// <summary>Smooth two-dimensional gradient noise from about 0 to 1 (0.5 on whole-number points).</summary>
+    public static float PerlinNoise(float x, float y)
+    {
+        var x0 = (int)MathF.Floor(x);
+        var y0 = (int)MathF.Floor(y);
+        float fx = x - x0, fy = y - y0;
+        var u = Fade(fx);
+        var v = Fade(fy);
+        var a = Lerp(Gradient(x0, y0, fx, fy), Gradient(x0 + 1, y0, fx - 1f, fy), u);
+        var b = Lerp(Gradient(x0, y0 + 1, fx, fy - 1f), Gradient(x0 + 1, y0 + 1, fx - 1f, fy - 1f), u);
+        return Clamp01(0.5f + 0.5f * Lerp(a, b, v) * 1.4142135f);
+    }
+
+    private static float Fade(float t) => t * t * t * (t * (t * 6f - 15f) + 10f);
+
+    private static float Gradient(int ix, int iy, float dx, float dy)
+    {
+        var h = unchecked((uint)ix * 374761393u + (uint)iy * 668265263u);
+        h = (h ^ (h >> 13)) * 1274126177u;
+        var angle = (h ^ (h >> 16)) / (float)uint.MaxValue * MathF.Tau;
+        return MathF.Cos(angle) * dx + MathF.Sin(angle) * dy;
+    }
 }

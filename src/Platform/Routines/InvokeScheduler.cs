@@ -49,7 +49,7 @@ internal sealed class InvokeScheduler(Engine engine)
             var e = _entries[i];
             if (e.Done) continue;
             if (e.Owner.IsDestroyed) { MarkDone(e); continue; }
-            if (now < e.Due) continue;
+            if (now + RoutineScheduler.TimeTolerance < e.Due) continue;
             if (e.Period > 0f) e.Due = Math.Max(e.Due + e.Period, now);
             else MarkDone(e);
             try { e.Call(); }

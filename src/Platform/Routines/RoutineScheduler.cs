@@ -5,6 +5,9 @@ namespace OutpostStrike.Platform;
 /// <summary>Runs routines: resumes each one in the phase of the frame that its wait names.</summary>
 internal sealed class RoutineScheduler(Engine engine)
 {
+    /// <summary>Sums of frame times drift by rounding; a wait this close to its end counts as over.</summary>
+    internal const double TimeTolerance = 1e-6;
+
     private readonly List<Coroutine> _running = new();
     private bool _anyFinished;
 
@@ -75,8 +78,8 @@ internal sealed class RoutineScheduler(Engine engine)
         return r.Wait switch
         {
             RoutineWait.NextFrame => true,
-            RoutineWait.GameSeconds => clock.Time >= r.WakeTime,
-            RoutineWait.RealSeconds => clock.UnscaledTime >= r.WakeTime,
+            RoutineWait.GameSeconds => clock.Time + TimeTolerance >= r.WakeTime,
+            RoutineWait.RealSeconds => clock.UnscaledTime + TimeTolerance >= r.WakeTime,
             RoutineWait.Until => Check(r, ((WaitUntil)r.Awaited!).Condition, expected: true),
             RoutineWait.While => Check(r, ((WaitWhile)r.Awaited!).Condition, expected: false),
             RoutineWait.SceneLoad => ((SceneLoad)r.Awaited!).isDone,

@@ -56,10 +56,10 @@ public static class AdsContent
         screen.cardPanel = Panel(panel, HouseAds.All[0].Color, 18);
         panel.gameObject.AddComponent<Button>();
         Label(Place(panel, "Sponsor", TopLeft, new Vector2(24, -16), new Vector2(300, 28)), "OUTPOST STRIKE PRESENTS", 16, Palette.Text, TextAnchor.UpperLeft);
-        screen.cardTitle = Label(Place(panel, "Title", Top, new Vector2(0, -90), new Vector2(700, 80)), "", 52, Palette.Text);
+        screen.cardTitle = Label(Place(panel, "Title", Top, new Vector2(0, -90), new Vector2(700, 80)), "", 52, Palette.Text, bold: true);
         screen.cardBody = Label(Place(panel, "Body", Center, new Vector2(0, -20), new Vector2(640, 120)), "", 26, Palette.Text);
         screen.cardStatus = Label(Place(panel, "Status", Bottom, new Vector2(0, 24), new Vector2(500, 30)), "", 18, Palette.Text);
-        screen.closeButton = Button(card, "Close", "✕", TopRight, new Vector2(-24, -24), new Vector2(64, 64), color: Palette.Panel, fontSize: 30);
+        screen.closeButton = Button(card, "Close", "×", TopRight, new Vector2(-24, -24), new Vector2(64, 64), color: Palette.Panel, fontSize: 30);
         screen.card = card.gameObject;
         card.gameObject.SetActive(false);
     }

@@ -7,7 +7,8 @@ namespace OutpostStrike.Game.Content.Showroom;
 /// <summary>
 /// The development viewer: every mesh builder on a plinth around a soldier-sized figure, on a
 /// sandy yard ringed by static walls and trees, under a sun, a few lamps, fog and sky, seen by a
-/// slowly circling camera.
+/// slowly circling camera; a canvas with every widget kind over it, a name tag over the figure,
+/// and a chime on P.
 /// </summary>
 public static class ShowroomScene
 {
@@ -19,13 +20,15 @@ public static class ShowroomScene
     {
         SetLook();
         AddSun();
-        AddCamera();
+        var sound = AddCamera();
         AddGround();
         AddDisplays();
         AddFigure();
         AddLamps();
         ShowroomScenery.AddWalls();
         ShowroomScenery.AddTrees();
+        ShowroomWidgets.Build(sound);
+        ShowroomNameTag.Build(new Vector3(0f, 2.75f, 0f));
     }
 
     private static void SetLook()
@@ -51,13 +54,20 @@ public static class ShowroomScene
         light.intensity = 1.4f;
     }
 
-    private static void AddCamera()
+    private static ShowroomSound AddCamera()
     {
         var go = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         var camera = go.AddComponent<Camera>();
         camera.fieldOfView = 55f;
         camera.farClipPlane = 300f;
         go.AddComponent<ShowroomOrbit>();
+        go.AddComponent<AudioListener>();
+        var source = go.AddComponent<AudioSource>();
+        source.playOnAwake = false;
+        var sound = go.AddComponent<ShowroomSound>();
+        sound.source = source;
+        sound.clip = ShowroomSound.Chime();
+        return sound;
     }
 
     private static void AddGround()

@@ -24,7 +24,7 @@ public static class SceneLook
         var art = Fill(canvas, "Splash");
         Picture(art, SplashArt.Sprite, Color.white).raycastTarget = false;
         var logo = Place(canvas, "Logo", Top, new Vector2(0, -36), new Vector2(1000, 110));
-        Label(logo, "OUTPOST STRIKE", 84, Palette.Accent);
+        Label(logo, "OUTPOST STRIKE", 84, Palette.Accent, bold: true);
         Label(Place(canvas, "Tagline", Top, new Vector2(0, -132), new Vector2(900, 36)), "Hold the line. Take the outposts.", 26, Palette.Text);
     }
 }

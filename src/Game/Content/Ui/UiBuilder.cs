@@ -69,10 +69,11 @@ public static class UiBuilder
         return image;
     }
 
-    public static Text Label(RectTransform rect, string text, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter)
+    public static Text Label(RectTransform rect, string text, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = false)
     {
         var label = rect.gameObject.AddComponent<Text>();
         label.text = text;
+        label.fontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
         label.fontSize = size;
         label.color = color;
         label.alignment = alignment;
@@ -88,7 +89,7 @@ public static class UiBuilder
         Panel(rt, color ?? Palette.Accent, 12);
         var button = rt.gameObject.AddComponent<Button>();
         if (onClick is not null) button.onClick.AddListener(onClick);
-        Label(Fill(rt, "Caption", 6), caption, fontSize, color is null ? Palette.TextDark : Palette.Text);
+        Label(Fill(rt, "Caption", 6), caption, fontSize, color is null ? Palette.TextDark : Palette.Text, bold: true);
         return button;
     }
 
@@ -99,7 +100,6 @@ public static class UiBuilder
         Panel(track, Palette.Shade, 8);
         var inner = Fill(track, "Fill", 4);
         var image = inner.gameObject.AddComponent<Image>();
-        image.sprite = SpriteArt.RoundedPanel(6);
         image.type = Image.Type.Filled;
         image.fillMethod = Image.FillMethod.Horizontal;
         image.fillAmount = 0f;

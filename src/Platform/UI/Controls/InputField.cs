@@ -127,7 +127,7 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, ISubm
         {
             if (textComponent is not { } t) return default;
             var x = ScreenX(t, _focus);
-            var lineHeight = Engine.Current.GetSystem<UISystem>().TextMeasurer.LineHeight(t.ResolvedFontSize) * t.PixelScale;
+            var lineHeight = t.MeasurerIn(Engine.Current.GetSystem<UISystem>()).LineHeight(t.ResolvedFontSize) * t.PixelScale;
             var y = t.Lines.Length > 0 ? t.LineOrigin(t.Lines[0]).Y : t.ScreenRect.y;
             return new Rect(x, y, MathF.Max(1f, t.PixelScale), lineHeight);
         }
@@ -147,7 +147,7 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, ISubm
 
     private float ScreenX(Text t, int index)
     {
-        var measurer = Engine.Current.GetSystem<UISystem>().TextMeasurer;
+        var measurer = t.MeasurerIn(Engine.Current.GetSystem<UISystem>());
         var origin = t.Lines.Length > 0 ? t.LineOrigin(t.Lines[0]).X : t.ScreenRect.x;
         return origin + measurer.Measure(_text.AsSpan(0, Math.Min(index, _text.Length)), t.ResolvedFontSize) * t.PixelScale;
     }

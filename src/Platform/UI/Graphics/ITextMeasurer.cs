@@ -6,4 +6,7 @@ public interface ITextMeasurer
     float Measure(ReadOnlySpan<char> text, float fontSize);
 
     float LineHeight(float fontSize);
+
+    /// <summary>The measurer of another face of the same font; one measurer serves every face when they are alike.</summary>
+    ITextMeasurer ForStyle(FontStyle style) => this;
 }

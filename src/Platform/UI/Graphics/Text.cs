@@ -21,6 +21,8 @@ public sealed class Text : Graphic
 
     public int fontSize { get; set; } = 14;
 
+    public FontStyle fontStyle { get; set; }
+
     public TextAnchor alignment { get; set; } = TextAnchor.UpperLeft;
 
     public WrapMode horizontalOverflow { get; set; } = WrapMode.Wrap;
@@ -75,7 +77,10 @@ public sealed class Text : Graphic
         return count * Measurer.LineHeight(fontSize) * lineSpacing;
     }
 
-    private static ITextMeasurer Measurer => Engine.Current.GetSystem<UISystem>().TextMeasurer;
+    private ITextMeasurer Measurer => Engine.Current.GetSystem<UISystem>().TextMeasurer.ForStyle(fontStyle);
+
+    /// <summary>The measurer of this text's face.</summary>
+    internal ITextMeasurer MeasurerIn(UISystem ui) => ui.TextMeasurer.ForStyle(fontStyle);
 
     internal override void Prepare(UISystem ui, Canvas canvas)
     {
@@ -83,12 +88,12 @@ public sealed class Text : Graphic
         PixelScale = canvas.scaleFactor * MathF.Abs(rt.CanvasScale.Y);
         var size = rt.rect.size;
         var key = HashCode.Combine(fontSize, size, alignment, horizontalOverflow, verticalOverflow,
-            HashCode.Combine(resizeTextForBestFit, resizeTextMinSize, resizeTextMaxSize, lineSpacing, ui.MeasurerVersion));
+            HashCode.Combine(resizeTextForBestFit, resizeTextMinSize, resizeTextMaxSize, lineSpacing, ui.MeasurerVersion, fontStyle));
         var s = text ?? "";
         if (ReferenceEquals(s, _laidText) && key == _laidKey) return;
         _laidText = s;
         _laidKey = key;
-        var measurer = ui.TextMeasurer;
+        var measurer = MeasurerIn(ui);
         var wrap = horizontalOverflow == WrapMode.Wrap;
         var fontPx = fontSize;
         if (resizeTextForBestFit) fontPx = TextWrap.BestFit(s, size, resizeTextMinSize, resizeTextMaxSize, wrap, lineSpacing, measurer);

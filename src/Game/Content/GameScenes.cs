@@ -1,5 +1,6 @@
 using OutpostStrike.Game.Content.Ads;
 using OutpostStrike.Game.Content.Menu;
+using OutpostStrike.Game.Content.Range;
 using OutpostStrike.Game.Content.Startup;
 using OutpostStrike.Game.Content.Showroom;
 using OutpostStrike.Game.Data;
@@ -16,7 +17,8 @@ public static class GameScenes
         new SceneDefinition(StartupScene.Name, StartupScene.Build),
         new SceneDefinition(LoadingScene.Name, () => LoadingScene.Build(MainMenuIndex)),
         new SceneDefinition(MainMenuScene.Name, MainMenuScene.Build),
-        new SceneDefinition(ShowroomScene.Name, ShowroomScene.Build))
+        new SceneDefinition(ShowroomScene.Name, ShowroomScene.Build),
+        new SceneDefinition(RangeScene.Name, RangeScene.Build))
     {
         PrepareDirectStart = PrepareDirectStart,
     };

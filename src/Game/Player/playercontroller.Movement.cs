@@ -10,7 +10,7 @@ public sealed partial class playercontroller
     /// <summary>Toggles crouching, unless something on <see cref="mask"/> is less than 2.2 units above.</summary>
     public void crouchcheck()
     {
-        if (!Physics.Raycast(transform.position, Vector3.UnitY, CrouchCheckLength, mask)) crouching = !crouching;
+        if (!Physics.Raycast(transform.position, Vector3.UnitY, CrouchCheckLength, mask, QueryTriggerInteraction.Ignore)) crouching = !crouching;
     }
 
     private void Climb(float v)

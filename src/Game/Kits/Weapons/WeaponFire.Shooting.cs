@@ -44,7 +44,7 @@ public sealed partial class WeaponFire
         else Launch();
         if (fireClip is not null && source is not null)
         {
-            source.pitch = 0.95f + Rand.value * 0.1f;
+            source.pitch = firePitch * (0.95f + Rand.value * 0.1f);
             source.PlayOneShot(fireClip);
         }
         var scale = _aiming ? 0.6f : 1f;
@@ -73,7 +73,7 @@ public sealed partial class WeaponFire
         var origin = AimOrigin;
         var direction = Scatter(AimForward, _aiming ? stats.AimSpread : stats.Spread);
         Vector3 end;
-        if (Physics.Raycast(origin, direction, out var hit, stats.Range, mask))
+        if (Physics.Raycast(origin, direction, out var hit, stats.Range, mask, QueryTriggerInteraction.Ignore))
         {
             Hit(hit, direction);
             end = hit.point;
@@ -122,7 +122,7 @@ public sealed partial class WeaponFire
         var direction = Scatter(AimForward, _aiming ? stats.AimSpread : stats.Spread);
         var start = muzzle?.position ?? AimOrigin + AimForward * 0.6f;
         // Leave from the muzzle but fly at what the crosshair covers.
-        var aimPoint = Physics.Raycast(AimOrigin, direction, out var hit, stats.Range, mask) ? hit.point : AimOrigin + direction * stats.Range;
+        var aimPoint = Physics.Raycast(AimOrigin, direction, out var hit, stats.Range, mask, QueryTriggerInteraction.Ignore) ? hit.point : AimOrigin + direction * stats.Range;
         var heading = aimPoint - start;
         heading = heading.LengthSquared() > 0.01f ? Vector3.Normalize(heading) : direction;
         var shot = Instantiate(projectile, start, Quat.LookRotation(heading));

@@ -38,6 +38,7 @@ public sealed partial class WeaponFire : Behaviour
     public AudioClip? fireClip;
     public AudioClip? reloadClip;
     public AudioClip? emptyClip;
+    public float firePitch = 1f;
 
     /// <summary>Rounds left in the magazine; a negative value fills it when the weapon is created.</summary>
     public int ammo = -1;
@@ -67,8 +68,8 @@ public sealed partial class WeaponFire : Behaviour
         if (Input.GetButtonDown("Reload")) StartReload();
         _aiming = Input.GetButton("Aim") && !lowered && !_reloading;
         var trigger = stats.Automatic
-            ? Input.GetButton("Fire1") || startFire
-            : Input.GetButtonDown("Fire1") || startFire;
+            ? Input.GetButton("Fire") || startFire
+            : Input.GetButtonDown("Fire") || startFire;
         if (trigger && !lowered) TryFire();
         ApplyZoom();
     }
@@ -89,8 +90,8 @@ public sealed partial class WeaponFire : Behaviour
     private void UpdateCrosshair()
     {
         var view = fpsCamera ?? transform;
-        if (!Physics.Raycast(view.position, view.forward, out var hit, stats.Range, mask)) return;
-        var held = Input.GetButton("Fire1");
+        if (!Physics.Raycast(view.position, view.forward, out var hit, stats.Range, mask, QueryTriggerInteraction.Ignore)) return;
+        var held = Input.GetButton("Fire");
         var ui = UIManagerScript.Insatnce;
         if (hit.collider!.gameObject.layer == LayerMask.EnemyLayer)
         {

@@ -11,7 +11,7 @@ namespace OutpostStrike.Game.Missions;
 /// weapons call on it: headshots and their banner, floating damage numbers, the weapon pick-up
 /// dropped where an enemy fell, and the touch sensitivity.
 /// </summary>
-public sealed class GameManagerScript : Behaviour
+public sealed partial class GameManagerScript : Behaviour
 {
     private static readonly ClassWide<GameManagerScript> Slot = new();
 

@@ -1,0 +1,92 @@
+using System.Numerics;
+using OutpostStrike.Game.Kits.Weapons;
+using OutpostStrike.Game.Missions;
+using OutpostStrike.Game.Player;
+using OutpostStrike.Platform;
+
+namespace OutpostStrike.Game.Kits.SoldierAI;
+
+/// <summary>
+/// A member of a side in a fight: a soldier or the player. Team 0 is the player's side (the
+/// player and companions), team 1 the enemies. Soldiers look for living members of other teams.
+/// On the player it also reports the player's gunshots, which soldiers hear.
+/// </summary>
+public sealed class Combatant : Behaviour
+{
+    public const int TeamA = 0;
+    public const int TeamB = 1;
+
+    /// <summary>How far a gunshot carries.</summary>
+    public const float ShotLoudness = 45f;
+
+    private const float StandingEye = 1.6f;
+    private const float CrouchedEye = 1.0f;
+    private const float ChestBelowEye = 0.45f;
+
+    public int team;
+
+    /// <summary>Position in its team's roster in a team match.</summary>
+    public int memberId;
+
+    /// <summary>Where it looks from; for the player its camera, for a soldier its head.</summary>
+    public Transform? eyes;
+
+    [NotCopied] private HealthScript? _health;
+    [NotCopied] private SoldierBrain? _brain;
+    [NotCopied] private playercontroller? _player;
+    [NotCopied] private WeaponCarousel? _carousel;
+    [NotCopied] private CharacterController? _controller;
+    [NotCopied] private WeaponFire? _watchedWeapon;
+    [NotCopied] private int _watchedAmmo;
+
+    public bool IsPlayer => _player is not null;
+
+    public SoldierBrain? Brain => _brain;
+
+    public bool IsLiving => isActiveAndEnabled && (_health is not null ? !_health.IsDead : _player is null || _player.hitpoints > 0f);
+
+    public bool IsCrouched => _brain is not null ? _brain.IsCrouched : _player is { crouching: true };
+
+    public Vector3 EyePosition
+    {
+        get
+        {
+            if (eyes is not null) return eyes.position;
+            return transform.position + Vector3.UnitY * (IsCrouched ? CrouchedEye : StandingEye);
+        }
+    }
+
+    /// <summary>The centre of the body, where shots are aimed.</summary>
+    public Vector3 ChestPosition => EyePosition - Vector3.UnitY * ChestBelowEye;
+
+    public Vector3 Velocity => _brain is not null ? _brain.Velocity : _controller?.velocity ?? Vector3.Zero;
+
+    protected override void Awake()
+    {
+        _health = GetComponent<HealthScript>();
+        _brain = GetComponent<SoldierBrain>();
+        _player = GetComponent<playercontroller>();
+        _carousel = GetComponent<WeaponCarousel>();
+        _controller = GetComponent<CharacterController>();
+        if (eyes is null && _player?.mycamera is { } camera) eyes = camera.transform;
+    }
+
+    protected override void OnEnable() => CombatantRegistry.Current.Add(this);
+
+    protected override void OnDisable() => CombatantRegistry.Current.Remove(this);
+
+    protected override void Update()
+    {
+        if (_carousel is null) return;
+        var weapon = _carousel.InHand;
+        if (weapon != _watchedWeapon)
+        {
+            _watchedWeapon = weapon;
+            _watchedAmmo = weapon?.ammo ?? 0;
+            return;
+        }
+        if (weapon is null) return;
+        if (weapon.ammo < _watchedAmmo) NoiseBoard.Current.Report(transform.position, ShotLoudness, team);
+        _watchedAmmo = weapon.ammo;
+    }
+}

@@ -1,0 +1,93 @@
+using System.Collections;
+using OutpostStrike.Game.Kits.SoldierAI;
+using OutpostStrike.Platform;
+
+namespace OutpostStrike.Game.Missions;
+
+/// <summary>
+/// Creates one enemy of a chosen type after a delay, either as soon as it is switched on or once
+/// the player has killed a number of enemies, and then switches itself off.
+/// </summary>
+public sealed class EnemySpawner : Behaviour
+{
+    /// <summary>Delays above this are taken as 3 s.</summary>
+    public const float LongestDelay = 50f;
+    public const float ShortDelay = 3f;
+
+    /// <summary>Health below this is replaced by a random 250 to 399.</summary>
+    public const float LeastHealth = 200f;
+
+    /// <summary>The template to create when no type flag is set.</summary>
+    public GameObject? enemy;
+    public float spawnTime;
+    public float health = 50f;
+    public bool isKillBaseEnabler;
+    public bool isOnce;
+    public int spawnAfterNoOfKills;
+    public bool isRandom;
+    public bool isPistol;
+    public bool isShotgun;
+    public bool isAssault;
+    public bool isRifle;
+    public bool isBoss;
+    public bool isPatrol;
+    public bool isWander;
+    public bool isSearch = true;
+    [NotCopied] public GameManagerScript? GM;
+
+    protected override void Awake() => GM = FindObjectOfType<GameManagerScript>();
+
+    protected override void OnEnable()
+    {
+        if (!isKillBaseEnabler) StartCoroutine(InstantiateEnemy());
+    }
+
+    protected override void Update()
+    {
+        if (!isKillBaseEnabler || isOnce || GM is null || GM.totalKilledEnemies < spawnAfterNoOfKills) return;
+        StartCoroutine(InstantiateEnemy());
+        isOnce = true;
+    }
+
+    public IEnumerator InstantiateEnemy()
+    {
+        if (spawnTime > LongestDelay) spawnTime = ShortDelay;
+        yield return new WaitForSeconds(spawnTime);
+        var template = ChooseTemplate();
+        if (template is null)
+        {
+            Log.Warning($"{gameObject.name}: no enemy template to create; the spawner switches off.");
+            gameObject.SetActive(false);
+            yield break;
+        }
+        var created = Instantiate(template, transform.position, transform.rotation);
+        if (health < LeastHealth) health = Rand.Range(250, 400);
+        if (created.GetComponent<HealthScript>() is { } h) h.health = health;
+        gameObject.SetActive(false);
+    }
+
+    /// <summary>The template by the type flags (assault first); the idle flags are written into that shared template.</summary>
+    private GameObject? ChooseTemplate()
+    {
+        if (isRandom) return GM?.GetEnemyWithID(Rand.Range(0, 2)) ?? enemy;
+        var type = isAssault ? SoldierType.Assault
+            : isPistol ? SoldierType.Pistol
+            : isShotgun ? SoldierType.Shotgun
+            : isBoss ? SoldierType.Boss
+            : isRifle ? SoldierType.Rifle
+            : (SoldierType?)null;
+        if (type is { } t)
+        {
+            var typed = GM?.GetEnemyWithID((int)t);
+            if (typed is null) Log.Warning($"{gameObject.name}: the mission manager has no {t} enemy template; the spawner's own is used.");
+            else enemy = typed;
+        }
+        if (enemy?.GetComponent<SoldierBrain>() is { } brain)
+        {
+            if (isPatrol) brain.idleBehaviour = IdleBehaviour.Patrol;
+            else if (isSearch) brain.idleBehaviour = IdleBehaviour.Search;
+            else if (isWander) brain.idleBehaviour = IdleBehaviour.Wander;
+        }
+        return enemy;
+    }
+}

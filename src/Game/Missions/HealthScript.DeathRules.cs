@@ -1,0 +1,94 @@
+using OutpostStrike.Game.Data;
+using OutpostStrike.Game.Kits.Weapons;
+using OutpostStrike.Game.Menu;
+using OutpostStrike.Game.Tdm;
+using OutpostStrike.Platform;
+
+namespace OutpostStrike.Game.Missions;
+
+/// <summary>The game's rules for a soldier's death: who gets the kill, the counters, the pick-up and the cries.</summary>
+public sealed partial class HealthScript
+{
+    public const int KillerTeamA = 0;
+    public const int KillerTeamB = 1;
+
+    /// <summary>The wrapper on the same object, taken when created; may be absent.</summary>
+    [NotCopied] public EnemyWrapperScript? enemyWrapper;
+
+    /// <summary>Member id of the last shooter that hit this soldier.</summary>
+    public int hitBy;
+
+    /// <summary>This soldier's own member id.</summary>
+    public int killPerson;
+
+    /// <summary>Which side kills this soldier: 0 team A (for team B soldiers), 1 team B (for companions).</summary>
+    public int killByTeamID;
+
+    /// <summary>The death has been counted.</summary>
+    public bool isOnceKill;
+
+    public void RecordhitByEnemyID(int id) => hitBy = id;
+
+    private void CountDeath()
+    {
+        if (isOnceKill) return;
+        var manager = GameManagerScript.Instance;
+        var level = LevelPlacemenetManager.Instance;
+        var lastOfLevel = level is not null && manager is not null && level.enemyInSelectedLevel == manager.totalKilledEnemies + 1;
+        if (lastOfLevel)
+        {
+            Log.Info("Die In SOlo");
+            SoundHandlerScript.Insatnce?.TriggerDieSFX();
+        }
+        else CreditTeamKill();
+        if (manager?.MMStats is { selectedMode: 0 })
+        {
+            Prefs.SetInt("PlayerKills", Prefs.GetInt("PlayerKills") + 1);
+            manager.EnablingWeaponPickUp(gameObject);
+            Log.Info("Solo DIe!");
+        }
+        FindObjectOfType<SoundHandlerScript>()?.TriggerDieSFX();
+        if (manager is not null)
+        {
+            manager.totalKilledEnemies++;
+            manager.SetEnemyCounter();
+        }
+        isOnceKill = true;
+    }
+
+    /// <summary>Team matches: a kill for the shooter's record, and in a match the team score and the player's kill points.</summary>
+    private void CreditTeamKill()
+    {
+        var match = DTMManagerScript.Instance;
+        if (match is not null)
+        {
+            if (killByTeamID == KillerTeamA) match.gameObject.SendMessage("IncreamntInTeamAKillsCounter", hitBy);
+            else if (killByTeamID == KillerTeamB) match.gameObject.SendMessage("IncreamntInTeamBKillsCounter", hitBy);
+        }
+        if (MMStats.Instance?.selectedMode != 1) return;
+        switch (killByTeamID)
+        {
+            case KillerTeamA:
+                match?.gameObject.SendMessage("DoIncrementInTeamAKills");
+                if (FindObjectOfType<WeaponCarousel>()?.InHand?.playerID == hitBy) CreditPlayerKill();
+                break;
+            case KillerTeamB:
+                match?.gameObject.SendMessage("DoIncrementInTeamBKills");
+                break;
+            default:
+                Log.Info("not Assigned!");
+                break;
+        }
+    }
+
+    private static void CreditPlayerKill()
+    {
+        if (GameObject.FindWithTag("PointAdderHolder") is { } holder && holder.transform.childCount > 0)
+        {
+            var first = holder.transform.GetChild(0).gameObject;
+            if (first.activeSelf) first.SendMessage("InCreaseDamagepoint");
+            else first.SetActive(true);
+        }
+        Prefs.SetInt("PlayerKills", Prefs.GetInt("PlayerKills") + 1);
+    }
+}

@@ -1,6 +1,5 @@
 using System.Collections;
 using OutpostStrike.Game.Ads;
-using OutpostStrike.Game.Kits.Weapons;
 using OutpostStrike.Game.Menu;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
@@ -8,14 +7,15 @@ using OutpostStrike.Platform.UI;
 namespace OutpostStrike.Game.Missions;
 
 /// <summary>
-/// The HUD and in-game screen manager. This first version holds what the player, the weapons and
-/// the consumables call on it: opening a screen after a real-time delay and freezing the game
-/// behind it, the HUD groups, the crosshair's look and the auto-fire switch.
+/// The HUD and in-game screen manager: opens screens after a real-time delay and freezes the game
+/// behind them, switches HUD groups, shows pop-ups, and carries the HUD's settings and the buttons
+/// that leave the scene.
 /// </summary>
-public sealed class UIManagerScript : Behaviour
+public sealed partial class UIManagerScript : Behaviour
 {
     public const float FrozenTimeScale = 0.00001f;
     public const int PauseScreen = 0;
+    public const int MissionCompleteScreen = 1;
     public const int MissionFailedScreen = 2;
 
     private static readonly ClassWide<UIManagerScript> Slot = new();
@@ -27,19 +27,35 @@ public sealed class UIManagerScript : Behaviour
     public List<GameObject> controllerUI = new();
     public List<GameObject> otherUI = new();
     public bool isGamePause;
+    public GameObject? popupDialog;
+    public Text? popupText;
+    public float popupStayTime = 2f;
     public List<GameObject> soloModeUI = new();
     public GameObject? btnFire;
+    public Slider? sensitivityHandler;
+    public List<Sprite> onOffSprites = new();
+    public Image? btnIsMusic;
+    public GameObject? loadingScreen;
     public List<Sprite> autoFireSprites = new();
     public Image? btnAutoFireImage;
     public List<Sprite> crosshairSprites = new();
     public Image? crossHair;
+    public Image? progressionBar;
     public Canvas? touchControlCanvas;
+    public string rateUsLink = "";
+    [NotCopied] public SceneLoad? asyncLoadLevel;
 
     protected override void Awake()
     {
         Slot.Value ??= this;
         SetFireState();
         Invoke(nameof(ToSetState), 1f);
+    }
+
+    protected override void OnEnable()
+    {
+        OnSoundClick(false);
+        if (sensitivityHandler is not null) sensitivityHandler.value = Prefs.GetFloat("sensitivity");
     }
 
     public void TriggerScreen(int screenID, float time) => StartCoroutine(TriggerInGameScreenWithDelay(screenID, time));
@@ -68,6 +84,8 @@ public sealed class UIManagerScript : Behaviour
         Time.timeScale = FrozenTimeScale;
         isGamePause = true;
         ToSetOtherUI(false);
+        // A screen is pressed with the pointer, so the mouse stops turning the view.
+        Input.CursorLocked = false;
     }
 
     public void BtnOnResumeClick()
@@ -76,9 +94,19 @@ public sealed class UIManagerScript : Behaviour
         Time.timeScale = 1f;
         isGamePause = false;
         ToSetOtherUI(true);
+        Input.CursorLocked = true;
+    }
+
+    public void ToSetTimeScle(bool toSet)
+    {
+        Time.timeScale = toSet ? 1f : FrozenTimeScale;
+        isGamePause = !toSet;
+        Input.CursorLocked = toSet;
     }
 
     public void ToSetOtherUI(bool toSet) => SetAll(otherUI, toSet);
+
+    public void DisableUIOnDance() => ToSetOtherUI(false);
 
     public void DisableSoloModeOtherUI() => SetAll(soloModeUI, false);
 
@@ -90,35 +118,19 @@ public sealed class UIManagerScript : Behaviour
         if (touchControlCanvas is not null) touchControlCanvas.gameObject.SetActive(toSet);
     }
 
-    /// <summary>Red, larger crosshair on an enemy; white and normal size otherwise.</summary>
-    public void SetCrossHairOnEnemy(bool onEnemy)
+    /// <summary>Shows a message for <see cref="popupStayTime"/> seconds; a newer message replaces the text.</summary>
+    public void TriggerPopUpMessage(string message)
     {
-        if (crossHair is null) return;
-        if (crosshairSprites.Count > (onEnemy ? 1 : 0)) crossHair.sprite = crosshairSprites[onEnemy ? 1 : 0];
-        crossHair.color = onEnemy ? new Color(1f, 0f, 0f, 1f) : new Color(1f, 1f, 1f, 1f);
-        var scale = onEnemy ? 2.1f : 1.8f;
-        crossHair.transform.localScale = new System.Numerics.Vector3(scale, scale, scale);
+        if (popupText is not null)
+        {
+            popupText.text = "";
+            popupText.text = message;
+        }
+        popupDialog?.SetActive(true);
+        Invoke(nameof(DisablingPopupDialogue), popupStayTime);
     }
 
-    public void OnAutoFireClick()
-    {
-        Prefs.SetInt("isAutoFire", Prefs.GetInt("isAutoFire") == 0 ? 1 : 0);
-        SetFireState();
-    }
-
-    public void SetFireState()
-    {
-        var on = Prefs.GetInt("isAutoFire") == 1;
-        var weapon = FindObjectOfType<WeaponFire>();
-        if (!on) Insatnce?.SetCrossHairOnEnemy(false);
-        if (btnAutoFireImage is not null && autoFireSprites.Count > (on ? 1 : 0)) btnAutoFireImage.sprite = autoFireSprites[on ? 1 : 0];
-        if (weapon is not null) weapon.isAutoFire = on;
-    }
-
-    public void ToSetState()
-    {
-        if (FindObjectOfType<WeaponFire>() is { } weapon) weapon.isAutoFire = Prefs.GetInt("isAutoFire") == 1;
-    }
+    public void DisablingPopupDialogue() => popupDialog?.SetActive(false);
 
     private static void SetAll(List<GameObject> objects, bool active)
     {

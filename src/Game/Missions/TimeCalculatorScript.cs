@@ -1,0 +1,37 @@
+using System.Globalization;
+using OutpostStrike.Platform;
+using OutpostStrike.Platform.UI;
+
+namespace OutpostStrike.Game.Missions;
+
+/// <summary>The mission clock: minutes and seconds of game time, shown as "2 : 7"; the result screens copy its text.</summary>
+public sealed class TimeCalculatorScript : Behaviour
+{
+    public Text? timerText;
+    public float secondsCount;
+    public int minuteCount;
+    public int hourCount;
+
+    protected override void Update() => UpdateTimerUI();
+
+    /// <summary>
+    /// One clock step. The minute rolls over before the text is written and keeps the seconds past
+    /// it, so the clock never shows "60" and does not fall behind at each minute.
+    /// </summary>
+    public void UpdateTimerUI()
+    {
+        secondsCount += Time.deltaTime;
+        if (secondsCount >= 60f)
+        {
+            secondsCount -= 60f;
+            minuteCount++;
+        }
+        else if (minuteCount >= 60)
+        {
+            minuteCount = 0;
+            hourCount++;
+        }
+        if (timerText is not null)
+            timerText.text = minuteCount.ToString(CultureInfo.InvariantCulture) + " : " + ((int)secondsCount).ToString(CultureInfo.InvariantCulture);
+    }
+}

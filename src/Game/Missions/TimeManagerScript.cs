@@ -1,0 +1,46 @@
+using OutpostStrike.Platform;
+
+namespace OutpostStrike.Game.Missions;
+
+/// <summary>
+/// Slow motion that level content starts: the game drops to a twentieth of its speed and, once
+/// recovery is switched on, returns to full speed in two seconds of real time while nothing is paused.
+/// </summary>
+public sealed class TimeManagerScript : Behaviour
+{
+    private static readonly ClassWide<TimeManagerScript> Slot = new();
+
+    public static TimeManagerScript? Instance => Slot.Value;
+
+    public UIManagerScript? UIM;
+    public GameObject? player;
+    public float slowDownFactor = 0.05f;
+    public float slowDownLength = 2f;
+    public bool isTime;
+
+    protected override void Awake()
+    {
+        Slot.Value ??= this;
+        if (Time.timeScale < 1f) Time.timeScale = 1f;
+    }
+
+    protected override void Update()
+    {
+        if (UIM is not { isGamePause: false } || player is not { activeInHierarchy: true } || !isTime) return;
+        Time.timeScale = Math.Clamp(Time.timeScale + 1f / slowDownLength * Time.unscaledDeltaTime, 0f, 1f);
+    }
+
+    public void DoSlowMotion() => Time.timeScale = slowDownFactor;
+
+    public void StopTime()
+    {
+        isTime = false;
+        Time.timeScale = 0f;
+    }
+
+    public void StartTime()
+    {
+        isTime = true;
+        Time.timeScale = 1f;
+    }
+}

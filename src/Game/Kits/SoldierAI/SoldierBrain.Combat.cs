@@ -151,11 +151,15 @@ public sealed partial class SoldierBrain
             _firing = false;
             return;
         }
+        if (Vector3.Distance(_target.transform.position, transform.position) > _tuning.Range)
+        {
+            _firing = false;
+            return;
+        }
         if (Time.time < _nextShot) return;
         var to = Flat(_target.transform.position - transform.position);
         var forward = Flat(transform.forward);
         if (to.LengthSquared() > 1e-4f && Vector3.Dot(Vector3.Normalize(to), Vector3.Normalize(forward)) < MathF.Cos(FireCone * Mathf.Deg2Rad)) return;
-        if (Vector3.Distance(_target.transform.position, transform.position) > _tuning.Range) return;
         Shoot(_target);
         _nextShot = Time.time + _tuning.ShotInterval;
         if (--_burstLeft > 0 && _ammo > 0) return;

@@ -20,6 +20,9 @@ public static class FightRangeScene
 
     public static readonly Vector3 PlayerStart = new(0f, 0.05f, -2f);
 
+    /// <summary>The demo's player stands in front of the near wall, closer to the fight.</summary>
+    public static readonly Vector3 DemoStart = new(0f, 0.05f, 6f);
+
     public static readonly (SoldierType Type, Vector3 At, float Yaw)[] Spawns =
     [
         (SoldierType.Assault, new Vector3(-6f, 0f, 24f), 180f),
@@ -48,7 +51,7 @@ public static class FightRangeScene
         var effects = new WeaponEffectsArt();
 
         var hud = RangeHud.Build();
-        var player = FpsPlayerBuilder.Build(PlayerStart, 0f, hud.Links);
+        var player = FpsPlayerBuilder.Build(demo ? DemoStart : PlayerStart, 0f, hud.Links);
         hud.Wire(player);
         player.Body.AddComponent<Combatant>().team = Combatant.TeamA;
 
@@ -73,7 +76,8 @@ public static class FightRangeScene
             s.isPistol = type == SoldierType.Pistol;
         }
         if (!demo) return;
-        player.Controller.maxhitpoints = player.Controller.hitpoints = 1e7f;
+        // Hurt but never down: hits heal within a frame or two.
+        player.Controller.regen = 3000f;
         var director = new GameObject("Demo director").AddComponent<FightRangeDirector>();
         director.view = player.Camera.transform;
     }

@@ -90,6 +90,7 @@ public static class SoldierModel
         gunBody.isKinematic = true;
         gunBody.mass = 3f;
         gunBody.bounciness = 0.15f;
+        gun.gameObject.AddComponent<DroppedGun>();
         var muzzle = Child(gun, "Muzzle", new Vector3(0f, 0.04f, length));
         var flash = Child(muzzle, "Flash", new Vector3(0f, 0f, 0.06f));
         flash.localScale = new Vector3(0.12f, 0.12f, 0.22f);

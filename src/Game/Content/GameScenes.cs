@@ -18,7 +18,9 @@ public static class GameScenes
         new SceneDefinition(LoadingScene.Name, () => LoadingScene.Build(MainMenuIndex)),
         new SceneDefinition(MainMenuScene.Name, MainMenuScene.Build),
         new SceneDefinition(ShowroomScene.Name, ShowroomScene.Build),
-        new SceneDefinition(RangeScene.Name, RangeScene.Build))
+        new SceneDefinition(RangeScene.Name, RangeScene.Build),
+        new SceneDefinition(FightRangeScene.Name, FightRangeScene.Build),
+        new SceneDefinition(FightRangeScene.DemoName, FightRangeScene.BuildDemo))
     {
         PrepareDirectStart = PrepareDirectStart,
     };

@@ -41,7 +41,7 @@ public static class RangeScene
         manager.gameObject.AddComponent<RangeDemo>();
     }
 
-    private static void SetLook()
+    internal static void SetLook()
     {
         var look = RenderSettings.current;
         look.skyTopColor = Color.FromBytes(58, 110, 178);

@@ -75,17 +75,26 @@ public sealed class CoverMap : EngineSystem
     public bool Hides(int index, Vector3 threatEye) =>
         Physics.Linecast(threatEye, _points[index].Position + Vector3.UnitY * CrouchedChest, SightMask, QueryTriggerInteraction.Ignore);
 
+    /// <summary>Lines towards a threat stop this short of its eyes, so they do not end inside its own body.</summary>
+    private const float ShortOfThreat = 0.6f;
+
     /// <summary>Whether a soldier standing up at the spot can see <paramref name="threatEye"/>.</summary>
-    public bool Overlooks(int index, Vector3 threatEye) =>
-        !Physics.Linecast(_points[index].Position + Vector3.UnitY * StandingEye, threatEye, SightMask, QueryTriggerInteraction.Ignore);
+    public bool Overlooks(int index, Vector3 threatEye)
+    {
+        var eye = _points[index].Position + Vector3.UnitY * StandingEye;
+        var line = threatEye - eye;
+        var length = line.Length();
+        if (length <= ShortOfThreat) return true;
+        return !Physics.Raycast(eye, line / length, length - ShortOfThreat, SightMask, QueryTriggerInteraction.Ignore);
+    }
 
     /// <summary>
     /// The best free spot for <paramref name="soldier"/> at <paramref name="from"/> against a threat,
-    /// within <paramref name="maxTravel"/>; -1 when none hides it and lets it shoot back.
+    /// within <paramref name="maxTravel"/> and no farther than <paramref name="range"/> from the threat; -1 when none hides it and lets it shoot back.
     /// <paramref name="avoid"/> is a spot not to take again (the one just given up); a
     /// <paramref name="flank"/> above 0 favours spots that see the threat from another side than <paramref name="from"/>.
     /// </summary>
-    public int Find(SoldierBrain soldier, Vector3 from, Vector3 threatEye, float preferredDistance, float maxTravel, int avoid = -1, float flank = 0f)
+    public int Find(SoldierBrain soldier, Vector3 from, Vector3 threatEye, float preferredDistance, float maxTravel, float range, int avoid = -1, float flank = 0f)
     {
         EnsureBuilt();
         var n = _points.Count;
@@ -102,7 +111,7 @@ public sealed class CoverMap : EngineSystem
             if (travel > maxTravel) continue;
             var toThreat = threatFlat - Flat(p.Position);
             var distance = toThreat.Length();
-            if (distance < MinThreatDistance) continue;
+            if (distance < MinThreatDistance || distance > range) continue;
             if (Vector3.Dot(-p.Normal, toThreat / distance) < 0.45f) continue;
             var sameSide = MathF.Max(0f, Vector3.Dot(-toThreat / distance, fromThreat));
             _scores[i] = travel + MathF.Abs(distance - preferredDistance) * 0.6f + flank * sameSide * 12f;

@@ -11,7 +11,9 @@ public sealed partial class SoldierBrain
     private const float BlindPeek = 1.2f;
     private const float GrenadeWindUp = 0.6f;
     private const float GrenadeCooldown = 10f;
-    private const float EffectTime = 0.05f;
+    private const float EffectTime = 0.06f;
+    private const float StreakLength = 4f;
+    private const float StreakWidth = 0.02f;
     private const float MovingSpeed = 0.6f;
 
     [NotCopied] private int _ammo;
@@ -151,11 +153,15 @@ public sealed partial class SoldierBrain
             _firing = false;
             return;
         }
+        if (Vector3.Distance(_target.transform.position, transform.position) > _tuning.Range)
+        {
+            _firing = false;
+            return;
+        }
         if (Time.time < _nextShot) return;
         var to = Flat(_target.transform.position - transform.position);
         var forward = Flat(transform.forward);
         if (to.LengthSquared() > 1e-4f && Vector3.Dot(Vector3.Normalize(to), Vector3.Normalize(forward)) < MathF.Cos(FireCone * Mathf.Deg2Rad)) return;
-        if (Vector3.Distance(_target.transform.position, transform.position) > _tuning.Range) return;
         Shoot(_target);
         _nextShot = Time.time + _tuning.ShotInterval;
         if (--_burstLeft > 0 && _ammo > 0) return;
@@ -207,9 +213,11 @@ public sealed partial class SoldierBrain
         return false;
     }
 
+    /// <summary>The muzzle flash while a shot is fresh, and a streak a third of the flight long sliding from the muzzle to where it landed.</summary>
     private void ShowShotEffects()
     {
-        var showing = Time.time - LastShotTime < EffectTime;
+        var age = Time.time - LastShotTime;
+        var showing = age < EffectTime;
         if (muzzleFlash is not null && muzzleFlash.activeSelf != showing) muzzleFlash.SetActive(showing);
         if (shotStreak is null) return;
         if (shotStreak.gameObject.activeSelf != showing) shotStreak.gameObject.SetActive(showing);
@@ -218,9 +226,11 @@ public sealed partial class SoldierBrain
         var along = _streakEnd - start;
         var length = along.Length();
         if (length < 0.05f) return;
-        shotStreak.position = start + along * 0.5f;
-        shotStreak.rotation = Quat.LookRotation(along / length);
-        shotStreak.localScale = new Vector3(0.03f, 0.03f, length);
+        var piece = MathF.Min(StreakLength, length / 3f);
+        var direction = along / length;
+        shotStreak.position = start + direction * (piece * 0.5f + (length - piece) * (age / EffectTime));
+        shotStreak.rotation = Quat.LookRotation(direction);
+        shotStreak.localScale = new Vector3(StreakWidth, StreakWidth, piece);
     }
 
     private static Vector3 Scatter(Vector3 forward, float degrees)

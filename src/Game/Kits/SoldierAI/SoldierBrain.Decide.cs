@@ -148,6 +148,11 @@ public sealed partial class SoldierBrain
             Search(SwitchReason.TargetDown);
             return;
         }
+        if (_targetVisible && _target is not null && Vector3.Distance(_target.transform.position, transform.position) > _tuning.Range)
+        {
+            if (!Reposition(SwitchReason.OutOfRange)) Chase(SwitchReason.OutOfRange);
+            return;
+        }
         Peek();
         if (_blindPeeks < 2) return;
         _blindPeeks = 0;
@@ -290,7 +295,7 @@ public sealed partial class SoldierBrain
     {
         var threatEye = _targetVisible && _target is not null ? _target.EyePosition : _lastKnown + Vector3.UnitY * 1.5f;
         var map = CoverMap.Current;
-        var found = map.Find(this, transform.position, threatEye, _tuning.PreferredDistance, CoverSearchRadius, avoid, flank);
+        var found = map.Find(this, transform.position, threatEye, _tuning.PreferredDistance, CoverSearchRadius, _tuning.Range * 0.85f, avoid, flank);
         if (found < 0) return false;
         if (found != _cover) ReleaseCover();
         _cover = found;

@@ -25,6 +25,7 @@ public enum SwitchReason
     SearchOver,
     TargetDown,
     Stuck,
+    OutOfRange,
     Killed,
 }
 
@@ -35,7 +36,7 @@ public static class SwitchReasonText
         "spawned", "saw an enemy", "heard a shot", "was hit", "squad callout", "reaction over",
         "cover found", "no cover", "reached cover", "cover compromised", "flanking", "lost sight",
         "magazine empty", "reloaded", "grenade chance", "grenade thrown", "grenade near", "grenade gone",
-        "reached last known position", "search over", "target down", "stuck", "killed",
+        "reached last known position", "search over", "target down", "stuck", "out of range", "killed",
     };
 
     public static string Of(SwitchReason reason) => Texts[(int)reason];

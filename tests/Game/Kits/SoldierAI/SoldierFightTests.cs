@@ -1,0 +1,89 @@
+using OutpostStrike.Game.Content;
+using OutpostStrike.Game.Content.Range;
+using OutpostStrike.Game.Content.Soldiers;
+using OutpostStrike.Game.Kits.SoldierAI;
+using OutpostStrike.Game.Missions;
+using OutpostStrike.Game.Player;
+using OutpostStrike.Tests.Support;
+
+namespace OutpostStrike.Tests.Game.Kits.SoldierAI;
+
+public sealed class SoldierFightTests
+{
+    [Fact]
+    public void Three_soldiers_find_the_player_take_cover_hit_it_and_die_by_the_rules()
+    {
+        using var t = new TestEngine(options: new EngineOptions { Scenes = GameScenes.Create(), Seed = 3 });
+        GameScenes.Create().PrepareDirectStart!();
+        t.Engine.Boot(FightRangeScene.Name);
+        GameObject.Find("Pistol spawner")!.SetActive(false);
+        var player = EngineObject.FindObjectOfType<playercontroller>()!;
+        var marksman = player.gameObject.AddComponent<ScriptedMarksman>();
+        marksman.view = player.mycamera!.transform;
+        player.GetComponent<OutpostStrike.Game.Kits.Weapons.BodyLook>()!.enabled = false;
+        player.mycamera.GetComponent<OutpostStrike.Game.Kits.Weapons.CameraLook>()!.enabled = false;
+        var manager = GameManagerScript.Instance!;
+        t.Step(30);
+
+        var soldiers = EngineObject.FindObjectsOfType<SoldierBrain>();
+        Assert.Equal(3, soldiers.Count);
+        var tookCover = false;
+        var lowest = player.hitpoints;
+        var deathShots = new Dictionary<SoldierBrain, float>();
+        t.Until(() =>
+        {
+            tookCover |= soldiers.Exists(s => s.State == SoldierState.FightFromCover);
+            lowest = MathF.Min(lowest, player.hitpoints);
+            foreach (var s in soldiers)
+                if (s.IsDead && !deathShots.ContainsKey(s)) deathShots[s] = s.LastShotTime;
+            return soldiers.TrueForAll(s => s.IsDead);
+        }, maxFrames: 60 * 120);
+
+        Assert.True(tookCover, "no soldier fought from cover");
+        Assert.True(lowest < player.maxhitpoints - 100f, $"the soldiers barely hurt the player (lowest {lowest})");
+        Assert.True(player.hitpoints > 0f, "the scripted player should outlast three soldiers");
+        Assert.Equal(3, manager.totalKilledEnemies);
+        Assert.Equal(3, Prefs.GetInt("PlayerKills"));
+        Assert.True(t.Logged("Solo DIe!"));
+        t.Step(30);
+        foreach (var s in soldiers)
+        {
+            Assert.Equal(deathShots[s], s.LastShotTime);
+            Assert.True(s.GetComponent<HealthScript>()!.isOnceKill);
+            Assert.Equal(0, s.gameObject.transform.Find("Body")!.gameObject.layer);
+            Assert.True(s.GetComponent<SoldierRagdoll>()!.Angle > 30f, "the body did not fall");
+        }
+        Assert.Contains(t.Engine.Log.Recent, l => l.Contains("-> FightFromCover (reached cover)"));
+    }
+
+    [Fact]
+    public void Two_teams_of_four_fight_until_one_side_is_dead_and_nobody_stays_stuck()
+    {
+        using var t = new TestEngine(options: new EngineOptions { Scenes = new SceneList(), Seed = 11 });
+        var all = new List<SoldierBrain>();
+        Scenes.BuildNow(() =>
+        {
+            FightRangeScene.BuildYard();
+            SoldierType[] types = [SoldierType.Assault, SoldierType.Rifle, SoldierType.Shotgun, SoldierType.Pistol];
+            for (var i = 0; i < 4; i++)
+            {
+                all.Add(Soldier(types[i], Combatant.TeamA, new Vector3(-9f + i * 6f, 0f, -6f), 0f, i));
+                all.Add(Soldier(types[3 - i], Combatant.TeamB, new Vector3(-9f + i * 6f, 0f, 50f), 180f, i));
+            }
+        });
+        var registry = CombatantRegistry.Current;
+        t.Until(() => registry.CountAlive(Combatant.TeamA) == 0 || registry.CountAlive(Combatant.TeamB) == 0, maxFrames: 60 * 240);
+
+        foreach (var s in all) Assert.True(s.LongestStuck < 10f, $"{s.name} was stuck for {s.LongestStuck:F1} s");
+        Assert.Contains(all, s => s.IsDead);
+    }
+
+    private static SoldierBrain Soldier(SoldierType type, int team, Vector3 at, float yaw, int id)
+    {
+        var go = SoldierModel.Place(type, team, at, yaw, grenade: null, name: $"{(team == 0 ? "A" : "B")}{id} {type}");
+        var brain = go.GetComponent<SoldierBrain>()!;
+        brain.seekEnemies = true;
+        go.GetComponent<Combatant>()!.memberId = id;
+        return brain;
+    }
+}

@@ -1,5 +1,6 @@
 using OutpostStrike.Game.Content.Ads;
 using OutpostStrike.Game.Content.Menu;
+using OutpostStrike.Game.Content.Missions;
 using OutpostStrike.Game.Content.Range;
 using OutpostStrike.Game.Content.Startup;
 using OutpostStrike.Game.Content.Showroom;
@@ -20,7 +21,8 @@ public static class GameScenes
         new SceneDefinition(ShowroomScene.Name, ShowroomScene.Build),
         new SceneDefinition(RangeScene.Name, RangeScene.Build),
         new SceneDefinition(FightRangeScene.Name, FightRangeScene.Build),
-        new SceneDefinition(FightRangeScene.DemoName, FightRangeScene.BuildDemo))
+        new SceneDefinition(FightRangeScene.DemoName, FightRangeScene.BuildDemo),
+        new SceneDefinition(MissionTestScene.Name, MissionTestScene.Build))
     {
         PrepareDirectStart = PrepareDirectStart,
     };

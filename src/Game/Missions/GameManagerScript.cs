@@ -48,8 +48,9 @@ public sealed partial class GameManagerScript : Behaviour
     {
         shs = FindObjectOfType<SoundHandlerScript>();
         MMStats = FindObjectOfType<MMStats>();
-        bgSource = GameObject.FindWithTag("BGSource")?.GetComponent<AudioSource>();
-        sfxSource = GameObject.FindWithTag("SFXSource")?.GetComponent<AudioSource>();
+        // Without tagged sources in the scene the sliders drive the sound facade's own music and effects.
+        bgSource = GameObject.FindWithTag("BGSource")?.GetComponent<AudioSource>() ?? shs?.bgSource;
+        sfxSource = GameObject.FindWithTag("SFXSource")?.GetComponent<AudioSource>() ?? shs?.otherSource;
         ApplyVolume(bgSource, musicSlider, Prefs.GetFloat("music"));
         ApplyVolume(sfxSource, sfxSlider, Prefs.GetFloat("sound"));
         if (MMStats is null) return;

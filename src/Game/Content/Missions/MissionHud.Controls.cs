@@ -1,0 +1,128 @@
+using System.Numerics;
+using OutpostStrike.Game.Content.Ui;
+using OutpostStrike.Game.Kits.TouchControls;
+using OutpostStrike.Game.Missions;
+using OutpostStrike.Platform;
+using OutpostStrike.Platform.UI;
+using static OutpostStrike.Game.Content.Ui.UiBuilder;
+
+namespace OutpostStrike.Game.Content.Missions;
+
+public sealed partial class MissionHud
+{
+    private static readonly Color ControlTint = new(1f, 1f, 1f, 0.22f);
+    private static readonly Color FireTint = new(0.95f, 0.35f, 0.25f, 0.45f);
+
+    private RectTransform _controls = null!;
+
+    private void BuildLookArea()
+    {
+        var area = Fill(Play, "Look Area");
+        area.anchorMin = new Vector2(0.35f, 0f);
+        area.offsetMin = Vector2.Zero;
+        area.gameObject.AddComponent<Image>().color = new Color(0f, 0f, 0f, 0f);
+        area.gameObject.AddComponent<TouchLookArea>();
+        Manager.controllerUI.Add(area.gameObject);
+        Manager.otherUI.Add(area.gameObject);
+    }
+
+    private void BuildControls()
+    {
+        _controls = Fill(Play, "Controls");
+        Manager.touchControlCanvas = Canvas;
+        Manager.controllerUI.Add(_controls.gameObject);
+        Manager.otherUI.Add(_controls.gameObject);
+        Manager.soloModeUI.Add(_controls.gameObject);
+
+        var ring = Place(_controls, "Joystick", BottomLeft, new Vector2(40f, 40f), new Vector2(220f, 220f));
+        Picture(ring, SpriteArt.Disc(128), ControlTint);
+        var knob = Place(ring, "Knob", Center, Vector2.Zero, new Vector2(90f, 90f));
+        Picture(knob, SpriteArt.Disc(64), new Color(1f, 1f, 1f, 0.5f)).raycastTarget = false;
+        ring.gameObject.AddComponent<TouchJoystick>().knob = knob;
+
+        Manager.btnFire = Hold("Fire", "FIRE", "Fire", new Vector2(-50f, 170f), 150f, FireTint);
+        Hold("Aim", "AIM", "Aim", new Vector2(-220f, 200f), 100f, ControlTint);
+        Hold("Reload", "R", "Reload", new Vector2(-220f, 80f), 90f, ControlTint);
+        Hold("Jump", "JUMP", "Jump", new Vector2(-50f, 40f), 100f, ControlTint);
+        Hold("Crouch", "DUCK", "Crouch", new Vector2(160f, 270f), 80f, ControlTint, BottomLeft);
+        Hold("Run", "RUN", "Run1", new Vector2(50f, 270f), 80f, ControlTint, BottomLeft);
+
+        BuildConsumables();
+
+        var pause = Round("Pause", "II", Vector2.Zero, 70f, ControlTint, TopRight, new Vector2(-20f, -20f));
+        pause.gameObject.AddComponent<Button>().onClick.AddListener(() => Manager.TriggerScreenWithoutDelay(UIManagerScript.PauseScreen));
+        var auto = Round("Auto Fire", "AUTO", Vector2.Zero, 70f, ControlTint, TopRight, new Vector2(-100f, -20f));
+        auto.gameObject.AddComponent<Button>().onClick.AddListener(Manager.OnAutoFireClick);
+        Manager.btnAutoFireImage = auto.GetComponent<Image>();
+        Manager.autoFireSprites.Add(SpriteArt.Disc(128));
+        Manager.autoFireSprites.Add(MissionArt.Ring);
+        var sound = Round("Sound", "♪", Vector2.Zero, 70f, ControlTint, TopRight, new Vector2(-180f, -20f));
+        sound.gameObject.AddComponent<Button>().onClick.AddListener(() => Manager.OnSoundClick(true));
+        Manager.btnIsMusic = sound.GetComponent<Image>();
+        Manager.onOffSprites.Add(MissionArt.Crossed);
+        Manager.onOffSprites.Add(SpriteArt.Disc(128));
+    }
+
+    private void BuildConsumables()
+    {
+        var kit = Round("Health Kit", "+", new Vector2(-160f, 340f), 90f, new Color(0.3f, 0.8f, 0.4f, 0.5f));
+        HealthKits = kit.gameObject.AddComponent<HealthKitHandlerScript>();
+        HealthKits.btnHealthKit = kit.gameObject.AddComponent<Button>();
+        HealthKits.filler = Filler(kit);
+        HealthKits.healthKitCounterTM = Counter(kit);
+        HealthKits.healthFullMessage = Notice("Health Full", "Health is full");
+        HealthKits.btnHealthKit.onClick.AddListener(HealthKits.OnHealthKitClick);
+
+        var grenade = Round("Grenade", "G", new Vector2(-50f, 340f), 90f, new Color(0.6f, 0.7f, 0.3f, 0.5f));
+        Grenades = grenade.gameObject.AddComponent<GrenadeHandlerScript>();
+        var throwButton = grenade.gameObject.AddComponent<Button>();
+        Grenades.btnGrenade = throwButton;
+        Grenades.filler = Filler(grenade);
+        Grenades.grenadeCounterTM = Counter(grenade);
+        var blocker = Place(grenade, "Blocker", Center, Vector2.Zero, new Vector2(90f, 90f));
+        Picture(blocker, SpriteArt.Disc(64), new Color(0f, 0f, 0f, 0.45f)).raycastTarget = false;
+        Grenades.grenadeBlocker = blocker.gameObject;
+        // The pin is pulled on press and the grenade thrown on release, as the weapons expect.
+        throwButton.onPointerDown.AddListener(() => TouchInput.Press("ThrowGrenade"));
+        throwButton.onPointerUp.AddListener(() => TouchInput.Release("ThrowGrenade"));
+        throwButton.onClick.AddListener(Grenades.OnGrenadeClick);
+    }
+
+    private GameObject Hold(string name, string caption, string button, Vector2 position, float size, Color tint, Vector2? anchor = null)
+    {
+        var rt = Round(name, caption, position, size, tint, anchor, anchor is null ? null : position);
+        rt.gameObject.AddComponent<TouchButton>().buttonName = button;
+        return rt.gameObject;
+    }
+
+    private RectTransform Round(string name, string caption, Vector2 position, float size, Color tint, Vector2? anchor = null, Vector2? at = null)
+    {
+        var rt = Place(_controls, name, anchor ?? BottomRight, at ?? position, new Vector2(size, size));
+        Picture(rt, SpriteArt.Disc(128), tint);
+        Label(Fill(rt, "Caption"), caption, (int)(size * 0.24f), Palette.Text, bold: true);
+        return rt;
+    }
+
+    private static Image Filler(RectTransform button)
+    {
+        var image = Picture(Place(button, "Fill", Center, Vector2.Zero, button.sizeDelta), SpriteArt.Disc(128), new Color(1f, 1f, 1f, 0.35f));
+        image.type = Image.Type.Filled;
+        image.fillMethod = Image.FillMethod.Radial360;
+        image.fillAmount = 1f;
+        image.raycastTarget = false;
+        return image;
+    }
+
+    private static Text Counter(RectTransform button) =>
+        Label(Place(button, "Count", TopRight, new Vector2(6f, 6f), new Vector2(36f, 30f)), "0", 22, Palette.Accent, bold: true);
+
+    private GameObject Notice(string name, string text)
+    {
+        var rt = Place(Canvas, name, Center, new Vector2(0f, 120f), new Vector2(320f, 60f));
+        Panel(rt, Palette.Panel, 14);
+        Label(Fill(rt, "Caption"), text, 26, Palette.Text);
+        rt.gameObject.AddComponent<OutpostStrike.Game.Behaviours.AutoDisabler>().time = 1.5f;
+        rt.gameObject.SetActive(false);
+        return rt.gameObject;
+    }
+}

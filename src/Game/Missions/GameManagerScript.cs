@@ -70,7 +70,10 @@ public sealed partial class GameManagerScript : Behaviour
     protected override void OnEnable()
     {
         Slot.Value ??= this;
-        SetEnemyCounter();
+        // With nothing to kill (a team match, a scene without levels, a level won by its objective)
+        // the counter must not take 0/0 for a cleared level and freeze the view.
+        if (totalInLevelEnemy > 0) SetEnemyCounter();
+        else if (enemiesCounter is not null) enemiesCounter.text = $"{totalKilledEnemies}/{totalInLevelEnemy}";
         shs?.TriggerGameplay(0);
     }
 

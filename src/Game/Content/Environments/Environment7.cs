@@ -1,0 +1,8 @@
+using OutpostStrike.Platform;
+
+namespace OutpostStrike.Game.Content.Environments;
+
+public static class Environment7
+{
+    public static EnvironmentLayout Build(Transform root) => Environment1.Build(root);
+}

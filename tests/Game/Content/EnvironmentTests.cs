@@ -57,8 +57,10 @@ public class EnvironmentTests
         foreach (var ladder in layout.ladders)
         {
             Assert.Equal(ladder.height, ladder.top.Y - ladder.bottom.Y, 2);
-            if (!NavMesh.SamplePosition(ladder.top, out var top, 1f, NavMesh.AllAreas) || MathF.Abs(top.position.Y - ladder.top.Y) > 0.5f)
+            if (!Physics.Raycast(ladder.top + Vector3.UnitY, -Vector3.UnitY, out var floor, 2f) || MathF.Abs(floor.point.Y - ladder.top.Y) > 0.3f)
                 misplaced.Add($"ladder top {ladder.top} does not step off onto a floor");
+            if (Physics.CheckSphere(ladder.top + new Vector3(0f, 1f, 0f), 0.45f))
+                misplaced.Add($"ladder top {ladder.top} has no room to stand");
         }
         Assert.True(misplaced.Count == 0, string.Join("\n", misplaced));
     }

@@ -146,7 +146,7 @@ internal sealed partial class EnvironmentKit
         }
         plane.colors = colors;
         Piece("Ground", plane, Color.white, Vector3.Zero, Quaternion.Identity, Vector3.One, solid: false);
-        Blocker("Ground slab", new Vector3(0f, -0.5f, 0f), new Vector3(solidArea.X, 1f, solidArea.Y));
+        if (solidArea.X > 0f) Blocker("Ground slab", new Vector3(0f, -0.5f, 0f), new Vector3(solidArea.X, 1f, solidArea.Y));
     }
 
     /// <summary>A painted landing square with corner lights for the way out.</summary>

@@ -46,8 +46,8 @@ internal sealed partial class EnvironmentKit
 
     private Mesh? _rough;
 
-    /// <summary>A sphere with few faces, flat-looking enough for rocks.</summary>
-    private Mesh Rough => _rough ??= MeshBuilder.Sphere(0.5f, 6, 4);
+    /// <summary>A deeply chamfered box: faceted like a low-poly rock.</summary>
+    private Mesh Rough => _rough ??= MeshBuilder.BevelledBox(Vector3.One, 0.3f);
 
     /// <summary>A car body with cabin, wheels and lights; waist-high cover.</summary>
     public void Car(Vector3 ground, float yaw, Color paint, bool wrecked = false)
@@ -72,7 +72,7 @@ internal sealed partial class EnvironmentKit
     }
 
     /// <summary>A ribbed shipping container (full cover, and a roof to stand on when stacked by ramps).</summary>
-    public void Container(Vector3 ground, float yaw, Color paint, float baseY = 0f)
+    public void Container(Vector3 ground, float yaw, Color paint, float baseY = 0f, bool cover = true)
     {
         var size = new Vector3(2.44f, 2.6f, 6.06f);
         var parts = new List<MeshPart> { MeshPart.At(Cube, new Vector3(0f, 1.3f, 0f), Quaternion.Identity, size, paint) };
@@ -84,7 +84,7 @@ internal sealed partial class EnvironmentKit
         parts.Add(MeshPart.At(Cube, new Vector3(0f, 1.3f, 3.04f), Quaternion.Identity, new Vector3(2.3f, 2.4f, 0.06f), paint * 0.7f));
         parts.Add(MeshPart.At(Cube, new Vector3(0f, 1.3f, 3.08f), Quaternion.Identity, new Vector3(0.06f, 2.4f, 0.04f), paint * 0.5f));
         Compound("Container", MeshBuilder.Merge(parts, "Container"), ground + new Vector3(0f, baseY, 0f), yaw, (size, new Vector3(0f, 1.3f, 0f)));
-        if (baseY == 0f) AddCoverSpots(ground, size, yaw + 90f);
+        if (cover && baseY == 0f) AddCoverSpots(ground, new Vector3(size.Z, size.Y, size.X), yaw + 90f);
     }
 
     /// <summary>An upright storage tank with a band and a cap; solid.</summary>
@@ -128,5 +128,24 @@ internal sealed partial class EnvironmentKit
             parts.Add(MeshPart.At(Cube, new Vector3(0f, 0.4f + r * (height - 0.6f) / 3f, 0f), Quaternion.Identity, new Vector3(0.06f, 0.08f, length), color));
         parts.Add(MeshPart.At(Cube, new Vector3(0f, height * 0.45f, 0f), Quaternion.Identity, new Vector3(0.02f, height * 0.85f, length), color.WithAlpha(1f) * 0.55f));
         Compound("Fence", MeshBuilder.Merge(parts, "Fence"), (a + b) * 0.5f, yaw, (new Vector3(0.3f, height + 2f, length), new Vector3(0f, (height + 2f) * 0.5f, 0f)));
+    }
+
+    /// <summary>Big boulders and crags just outside the edges of the area, for a skyline of cliffs (the enclosure holds the players in).</summary>
+    public void CliffRing(float halfX, float halfZ, SceneryDice dice, Color a, Color b, float height = 14f)
+    {
+        for (var side = 0; side < 4; side++)
+        {
+            var alongX = side % 2 == 0;
+            var length = alongX ? halfX * 2f + 30f : halfZ * 2f + 30f;
+            var edge = alongX ? halfZ : halfX;
+            var sign = side < 2 ? 1f : -1f;
+            for (var t = -length * 0.5f; t < length * 0.5f; t += dice.Range(7f, 11f))
+            {
+                var size = new Vector3(dice.Range(10f, 18f), height * dice.Range(0.7f, 1.4f), dice.Range(9f, 15f));
+                var outward = edge + size.Z * 0.45f + dice.Range(0f, 2f);
+                var p = alongX ? new Vector3(t, 0f, sign * outward) : new Vector3(sign * outward, 0f, t);
+                Piece("Cliff", Rough, Color.Lerp(a, b, dice.Next()), p + new Vector3(0f, size.Y * 0.3f, 0f), Quat.Euler(dice.Range(-12f, 12f), dice.Range(0f, 360f), dice.Range(-10f, 10f)), size, solid: false);
+            }
+        }
     }
 }

@@ -12,7 +12,7 @@ internal sealed partial class EnvironmentKit
     /// and a door. <paramref name="accessSide"/> (0 front, 1 right, 2 back, 3 left, -1 none) gets stairs
     /// or a ladder up to a gap in the parapet. Returns the roof height.
     /// </summary>
-    public float House(string name, Vector3 ground, Vector3 size, float yaw, Color wall, Color trim, int accessSide = -1, bool stairs = true, int floors = 1, Color? windows = null)
+    public float House(string name, Vector3 ground, Vector3 size, float yaw, Color wall, Color trim, int accessSide = -1, bool stairs = true, int floors = 1, Color? windows = null, bool parapet = true)
     {
         Block(name, ground + new Vector3(0f, size.Y * 0.5f, 0f), size, wall, yaw);
         var parts = new List<MeshPart>();
@@ -39,7 +39,7 @@ internal sealed partial class EnvironmentKit
             for (var f = 0; f < floors; f++)
                 parts.Add(MeshPart.At(Cube, new Vector3(side * (size.X * 0.5f + 0.03f), f * floorHeight + floorHeight * 0.55f, 0f), Quaternion.Identity, new Vector3(0.08f, 1.1f, 0.9f), glass));
         Compound(name + " facade", MeshBuilder.Merge(parts, name + " facade"), ground, yaw);
-        Parapet(name, ground + new Vector3(0f, size.Y, 0f), new Vector2(size.X, size.Z), yaw, trim, accessSide);
+        if (parapet) Parapet(name, ground + new Vector3(0f, size.Y, 0f), new Vector2(size.X, size.Z), yaw, trim, accessSide);
         if (accessSide >= 0) RoofAccess(ground, size, yaw, accessSide, stairs, trim);
         return ground.Y + size.Y;
     }

@@ -1,6 +1,7 @@
 using OutpostStrike.Game.Content.Ads;
 using OutpostStrike.Game.Content.Environments;
 using OutpostStrike.Game.Content.Menu;
+using OutpostStrike.Game.Content.Range;
 using OutpostStrike.Game.Content.Startup;
 using OutpostStrike.Game.Content.Showroom;
 using OutpostStrike.Game.Data;
@@ -24,7 +25,8 @@ public static class GameScenes
         new SceneDefinition(EnvironmentViewScene.Name(4), () => EnvironmentViewScene.Build(4)),
         new SceneDefinition(EnvironmentViewScene.Name(5), () => EnvironmentViewScene.Build(5)),
         new SceneDefinition(EnvironmentViewScene.Name(6), () => EnvironmentViewScene.Build(6)),
-        new SceneDefinition(EnvironmentViewScene.Name(7), () => EnvironmentViewScene.Build(7)))
+        new SceneDefinition(EnvironmentViewScene.Name(7), () => EnvironmentViewScene.Build(7)),
+        new SceneDefinition(RangeScene.Name, RangeScene.Build))
     {
         PrepareDirectStart = PrepareDirectStart,
     };

@@ -1,0 +1,77 @@
+using System.Numerics;
+using OutpostStrike.Game.Content.Weapons;
+using OutpostStrike.Game.Kits.Weapons;
+using OutpostStrike.Game.Missions;
+using OutpostStrike.Platform;
+
+namespace OutpostStrike.Game.Content.Range;
+
+/// <summary>
+/// The shooting range, for trying every weapon by hand: a walled yard with targets at three
+/// distances (heads and bodies on the enemy layer), explosive barrels, a tower with a ladder, a
+/// crawl tunnel under a low ceiling, the player and the full combat HUD.
+/// </summary>
+public static class RangeScene
+{
+    public const string Name = "Range";
+
+    public static readonly Vector3 PlayerStart = new(0f, 0.05f, -4f);
+
+    public static void Build()
+    {
+        SetLook();
+        var art = new RangeArt();
+        art.Ground();
+        art.Walls();
+        art.Tower(new Vector3(-15f, 0f, 6f));
+        art.Tunnel(new Vector3(9f, 0f, 2f));
+        var effects = new WeaponEffectsArt();
+        AddTargets(art);
+        AddBarrels(art, effects);
+
+        var hud = RangeHud.Build();
+        var player = FpsPlayerBuilder.Build(PlayerStart, 0f, hud.Links);
+        hud.Wire(player);
+
+        var manager = new GameObject("Game Manager").AddComponent<GameManagerScript>();
+        manager.player = player.Body;
+        manager.playerRotator = player.BodyLook;
+        manager.headshot = hud.HeadshotBanner;
+        manager.parentPopupTransform = hud.Popups.gameObject;
+        manager.gameObject.AddComponent<RangeDemo>();
+    }
+
+    private static void SetLook()
+    {
+        var look = RenderSettings.current;
+        look.skyTopColor = Color.FromBytes(58, 110, 178);
+        look.skyHorizonColor = Color.FromBytes(206, 214, 214);
+        look.skyGroundColor = Color.FromBytes(140, 128, 104);
+        look.fogColor = Color.FromBytes(200, 206, 208);
+        look.fogStartDistance = 40f;
+        look.fogEndDistance = 160f;
+        var sun = new GameObject("Sun");
+        sun.transform.rotation = Quat.Euler(50f, -30f, 0f);
+        var light = sun.AddComponent<Light>();
+        light.type = LightType.Directional;
+        light.intensity = 1.3f;
+        light.color = Color.FromBytes(255, 240, 214);
+    }
+
+    private static void AddTargets(RangeArt art)
+    {
+        (Vector3 At, float Sway)[] spots =
+        [
+            (new Vector3(0f, 0f, 8f), 0f), (new Vector3(-3.5f, 0f, 10f), 0f), (new Vector3(3.5f, 0f, 10f), 0f),
+            (new Vector3(-6f, 0f, 18f), 0f), (new Vector3(0f, 0f, 20f), 3f), (new Vector3(6f, 0f, 18f), 0f),
+            (new Vector3(-4f, 0f, 34f), 0f), (new Vector3(3f, 0f, 36f), 4f), (new Vector3(0f, 0f, 48f), 0f),
+        ];
+        foreach (var (at, sway) in spots) art.Target(at, sway);
+    }
+
+    private static void AddBarrels(RangeArt art, WeaponEffectsArt effects)
+    {
+        foreach (var at in new[] { new Vector3(-9f, 0f, 12f), new Vector3(-8.2f, 0f, 13f), new Vector3(8f, 0f, 15f), new Vector3(2.5f, 0f, 27f) })
+            art.Barrel(at, effects.Explosion);
+    }
+}

@@ -1,0 +1,7 @@
+using System.Numerics;
+using OutpostStrike.Platform;
+
+namespace OutpostStrike.Game.Content.Weapons;
+
+/// <summary>A first-person weapon mesh with where its muzzle is and where it is held at the hip and in the sights.</summary>
+public sealed record WeaponModel(Mesh Mesh, Vector3 Muzzle, Vector3 Hip, Vector3 Aim);

@@ -1,0 +1,84 @@
+using System.Globalization;
+using System.Numerics;
+using OutpostStrike.Platform;
+using OutpostStrike.Platform.UI;
+
+namespace OutpostStrike.Game.Kits.CombatText;
+
+/// <summary>
+/// A damage number that hangs over what was hit, drifts up and fades within a second. Critical
+/// hits are larger, yellow and marked with an exclamation.
+/// </summary>
+public sealed class FloatingCombatText : Behaviour
+{
+    private const float Lifetime = 0.9f;
+    private const float Rise = 0.6f;
+
+    public Transform? target;
+    public bool critical;
+
+    [NotCopied] private Text? _label;
+    [NotCopied] private RectTransform? _rect;
+    [NotCopied] private float _age;
+    [NotCopied] private Vector3 _anchor;
+    [NotCopied] private Vector2 _drift;
+
+    /// <summary>Shows <paramref name="amount"/> over <paramref name="target"/> on the canvas area <paramref name="parent"/>.</summary>
+    public static FloatingCombatText? Show(Transform? parent, Transform target, int amount, bool critical)
+    {
+        if (parent is null) return null;
+        var go = new GameObject(critical ? "Critical damage" : "Damage");
+        go.transform.SetParent(parent, false);
+        var rect = go.AddComponent<RectTransform>();
+        rect.sizeDelta = new Vector2(160f, 60f);
+        var label = go.AddComponent<Text>();
+        label.text = amount.ToString(CultureInfo.InvariantCulture) + (critical ? "!" : "");
+        label.fontSize = critical ? 40 : 28;
+        label.alignment = TextAnchor.MiddleCenter;
+        label.color = critical ? new Color(1f, 0.85f, 0.1f, 1f) : Color.white;
+        label.raycastTarget = false;
+        var text = go.AddComponent<FloatingCombatText>();
+        text.target = target;
+        text.critical = critical;
+        return text;
+    }
+
+    protected override void Awake()
+    {
+        _label = GetComponent<Text>();
+        _rect = GetComponent<RectTransform>();
+        _anchor = target?.position ?? Vector3.Zero;
+        _drift = new Vector2(Rand.Range(-0.03f, 0.03f), 0f);
+        Place();
+    }
+
+    protected override void Update()
+    {
+        _age += Time.deltaTime;
+        if (_age >= Lifetime)
+        {
+            Destroy(gameObject);
+            return;
+        }
+        if (target is { IsAlive: true }) _anchor = target.position;
+        Place();
+        if (_label is not null)
+        {
+            var c = _label.color;
+            _label.color = new Color(c.r, c.g, c.b, 1f - MathF.Pow(_age / Lifetime, 3f));
+        }
+    }
+
+    // Anchored at the target's point on the view, so the canvas scale does not matter.
+    private void Place()
+    {
+        if (_rect is null || Camera.main is not { } view) return;
+        var world = _anchor + new Vector3(0f, 0.3f + Rise * _age / Lifetime, 0f);
+        var v = view.WorldToViewportPoint(world, Camera.screenSize);
+        var hidden = v.Z <= 0f;
+        if (_label is not null) _label.enabled = !hidden;
+        var at = new Vector2(v.X, v.Y) + _drift * (_age / Lifetime);
+        _rect.anchorMin = _rect.anchorMax = at;
+        _rect.anchoredPosition = Vector2.Zero;
+    }
+}

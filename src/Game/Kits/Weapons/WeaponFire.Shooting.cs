@@ -1,0 +1,162 @@
+using System.Numerics;
+using OutpostStrike.Game.Menu;
+using OutpostStrike.Game.Missions;
+using OutpostStrike.Platform;
+
+namespace OutpostStrike.Game.Kits.Weapons;
+
+public sealed partial class WeaponFire
+{
+    private const float HeadshotMultiplier = 2f;
+    private const float HeadshotLatchSeconds = 1.5f;
+    private const float EmptyClickGap = 0.3f;
+
+    /// <summary>Projectile template for launchers (carries <see cref="Projectile"/>).</summary>
+    public GameObject? projectile;
+
+    /// <summary>Hand-grenade template thrown on releasing "ThrowGrenade" (carries <see cref="ThrownGrenade"/>).</summary>
+    public GameObject? grenade;
+    public float throwSpeed = 14f;
+
+    [NotCopied] private float _nextShot;
+    [NotCopied] private bool _reloading;
+    [NotCopied] private float _reloadEnds;
+    [NotCopied] private float _headshotLatchEnds = float.NegativeInfinity;
+    [NotCopied] private bool _aiming;
+
+    /// <summary>A burst counts at most one headshot per 1.5 s.</summary>
+    public bool HeadshotLatched => Time.time < _headshotLatchEnds;
+
+    public void TryFire()
+    {
+        if (!stats.Fires || _reloading || Time.time < _nextShot) return;
+        if (ammo <= 0)
+        {
+            if (emptyClip is not null) source?.PlayOneShot(emptyClip);
+            _nextShot = Time.time + EmptyClickGap;
+            StartReload();
+            return;
+        }
+        ammo--;
+        _nextShot = Time.time + 1f / MathF.Max(0.1f, stats.FireRate);
+        if (stats.Projectile == ProjectileKind.Bullet)
+            for (var i = 0; i < Math.Max(1, stats.Pellets); i++) FireBullet();
+        else Launch();
+        if (fireClip is not null && source is not null)
+        {
+            source.pitch = firePitch * (0.95f + Rand.value * 0.1f);
+            source.PlayOneShot(fireClip);
+        }
+        var scale = _aiming ? 0.6f : 1f;
+        cameraLook?.Kick(stats.Recoil * scale, stats.Recoil * 0.35f * scale);
+        ShowShotEffects();
+        if (ammo == 0) StartReload();
+    }
+
+    public void StartReload()
+    {
+        if (_reloading || ammo >= stats.Magazine || !stats.Fires) return;
+        _reloading = true;
+        _reloadEnds = Time.time + stats.ReloadTime;
+        if (reloadClip is not null) source?.PlayOneShot(reloadClip);
+        SoundHandlerScript.Insatnce?.TriggerReloadingVO();
+    }
+
+    private void FinishReload()
+    {
+        _reloading = false;
+        ammo = stats.Magazine;
+    }
+
+    private void FireBullet()
+    {
+        var origin = AimOrigin;
+        var direction = Scatter(AimForward, _aiming ? stats.AimSpread : stats.Spread);
+        Vector3 end;
+        if (Physics.Raycast(origin, direction, out var hit, stats.Range, mask, QueryTriggerInteraction.Ignore))
+        {
+            Hit(hit, direction);
+            end = hit.point;
+        }
+        else end = origin + direction * stats.Range;
+        ShowTracer(end);
+    }
+
+    /// <summary>
+    /// What a bullet does where it lands: a head counts a headshot (once per latch) and shows a
+    /// critical number, a body shows a normal one, a barrel takes barrel damage; the target takes
+    /// the damage as the "Damage" message and a loose body is pushed.
+    /// </summary>
+    private void Hit(RaycastHit hit, Vector3 direction)
+    {
+        var target = hit.collider!.gameObject;
+        var damage = stats.Damage;
+        var manager = GameManagerScript.Instance;
+        var flesh = target.layer == LayerMask.EnemyLayer;
+        if (target.CompareTag("Headshot"))
+        {
+            flesh = true;
+            damage *= HeadshotMultiplier;
+            if (!HeadshotLatched)
+            {
+                manager?.TriggerHeadshot();
+                Prefs.SetInt("PlayerHeadshots", Prefs.GetInt("PlayerHeadshots") + 1);
+                manager?.TriggerFloatingDamage(target, 1);
+                _headshotLatchEnds = Time.time + HeadshotLatchSeconds;
+            }
+        }
+        else if (target.CompareTag("HitBox"))
+        {
+            flesh = true;
+            manager?.TriggerFloatingDamage(target, 0);
+        }
+        else if (target.CompareTag("Barrel")) target.SendMessage("DoDamageExplodeBarrel");
+        target.SendMessageUpwards("Damage", damage);
+        if (hit.rigidbody is { isKinematic: false } body) body.AddForce(direction * stats.Impact, ForceMode.Impulse);
+        ShowImpact(hit, flesh);
+    }
+
+    private void Launch()
+    {
+        if (projectile is null) return;
+        var direction = Scatter(AimForward, _aiming ? stats.AimSpread : stats.Spread);
+        var start = muzzle?.position ?? AimOrigin + AimForward * 0.6f;
+        // Leave from the muzzle but fly at what the crosshair covers.
+        var aimPoint = Physics.Raycast(AimOrigin, direction, out var hit, stats.Range, mask, QueryTriggerInteraction.Ignore) ? hit.point : AimOrigin + direction * stats.Range;
+        var heading = aimPoint - start;
+        heading = heading.LengthSquared() > 0.01f ? Vector3.Normalize(heading) : direction;
+        var shot = Instantiate(projectile, start, Quat.LookRotation(heading));
+        if (shot.GetComponent<Projectile>() is { } p)
+        {
+            p.velocity = heading * stats.ProjectileSpeed;
+            p.gravity = stats.ProjectileGravity;
+            p.damage = stats.Damage;
+            p.radius = stats.ExplosionRadius;
+            p.force = stats.ExplosionForce;
+            p.range = stats.Range;
+            p.mask = mask;
+        }
+        shot.SetActive(true);
+    }
+
+    /// <summary>Throws a hand grenade from just in front of the eyes, a little upwards.</summary>
+    public void ThrowGrenade()
+    {
+        if (grenade is null) return;
+        var forward = AimForward;
+        var thrown = Instantiate(grenade, AimOrigin + forward * 0.7f, Quaternion.Identity);
+        thrown.SetActive(true);
+        if (thrown.GetComponent<Rigidbody>() is { } body) body.velocity = forward * throwSpeed + Vector3.UnitY * 3f;
+    }
+
+    /// <summary>A direction within a cone of <paramref name="degrees"/> around <paramref name="forward"/>.</summary>
+    private static Vector3 Scatter(Vector3 forward, float degrees)
+    {
+        if (degrees <= 0f) return forward;
+        var side = Vector3.Cross(Vector3.UnitY, forward);
+        side = side.LengthSquared() < 1e-6f ? Vector3.UnitX : Vector3.Normalize(side);
+        var up = Vector3.Cross(forward, side);
+        var offset = Rand.insideUnitCircle * MathF.Tan(degrees * Mathf.Deg2Rad);
+        return Vector3.Normalize(forward + side * offset.X + up * offset.Y);
+    }
+}

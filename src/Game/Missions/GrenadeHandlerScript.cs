@@ -1,0 +1,56 @@
+using System.Collections;
+using System.Globalization;
+using OutpostStrike.Platform;
+using OutpostStrike.Platform.UI;
+
+namespace OutpostStrike.Game.Missions;
+
+/// <summary>The HUD's grenade button: counts throws, cools down between them and stays blocked once the grenades are spent.</summary>
+public sealed class GrenadeHandlerScript : Behaviour
+{
+    public int grenadeCounter = 5;
+    public Button? btnGrenade;
+    public Image? filler;
+    public Text? grenadeCounterTM;
+    public GameObject? grenadeBlocker;
+
+    protected override void Awake()
+    {
+        grenadeCounter = Prefs.GetInt("haveGrenades");
+        if (grenadeCounter == 0) Block();
+        ShowCount();
+    }
+
+    public void OnGrenadeClick()
+    {
+        grenadeCounter--;
+        Prefs.SetInt("haveGrenades", Prefs.GetInt("haveGrenades") - 1);
+        Block();
+        if (grenadeCounter > 0)
+        {
+            StartCoroutine(GrenadeProgression());
+            Log.Info("THROW");
+        }
+        if (grenadeCounter == 0) Block();
+        ShowCount();
+    }
+
+    public IEnumerator GrenadeProgression() => ConsumableFill.Run(filler, () =>
+    {
+        if (btnGrenade is not null) btnGrenade.interactable = true;
+        if (filler is not null) filler.fillAmount = 1f;
+        grenadeBlocker?.SetActive(false);
+    });
+
+    private void Block()
+    {
+        if (btnGrenade is not null) btnGrenade.interactable = false;
+        grenadeBlocker?.SetActive(true);
+        if (filler is not null) filler.fillAmount = 0f;
+    }
+
+    private void ShowCount()
+    {
+        if (grenadeCounterTM is not null) grenadeCounterTM.text = grenadeCounter.ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,52 @@
+using OutpostStrike.Game.Data;
+using OutpostStrike.Game.Menu;
+using OutpostStrike.Game.Missions;
+using OutpostStrike.Game.Tdm;
+using OutpostStrike.Platform;
+
+namespace OutpostStrike.Game.Player;
+
+public sealed partial class playercontroller
+{
+    /// <summary>
+    /// Takes damage: a view kick, a pain sound (never the same one twice running) unless one is
+    /// already playing, then the hit points drop.
+    /// </summary>
+    public void Damage(float damage)
+    {
+        recoilCamera?.SendMessage("dorecoil", damage / 3f);
+        if (myAudioSource2 is not null && myAudioSource is not { isPlaying: true } && hitpoints >= 0f) PlayPain();
+        hitpoints -= damage;
+    }
+
+    private void PlayPain()
+    {
+        if (hurtsounds.Count == 0 || myAudioSource2 is null) return;
+        // With a single sound there is nothing to alternate with.
+        var a = hurtsounds.Count == 1 ? 0 : Rand.Range(1, hurtsounds.Count);
+        myAudioSource2.pitch = 0.9f + Rand.value * 0.1f;
+        myAudioSource2.PlayOneShot(hurtsounds[a]);
+        (hurtsounds[0], hurtsounds[a]) = (hurtsounds[a], hurtsounds[0]);
+    }
+
+    private void Die()
+    {
+        _dead = true;
+        var body = transform;
+        if (MMStats.Instance?.selectedMode == 1)
+        {
+            Log.Info("TDM Die!");
+            gameObject.SetActive(false);
+            UIManagerScript.Insatnce?.ToSetTDMPlayerUI(false);
+            DTMManagerScript.Instance?.IncreamntInTeamADeathsCounter(rFire?.playerID ?? inventory?.InHand?.playerID ?? 0);
+            SoundHandlerScript.Insatnce?.TriggerGettingHit();
+            if (TDM_Deadplayer is not null) Instantiate(TDM_Deadplayer, body.position, body.rotation).SetActive(true);
+            DTMManagerScript.Instance?.RespawnPlayer();
+            return;
+        }
+        Log.Info("Solo Die!");
+        FindObjectOfType<SoundHandlerScript>()?.TriggerDieSFX();
+        if (Deadplayer is not null) Instantiate(Deadplayer, body.position, body.rotation).SetActive(true);
+        Destroy(gameObject);
+    }
+}

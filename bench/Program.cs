@@ -8,6 +8,7 @@ var benches = new Dictionary<string, Action>
     ["physics"] = PhysicsBench.Run,
     ["merge"] = MergeBench.Run,
     ["ui"] = UiLayoutBench.Run,
+    ["environments"] = EnvironmentBench.Run,
 };
 var chosen = args.Length > 0 ? args : benches.Keys.ToArray();
 foreach (var name in chosen)

@@ -101,12 +101,7 @@ public static class Environment1
             var size = new Vector3(dice.Range(30f, 60f), dice.Range(6f, 16f), dice.Range(24f, 44f));
             kit.Piece("Dune", kit.Ball, Color.Lerp(SandLight, SandDark, dice.Next()), new Vector3(MathF.Sin(angle) * r, -size.Y * 0.25f, MathF.Cos(angle) * r), Quat.Euler(0f, angle * Mathf.Rad2Deg, 0f), size, solid: false);
         }
-        for (var i = 0; i < 6; i++)
-        {
-            var angle = i / 6f * MathF.Tau + 0.4f;
-            var size = new Vector3(dice.Range(40f, 70f), dice.Range(24f, 40f), dice.Range(30f, 50f));
-            kit.Piece("Mesa", kit.Cube, Color.FromBytes(178, 112, 76), new Vector3(MathF.Sin(angle) * 200f, size.Y * 0.3f - 2f, MathF.Cos(angle) * 200f), Quat.Euler(0f, angle * 40f, 0f), size, solid: false);
-        }
+    }
     }
 
     private static void Quarters(EnvironmentKit kit, SceneryDice dice)

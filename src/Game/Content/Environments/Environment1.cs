@@ -102,7 +102,6 @@ public static class Environment1
             kit.Piece("Dune", kit.Ball, Color.Lerp(SandLight, SandDark, dice.Next()), new Vector3(MathF.Sin(angle) * r, -size.Y * 0.25f, MathF.Cos(angle) * r), Quat.Euler(0f, angle * Mathf.Rad2Deg, 0f), size, solid: false);
         }
     }
-    }
 
     private static void Quarters(EnvironmentKit kit, SceneryDice dice)
     {

@@ -9,6 +9,7 @@ var benches = new Dictionary<string, Action>
     ["merge"] = MergeBench.Run,
     ["ui"] = UiLayoutBench.Run,
     ["soldiers"] = SoldierBench.Run,
+    ["environments"] = EnvironmentBench.Run,
 };
 var chosen = args.Length > 0 ? args : benches.Keys.ToArray();
 foreach (var name in chosen)

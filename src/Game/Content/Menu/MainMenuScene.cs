@@ -1,33 +1,64 @@
 using System.Numerics;
-using OutpostStrike.Game.Ads;
 using OutpostStrike.Game.Content.Ui;
 using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Menu;
+using OutpostStrike.Game.Shell;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 using OutpostStrike.Game.Content.Sounds;
-using OutpostStrike.Game.Content.Startup;
+using static OutpostStrike.Game.Content.Menu.MenuKit;
 using static OutpostStrike.Game.Content.Ui.UiBuilder;
 
 namespace OutpostStrike.Game.Content.Menu;
 
-/// <summary>The main menu scene "MM": its lasting objects, the backdrop and the coin counter.</summary>
+/// <summary>
+/// The main menu scene "MM": its lasting objects, the outpost backdrop, the logo and the ten panels
+/// in the order of the menu's screen index, with the loading covers between them.
+/// </summary>
 public static class MainMenuScene
 {
     public const string Name = "MM";
     public const int Environments = 7;
+    public const string RateUsLink = "https://store.outpost-strike.example/app?id=";
+    public const string MoreGamesLink = "https://outpost-strike.example/games";
 
     public static void Build()
     {
         BuildLasting();
-        SceneLook.FlatCamera();
+        MenuBackdrop.Build();
+        // A menu loaded again drives the lasting sound facade, not the copy it has just built.
+        var sound = SoundHandlerScript.Insatnce ?? EngineObject.FindObjectOfType<SoundHandlerScript>(includeInactive: true);
+
         var canvas = Canvas("Menu Canvas");
-        SceneLook.Splash(canvas);
-        var coins = Place(canvas, "Coins", TopRight, new Vector2(-24, -24), new Vector2(240, 56));
-        Panel(coins, Palette.Panel, 14);
-        Label(Place(coins, "Icon", new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(40, 40)), "●", 30, Palette.Accent);
-        var amount = Label(Place(coins, "Amount", new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(170, 44)), "", 28, Palette.Text, TextAnchor.MiddleRight);
-        coins.gameObject.AddComponent<cashhandle>().Cash = amount;
+        var mm = canvas.gameObject.AddComponent<MMHandler>();
+        mm.rateUsLink = RateUsLink;
+        mm.moreGameLink = MoreGamesLink;
+        mm.logo = Logo(canvas).gameObject;
+
+        var (home, play) = HomePanel.Build(canvas, mm);
+        var (modes, modeContinue) = ModePanel.Build(canvas, mm);
+        var levelCover = OtherPanels.Cover(canvas, "Mission Loading", "DEPLOYING…", withBar: true);
+        var (levels, levelPlay, _) = LevelPanel.Build(canvas, mm, levelCover.Cover.gameObject, levelCover.Bar!);
+        var settings = SettingsPanel.Build(canvas, mm, sound?.bgSource, sound?.otherSource);
+        var (loadout, deploy) = LoadoutPanel.Build(canvas, mm);
+        var profile = OtherPanels.Profile(canvas, mm);
+        var freeCoins = OtherPanels.FreeCoins(canvas, mm);
+        var arenas = OtherPanels.Pending(canvas, mm, "Arena Selection", "SELECT ARENA", "Team match arenas are being readied for battle.");
+        var arenaContinue = MenuButton(arenas, "Continue", "CONTINUE  ▶", BottomRight, new Vector2(-24, 24), new Vector2(260, 70), mm.OnBtnPlayClick, primary: true, fontSize: 28);
+        var lineUp = OtherPanels.Pending(canvas, mm, "Team Line-up", "TEAM LINE-UP", "Your squad is gathering. Line-ups open soon.");
+        var ranks = OtherPanels.Pending(canvas, mm, "Leaderboards", "LEADERBOARDS", "Kill and headshot rankings open soon.");
+        mm.screen.AddRange([home.gameObject, modes.gameObject, levels.gameObject, settings.gameObject, loadout.gameObject,
+            profile.gameObject, freeCoins.gameObject, arenas.gameObject, lineUp.gameObject, ranks.gameObject]);
+        for (var i = 1; i < mm.screen.Count; i++) mm.screen[i].SetActive(false);
+
+        mm.FakeLoadingsToload.Add(FakeLoading(canvas, "Solo Loading", "BRIEFING THE SQUAD…", levels.gameObject));
+        mm.FakeLoadingsToload.Add(FakeLoading(canvas, "Team Loading", "FORMING THE TEAMS…", arenas.gameObject));
+        // Covers come last so they sit over every panel.
+        levelCover.Cover.transform.SetAsLastSibling();
+        mm.loadingScreen = OtherPanels.Cover(canvas, "Loading", "LOADING…", withBar: false).Cover.gameObject;
+
+        var keys = canvas.gameObject.AddComponent<MenuKeyboard>();
+        keys.enterButtons.AddRange([play, modeContinue, levelPlay, deploy, arenaContinue]);
     }
 
     /// <summary>The selection state and the sound cue facade, which live on from the first menu.</summary>
@@ -42,5 +73,27 @@ public static class MainMenuScene
         facade.otherSource = sound.AddComponent<AudioSource>();
         facade.bgSource.playOnAwake = facade.otherSource.playOnAwake = false;
         GameSounds.Fill(facade);
+    }
+
+    private static RectTransform Logo(Canvas canvas)
+    {
+        var logo = Place(canvas, "Logo", Top, new Vector2(70, -70), new Vector2(520, 100));
+        Label(Place(logo, "Title", Top, Vector2.Zero, new Vector2(520, 64)), "OUTPOST STRIKE", 54, Palette.Accent, bold: true);
+        Label(Place(logo, "Tagline", Top, new Vector2(0, -64), new Vector2(520, 30)), "Hold the line. Take the outposts.", 20, Palette.Text);
+        return logo;
+    }
+
+    private static GameObject FakeLoading(Canvas canvas, string name, string caption, GameObject next)
+    {
+        var (cover, bar, _) = OtherPanels.Cover(canvas, name, caption, withBar: true);
+        var percent = Label(Place(cover, "Percent", Bottom, new Vector2(0, 26), new Vector2(200, 36)), "0%", 24, Palette.TextDim);
+        var loading = cover.gameObject.AddComponent<LoadiingScree>();
+        loading.LoadingImg = bar;
+        loading.LoadingText = percent;
+        loading.isFakeLoading = true;
+        loading.isIntShow = true;
+        loading.setPanel = next;
+        loading.EventMessage = name.Replace(' ', '_').ToLowerInvariant();
+        return cover.gameObject;
     }
 }

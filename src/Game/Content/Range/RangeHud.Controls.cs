@@ -47,8 +47,8 @@ public sealed partial class RangeHud
         Hold("Aim", "AIM", "Aim", new Vector2(-220f, 200f), 100f, ControlTint);
         Hold("Reload", "R", "Reload", new Vector2(-220f, 80f), 90f, ControlTint);
         Hold("Jump", "JUMP", "Jump", new Vector2(-50f, 40f), 100f, ControlTint);
-        Hold("Crouch", "DUCK", "Crouch", new Vector2(-340f, 30f), 90f, ControlTint);
-        Hold("Run", "RUN", "Run1", new Vector2(-340f, 140f), 90f, ControlTint);
+        Hold("Crouch", "DUCK", "Crouch", new Vector2(160f, 270f), 80f, ControlTint, BottomLeft);
+        Hold("Run", "RUN", "Run1", new Vector2(50f, 270f), 80f, ControlTint, BottomLeft);
 
         var kit = Round("Health Kit", "+", new Vector2(-160f, 340f), 90f, new Color(0.3f, 0.8f, 0.4f, 0.5f));
         HealthKits = kit.gameObject.AddComponent<HealthKitHandlerScript>();
@@ -87,8 +87,8 @@ public sealed partial class RangeHud
         Label(Place(pickerRow, "Caption", Center, Vector2.Zero, new Vector2(380f, 50f)), "weapon rack", 22, Palette.TextDim);
     }
 
-    private void Hold(string name, string caption, string button, Vector2 position, float size, Color tint) =>
-        Round(name, caption, position, size, tint).gameObject.AddComponent<TouchButton>().buttonName = button;
+    private void Hold(string name, string caption, string button, Vector2 position, float size, Color tint, Vector2? anchor = null) =>
+        Round(name, caption, position, size, tint, anchor, anchor is null ? null : position).gameObject.AddComponent<TouchButton>().buttonName = button;
 
     private RectTransform Round(string name, string caption, Vector2 position, float size, Color tint, Vector2? anchor = null, Vector2? at = null)
     {

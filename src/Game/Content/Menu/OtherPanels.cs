@@ -1,0 +1,66 @@
+using System.Numerics;
+using OutpostStrike.Game.Ads;
+using OutpostStrike.Game.Content.Avatars;
+using OutpostStrike.Game.Content.Ui;
+using OutpostStrike.Game.Menu;
+using OutpostStrike.Platform;
+using OutpostStrike.Platform.UI;
+using static OutpostStrike.Game.Content.Menu.MenuKit;
+using static OutpostStrike.Game.Content.Ui.UiBuilder;
+
+namespace OutpostStrike.Game.Content.Menu;
+
+/// <summary>The free-coins panel, the profile badge and the panels whose screens come with later updates.</summary>
+public static class OtherPanels
+{
+    public static RectTransform FreeCoins(Component canvas, MMHandler mm)
+    {
+        var panel = Screen(canvas, "Free Coins", "FREE COINS", mm);
+        var card = Card(panel, "Offer", Center, new Vector2(0, -20), new Vector2(620, 380));
+        Picture(Place(card, "Coin", Top, new Vector2(0, -34), new Vector2(110, 110)), SpriteArt.Disc(128), Palette.Accent).raycastTarget = false;
+        Label(Place(card, "Mark", Top, new Vector2(0, -34), new Vector2(110, 110)), "$", 64, Palette.TextDark);
+        var screen = card.gameObject.AddComponent<RewardedCashScreenScript>();
+        Label(Place(card, "Offer Text", Top, new Vector2(0, -156), new Vector2(560, 40)), $"Watch a short video for {screen.rewardedAmount} coins", 26, Palette.Text);
+        Label(Place(card, "Balance Caption", Top, new Vector2(-80, -206), new Vector2(160, 36)), "Your coins:", 20, Palette.TextDim, TextAnchor.MiddleRight);
+        screen.coinCashTM = Label(Place(card, "Balance", Top, new Vector2(80, -206), new Vector2(160, 36)), "0", 26, Palette.Accent, TextAnchor.MiddleLeft);
+        card.gameObject.AddComponent<cashhandle>().Cash = screen.coinCashTM;
+        Button(card, "Watch", "WATCH VIDEO", Bottom, new Vector2(0, 30), new Vector2(300, 70), screen.BtnOnShowVideoClick, fontSize: 28);
+        return panel;
+    }
+
+    public static RectTransform Profile(Component canvas, MMHandler mm)
+    {
+        var panel = Screen(canvas, "Profile", "PROFILE", mm);
+        var card = Card(panel, "Badge", Center, new Vector2(0, -10), new Vector2(620, 300));
+        var frame = Place(card, "Avatar", new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(180, 180));
+        Picture(frame, SpriteArt.Disc(128), Palette.Accent).raycastTarget = false;
+        mm.playerProfileIcon = Picture(Fill(frame, "Icon", 6), AvatarIcons.Sprite(AvatarIcons.FirstRunIcon), Color.white);
+        mm.profileFlag = Picture(Place(card, "Flag", TopLeft, new Vector2(240, -60), new Vector2(90, 60)), null, Color.white);
+        Label(Place(card, "Coins Caption", TopLeft, new Vector2(240, -150), new Vector2(300, 30)), "COINS", 18, Palette.TextDim, TextAnchor.MiddleLeft);
+        mm.coinTextProfile = Label(Place(card, "Coins", TopLeft, new Vector2(240, -180), new Vector2(300, 44)), "0", 36, Palette.Accent, TextAnchor.MiddleLeft);
+        Paragraph(card, "Note", "Name, avatar and country can be changed in an update soon.", BottomLeft, new Vector2(240, 20), new Vector2(360, 50), 16);
+        return panel;
+    }
+
+    /// <summary>A titled panel with its home button and a short note.</summary>
+    public static RectTransform Pending(Component canvas, MMHandler mm, string name, string title, string note)
+    {
+        var panel = Screen(canvas, name, title, mm);
+        var card = Card(panel, "Note", Center, new Vector2(0, -10), new Vector2(620, 160));
+        Label(Fill(card, "Text", 24), note, 24, Palette.Text);
+        return panel;
+    }
+
+    /// <summary>A full-screen cover with a caption and, when asked, a bar.</summary>
+    public static (RectTransform Cover, Image? Bar, Text Caption) Cover(Component canvas, string name, string caption, bool withBar)
+    {
+        var cover = Fill(canvas, name);
+        Picture(cover, SplashArt.Sprite, Color.white);
+        Picture(Fill(cover, "Shade"), null, Color.FromBytes(8, 12, 18, 150)).raycastTarget = false;
+        Label(Place(cover, "Logo", Top, new Vector2(0, -90), new Vector2(1000, 100)), "OUTPOST STRIKE", 76, Palette.Accent);
+        var text = Label(Place(cover, "Caption", Bottom, new Vector2(0, 120), new Vector2(900, 44)), caption, 30, Palette.Text);
+        var bar = withBar ? Bar(cover, "Bar", Bottom, new Vector2(0, 70), new Vector2(720, 30), Palette.Accent) : null;
+        cover.gameObject.SetActive(false);
+        return (cover, bar, text);
+    }
+}

@@ -1,0 +1,115 @@
+using System.Numerics;
+using OutpostStrike.Game.Content.Flags;
+using OutpostStrike.Game.Content.Ui;
+using OutpostStrike.Game.Menu;
+using OutpostStrike.Platform;
+using OutpostStrike.Platform.UI;
+using static OutpostStrike.Game.Content.Menu.MenuKit;
+using static OutpostStrike.Game.Content.Ui.UiBuilder;
+
+namespace OutpostStrike.Game.Content.Menu;
+
+/// <summary>Settings: audio, controls, graphics presets and the language flags.</summary>
+public static class SettingsPanel
+{
+    public const float MinSensitivity = 0.5f;
+    public const float MaxSensitivity = 10f;
+
+    // The levels the controls show until the menu applies the stored ones (a stored 0 is not applied).
+    public const float DefaultMusic = 0.6f;
+    public const float DefaultSound = 0.5f;
+    public const float DefaultSensitivity = 3.5f;
+
+    /// <summary>Languages offered with the country whose flag stands for each.</summary>
+    public static readonly (string Name, string Country)[] Languages =
+    [
+        ("English", "United Kingdom"), ("Español", "Spain"), ("Français", "France"), ("Deutsch", "Germany"),
+        ("Italiano", "Italy"), ("Português", "Brazil"), ("Türkçe", "Turkey"), ("Polski", "Poland"),
+    ];
+
+    private static readonly (string Caption, int Level)[] Presets = [("SMOOTH", 0), ("BALANCED", 2), ("HD", 4), ("HDR HD", 5)];
+
+    public static RectTransform Build(Component canvas, MMHandler mm, AudioSource? music, AudioSource? effects)
+    {
+        var panel = Screen(canvas, "Settings", "SETTINGS", mm);
+        mm.Settings_Screen = panel.gameObject;
+        mm.bgSource = music;
+        mm.sfxSource = effects;
+        Audio(panel, mm);
+        Controls(panel, mm);
+        Graphics(panel, mm);
+        Language(panel, mm);
+        return panel;
+    }
+
+    private static void Audio(RectTransform panel, MMHandler mm)
+    {
+        var card = Card(panel, "Audio", TopLeft, new Vector2(24, -146), new Vector2(606, 262), "AUDIO");
+        mm.musicSlider = SliderRow(card, "Music", "Music volume", new Vector2(22, -66), 560, 0f, 1f, DefaultMusic);
+        mm.musicSlider.onValueChanged.AddListener(_ => mm.SetMusic(mm.musicSlider));
+        mm.sfxSlider = SliderRow(card, "Effects", "Effects volume", new Vector2(22, -116), 560, 0f, 1f, DefaultSound);
+        mm.sfxSlider.onValueChanged.AddListener(_ => mm.SetSound(mm.sfxSlider));
+
+        Label(Place(card, "Music Switch Label", TopLeft, new Vector2(22, -172), new Vector2(120, 40)), "Music", 22, Palette.Text, TextAnchor.MiddleLeft);
+        var musicGroup = card.gameObject.AddComponent<ToggleGroup>();
+        mm.MusicBtn_on = Switch(card, "Music On", "ON", new Vector2(22, -210), new Vector2(120, 40), musicGroup, true);
+        mm.MusicBtn_off = Switch(card, "Music Off", "OFF", new Vector2(150, -210), new Vector2(120, 40), musicGroup, false);
+
+        var soundRow = Place(card, "Sound Switches", TopLeft, new Vector2(310, -172), new Vector2(280, 80));
+        Label(Place(soundRow, "Label", TopLeft, Vector2.Zero, new Vector2(120, 40)), "Sound", 22, Palette.Text, TextAnchor.MiddleLeft);
+        var soundGroup = soundRow.gameObject.AddComponent<ToggleGroup>();
+        mm.SoundBtn_on = Switch(soundRow, "Sound On", "ON", new Vector2(0, -38), new Vector2(120, 40), soundGroup, true);
+        mm.SoundBtn_off = Switch(soundRow, "Sound Off", "OFF", new Vector2(128, -38), new Vector2(120, 40), soundGroup, false);
+    }
+
+    private static void Controls(RectTransform panel, MMHandler mm)
+    {
+        var card = Card(panel, "Controls", TopLeft, new Vector2(24, -424), new Vector2(606, 130), "CONTROLS");
+        mm.sensitivityHandler = SliderRow(card, "Sensitivity", "Look sensitivity", new Vector2(22, -70), 560, MinSensitivity, MaxSensitivity, DefaultSensitivity);
+        mm.sensitivityHandler.onValueChanged.AddListener(_ => mm.ToSetSensitivity(mm.sensitivityHandler));
+    }
+
+    private static void Graphics(RectTransform panel, MMHandler mm)
+    {
+        var card = Card(panel, "Graphics", TopRight, new Vector2(-24, -146), new Vector2(606, 170), "GRAPHICS QUALITY");
+        var actions = new Action[] { mm.SetSmoothQuality, mm.SetBalancedQuality, mm.SetHDQuality, mm.SetHDRHDQuality };
+        var marks = card.gameObject.AddComponent<QualityPresetMarks>();
+        for (var i = 0; i < Presets.Length; i++)
+        {
+            var button = MenuButton(card, "Preset " + Presets[i].Caption, Presets[i].Caption, TopLeft, new Vector2(22 + i * 142, -72), new Vector2(132, 56), actions[i], fontSize: 17);
+            var mark = Place(button, "Chosen", Bottom, new Vector2(0, -12), new Vector2(100, 5));
+            Picture(mark, null, Palette.Accent).raycastTarget = false;
+            marks.levels.Add(Presets[i].Level);
+            marks.marks.Add(mark.gameObject);
+        }
+        Paragraph(card, "Hint", "Lower presets run smoother on older machines.", TopLeft, new Vector2(22, -138), new Vector2(560, 26), 16);
+    }
+
+    private static void Language(RectTransform panel, MMHandler mm)
+    {
+        var card = Card(panel, "Language", TopRight, new Vector2(-24, -332), new Vector2(606, 330), "LANGUAGE");
+        mm.mmFlagImage = Picture(Place(card, "Chosen Flag", TopRight, new Vector2(-22, -10), new Vector2(54, 36)), null, Color.white);
+        mm.flagNameT = Label(Place(card, "Chosen Name", TopRight, new Vector2(-88, -10), new Vector2(260, 36)), "", 22, Palette.Text, TextAnchor.MiddleRight);
+        for (var i = 0; i < Languages.Length; i++)
+        {
+            var id = i;
+            var flag = CountryFlags.Sprite(Math.Max(0, CountryFlags.IndexOf(Languages[i].Country)));
+            var slot = Place(card, "Slot " + Languages[i].Name, TopLeft, new Vector2(22 + (i % 4) * 142, -64 - (i / 4) * 116), new Vector2(132, 110));
+            var rt = Place(slot, "Flag", Top, new Vector2(0, -44), new Vector2(60, 40));
+            rt.pivot = Center;
+            Picture(rt, flag, Color.white);
+            var button = rt.gameObject.AddComponent<Button>();
+            button.onClick.AddListener(() => mm.BtnOnLanguageFlagClick(id));
+            var marker = Place(slot, "Marker", Bottom, new Vector2(0, 0), new Vector2(110, 4));
+            Picture(marker, null, Palette.Accent).raycastTarget = false;
+            marker.gameObject.SetActive(false);
+            Label(Place(slot, "Name", Bottom, new Vector2(0, 6), new Vector2(132, 24)), Languages[i].Name, 17, Palette.Text);
+            mm.btnFlags.Add(rt.gameObject);
+            mm.selectedImage.Add(marker.gameObject);
+            mm.flagsSprites_.Add(flag);
+            mm.flagsName.Add(Languages[i].Name);
+        }
+        card.gameObject.AddComponent<LanguageTranslatorScript>().flagSprites.AddRange(mm.flagsSprites_);
+        Paragraph(card, "Note", "Voice and text stay in English for now.", BottomLeft, new Vector2(22, 6), new Vector2(560, 24), 15);
+    }
+}

@@ -1,0 +1,134 @@
+using OutpostStrike.Game.Data;
+using OutpostStrike.Platform;
+using OutpostStrike.Platform.UI;
+
+namespace OutpostStrike.Game.Menu;
+
+/// <summary>
+/// The main menu: ten full-screen panels, one shown at a time, and a logo shown on the home panel
+/// only. It walks the player from home through mode, loadout and level or arena choice into a
+/// game, and shows the player's coins, kills, headshots, name, avatar and flag.
+/// </summary>
+public sealed partial class MMHandler : Behaviour
+{
+    public const int HomePanel = 0;
+    public const int ModePanel = 1;
+    public const int LevelPanel = 2;
+    public const int SettingsPanel = 3;
+    public const int LoadoutPanel = 4;
+    public const int ProfilePanel = 5;
+    public const int FreeCoinsPanel = 6;
+    public const int ArenaPanel = 7;
+    public const int LineUpPanel = 8;
+    public const int RankPanel = 9;
+
+    /// <summary>The game's package identifier, appended to the rate-us link.</summary>
+    public const string PackageIdentifier = "com.outpoststrike.game";
+
+    private static readonly ClassWide<MMHandler> Slot = new();
+
+    public static MMHandler? instance => Slot.Value;
+
+    public string rateUsLink = "";
+    public string moreGameLink = "";
+    public Text? coinsCounter;
+    public GameObject? loadingScreen;
+    public List<GameObject> screen = new();
+    public GameObject? logo;
+    public List<Sprite> flagsSprites = new();
+    public Image? selectedPlayerFlag;
+    public Image? profileFlag;
+    public Text? playerNameTag;
+    public List<Sprite> playerIcons = new();
+    public Image? playerMIcon;
+    public Image? playerProfileIcon;
+    public MMStats? msh;
+    public GameObject? languageSelectionScreen;
+    public Text? playerKills;
+    public Text? playerHeadshots;
+    public GameObject? arrow;
+    public Text? coinTextProfile;
+    public GameObject? multiModeT;
+    public GameObject? MMParticle;
+    public List<GameObject> FakeLoadingsToload = new();
+    [NotCopied] public SceneLoad? asyncLoadLevel;
+
+    protected override void Awake()
+    {
+        if (Slot.Value is null) Slot.Value = this;
+        MMParticle?.SetActive(true);
+        if (playerNameTag is not null) playerNameTag.text = Prefs.GetString("PlayerName");
+        // A menu loaded again builds a second selection state that removes itself; the lasting one is meant.
+        msh = MMStats.Instance ?? FindObjectOfType<MMStats>();
+        SetPlayerMIcon();
+    }
+
+    protected override void OnEnable()
+    {
+        if (playerKills is not null) playerKills.text = Count("PlayerKills");
+        if (playerHeadshots is not null) playerHeadshots.text = Count("PlayerHeadshots");
+        UpdatedMMPlayerFlag();
+        BtnOnLanguageFlagClick(Prefs.GetInt("languageID"));
+        if (coinsCounter is not null) coinsCounter.text = Count("haveCoins");
+        if (Time.timeScale < 1f) Time.timeScale = 1f;
+        Facade?.TriggerMMSelectionBG();
+        // The menu theme starts at its own level; the player's stored volumes go on top of it.
+        ApplyStoredVolumes();
+        if (sensitivityHandler is not null) sensitivityHandler.SetValueWithoutNotify(Prefs.GetFloat("sensitivity"));
+        if (coinTextProfile is not null) coinTextProfile.text = Count("haveCoins");
+        if (Prefs.GetInt("isTDMT") == 0 && Prefs.GetInt("haveCoins") > 1000)
+        {
+            Prefs.SetInt("isTDMT", 1);
+            multiModeT?.SetActive(true);
+        }
+        if (msh is not null)
+        {
+            msh.TeamANames.Clear();
+            msh.TeamAFlagSprites.Clear();
+            msh.TeamBFlagSprites.Clear();
+            msh.TeamBNames.Clear();
+        }
+    }
+
+    protected override void Start() => ConnectToggles();
+
+    public void UpdatedMMPlayerFlag()
+    {
+        var flag = Entry(flagsSprites, Prefs.GetInt("SelectedFlagID"), "flag");
+        if (selectedPlayerFlag is not null) selectedPlayerFlag.sprite = flag;
+        if (profileFlag is not null) profileFlag.sprite = flag;
+    }
+
+    public void SetPlayerMIcon()
+    {
+        var icon = Entry(playerIcons, Prefs.GetInt("playerIconID"), "avatar");
+        if (playerMIcon is not null) playerMIcon.sprite = icon;
+        if (playerProfileIcon is not null) playerProfileIcon.sprite = icon;
+    }
+
+    public void TriggerMMProfileT()
+    {
+        if (Prefs.GetInt("MMT") != 0) return;
+        arrow?.SetActive(true);
+        BtnOnPlayerProfileIconClick();
+        Prefs.SetInt("MMT", 1);
+    }
+
+    public void BtnOnRateUSClick() => App.OpenUrl(rateUsLink + PackageIdentifier);
+
+    public void BtnOnMoreGameClick() => App.OpenUrl(moreGameLink);
+
+    public void ShowIntestitial() => Ads.AdsManager.instance?.ShowVeyraInterstitial();
+
+    public void BtnOnQuit() => App.Quit();
+
+    private static string Count(string key) => Prefs.GetInt(key).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    // A stored index past the content's list (an older save, a smaller list) shows nothing rather than failing.
+    private static T? Entry<T>(List<T> list, int index, string what) where T : class
+    {
+        if (index >= 0 && index < list.Count) return list[index];
+        if (list.Count > 0) Log.Warning($"Menu has no {what} {index} (it has {list.Count}); showing none.");
+        return null;
+    }
+}

@@ -1,0 +1,32 @@
+using OutpostStrike.Game.Content;
+using OutpostStrike.Game.Content.Menu;
+using OutpostStrike.Game.Menu;
+using OutpostStrike.Tests.Support;
+
+namespace OutpostStrike.Tests.Game.Menu;
+
+/// <summary>The real menu scene started directly, as after the start-up path, with a stand-in first gameplay scene.</summary>
+internal static class MenuRig
+{
+    public const string Gameplay = "GamePlay_Env_1";
+
+    public static TestEngine Start(Action<TestEngine>? beforeMenu = null, bool noAds = true)
+    {
+        var scenes = new SceneList(
+            new SceneDefinition(MainMenuScene.Name, MainMenuScene.Build),
+            new SceneDefinition(Gameplay, () => new GameObject("Gameplay Marker")))
+        {
+            PrepareDirectStart = GameScenes.Create().PrepareDirectStart,
+        };
+        var t = new TestEngine(options: new EngineOptions { Scenes = scenes, Seed = 3, NoAds = noAds, NetworkReachable = true, SystemMemoryMB = 8000 });
+        scenes.PrepareDirectStart!();
+        beforeMenu?.Invoke(t);
+        t.Engine.Boot(MainMenuScene.Name);
+        t.Step(3);
+        return t;
+    }
+
+    public static MMHandler Menu => MMHandler.instance ?? throw new InvalidOperationException("No menu controller.");
+
+    public static bool Shown(TestEngine t, string path) => new UiDriver(t).Find(path).activeInHierarchy;
+}

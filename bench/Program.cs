@@ -8,6 +8,8 @@ var benches = new Dictionary<string, Action>
     ["physics"] = PhysicsBench.Run,
     ["merge"] = MergeBench.Run,
     ["ui"] = UiLayoutBench.Run,
+    ["soldiers"] = SoldierBench.Run,
+    ["environments"] = EnvironmentBench.Run,
 };
 var chosen = args.Length > 0 ? args : benches.Keys.ToArray();
 foreach (var name in chosen)

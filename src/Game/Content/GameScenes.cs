@@ -1,4 +1,5 @@
 using OutpostStrike.Game.Content.Ads;
+using OutpostStrike.Game.Content.Environments;
 using OutpostStrike.Game.Content.Menu;
 using OutpostStrike.Game.Content.Missions;
 using OutpostStrike.Game.Content.Range;
@@ -19,6 +20,13 @@ public static class GameScenes
         new SceneDefinition(LoadingScene.Name, () => LoadingScene.Build(MainMenuIndex)),
         new SceneDefinition(MainMenuScene.Name, MainMenuScene.Build),
         new SceneDefinition(ShowroomScene.Name, ShowroomScene.Build),
+        new SceneDefinition(EnvironmentViewScene.Name(1), () => EnvironmentViewScene.Build(1)),
+        new SceneDefinition(EnvironmentViewScene.Name(2), () => EnvironmentViewScene.Build(2)),
+        new SceneDefinition(EnvironmentViewScene.Name(3), () => EnvironmentViewScene.Build(3)),
+        new SceneDefinition(EnvironmentViewScene.Name(4), () => EnvironmentViewScene.Build(4)),
+        new SceneDefinition(EnvironmentViewScene.Name(5), () => EnvironmentViewScene.Build(5)),
+        new SceneDefinition(EnvironmentViewScene.Name(6), () => EnvironmentViewScene.Build(6)),
+        new SceneDefinition(EnvironmentViewScene.Name(7), () => EnvironmentViewScene.Build(7)),
         new SceneDefinition(RangeScene.Name, RangeScene.Build),
         new SceneDefinition(FightRangeScene.Name, FightRangeScene.Build),
         new SceneDefinition(FightRangeScene.DemoName, FightRangeScene.BuildDemo),

@@ -28,7 +28,8 @@ public sealed class EnemyWrapperScript : Behaviour
     {
         if (hBar is null || HBCanvas is not { activeSelf: true } || playerHealthHandler is null) return;
         var fill = maxAmount > 0f ? playerHealthHandler.health / maxAmount : 0f;
-        hBar.fillAmount = Math.Clamp(fill, 0f, 1f);
+        var shown = Math.Clamp(fill, 0f, 1f);
+        if (shown != hBar.fillAmount) hBar.fillAmount = shown;
         if (fill <= 0f) HBCanvas.SetActive(false);
     }
 

@@ -81,7 +81,8 @@ public sealed partial class GameObject : EngineObject
     internal void RefreshActivationQuietly()
     {
         UpdateActiveInHierarchy();
-        foreach (var child in transform.Children) child.gameObject.RefreshActivationQuietly();
+        var children = transform.Children;
+        for (var i = 0; i < children.Count; i++) children[i].gameObject.RefreshActivationQuietly();
     }
 
     public override string ToString() => name;

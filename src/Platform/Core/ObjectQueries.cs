@@ -43,9 +43,10 @@ internal sealed class ObjectQueries(SceneDirector scenes)
     {
         if (!go.activeInHierarchy || go.IsDestroyed) return null;
         if (match(go)) return go;
-        foreach (var child in go.transform.Children)
+        var children = go.transform.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            var found = FindActive(child.gameObject, match);
+            var found = FindActive(children[i].gameObject, match);
             if (found is not null) return found;
         }
         return null;
@@ -55,6 +56,7 @@ internal sealed class ObjectQueries(SceneDirector scenes)
     {
         if (!go.activeInHierarchy || go.IsDestroyed) return;
         if (match(go)) results.Add(go);
-        foreach (var child in go.transform.Children) CollectActive(child.gameObject, match, results);
+        var children = go.transform.Children;
+        for (var i = 0; i < children.Count; i++) CollectActive(children[i].gameObject, match, results);
     }
 }

@@ -36,6 +36,7 @@ public sealed partial class Transform : Component
         }
     }
 
+    /// <summary>The children in order; walk it with an index, since a foreach over the interface allocates.</summary>
     public IReadOnlyList<Transform> Children => _children;
 
     public int childCount => _children.Count;

@@ -94,12 +94,14 @@ public static class SoldierModel
         var muzzle = Child(gun, "Muzzle", new Vector3(0f, 0.04f, length));
         var flash = Child(muzzle, "Flash", new Vector3(0f, 0f, 0.06f));
         flash.localScale = new Vector3(0.12f, 0.12f, 0.22f);
-        Show(flash, FlashMesh, FlashMaterial).castShadows = false;
-        flash.gameObject.SetActive(false);
+        var flashRenderer = Show(flash, FlashMesh, FlashMaterial);
+        flashRenderer.castShadows = false;
+        flashRenderer.enabled = false;
 
         var streak = Child(root.transform, "Shot streak", Vector3.Zero);
-        Show(streak, UnitBox, StreakMaterial).castShadows = false;
-        streak.gameObject.SetActive(false);
+        var streakRenderer = Show(streak, UnitBox, StreakMaterial);
+        streakRenderer.castShadows = false;
+        streakRenderer.enabled = false;
 
         var bar = HealthBarArt.Build(root.transform, 2.15f * tuning.Scale, team);
         SetLayer(root.transform, LayerMask.EnemyLayer);

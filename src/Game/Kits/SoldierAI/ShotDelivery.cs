@@ -8,11 +8,14 @@ namespace OutpostStrike.Game.Kits.SoldierAI;
 /// What a soldier's bullet does where it lands. It carries the shooter's member id
 /// ("RecordhitByEnemyID") and then the damage ("Damage", doubled on a head); a soldier's or the
 /// player's own handler is called straight away, so a fire fight allocates nothing, and anything
-/// else gets the messages. Bullets do not hurt the shooter's own side.
+/// else that has behaviours of its own gets the messages (bare scenery has nobody to tell).
+/// Bullets do not hurt the shooter's own side.
 /// </summary>
 public static class ShotDelivery
 {
     public const float HeadshotMultiplier = 2f;
+
+    [ThreadStatic] private static List<Behaviour>? _scratch;
 
     public static void Deliver(RaycastHit hit, float damage, Combatant? shooter)
     {
@@ -34,7 +37,23 @@ public static class ShotDelivery
             return;
         }
         if (target.CompareTag("Barrel")) target.SendMessage("DoDamageExplodeBarrel");
+        if (!MayReceive(target)) return;
         target.SendMessageUpwards("RecordhitByEnemyID", id);
         target.SendMessageUpwards("Damage", damage);
+    }
+
+    /// <summary>Whether the object or an ancestor carries anything besides shapes, bodies and meshes.</summary>
+    private static bool MayReceive(GameObject target)
+    {
+        var list = _scratch ??= new List<Behaviour>();
+        for (var t = target.transform; t is not null; t = t.parent)
+        {
+            list.Clear();
+            t.gameObject.GetComponents(list);
+            for (var i = 0; i < list.Count; i++)
+                if (list[i] is not (Collider or MeshRenderer or Rigidbody)) return true;
+        }
+        list.Clear();
+        return false;
     }
 }

@@ -33,6 +33,8 @@ public sealed partial class SoldierBrain
     [NotCopied] private float _throwAt;
     [NotCopied] private SoldierState _resumeAfterThrow;
     [NotCopied] private Vector3 _streakEnd;
+    [NotCopied] private MeshRenderer? _flashRenderer;
+    [NotCopied] private MeshRenderer? _streakRenderer;
 
     private void StartBurst(int min, int max)
     {
@@ -218,9 +220,9 @@ public sealed partial class SoldierBrain
     {
         var age = Time.time - LastShotTime;
         var showing = age < EffectTime;
-        if (muzzleFlash is not null && muzzleFlash.activeSelf != showing) muzzleFlash.SetActive(showing);
+        Show(muzzleFlash, _flashRenderer, showing);
         if (shotStreak is null) return;
-        if (shotStreak.gameObject.activeSelf != showing) shotStreak.gameObject.SetActive(showing);
+        Show(shotStreak.gameObject, _streakRenderer, showing);
         if (!showing) return;
         var start = muzzle?.position ?? EyePosition;
         var along = _streakEnd - start;
@@ -231,6 +233,16 @@ public sealed partial class SoldierBrain
         shotStreak.position = start + direction * (piece * 0.5f + (length - piece) * (age / EffectTime));
         shotStreak.rotation = Quat.LookRotation(direction);
         shotStreak.localScale = new Vector3(StreakWidth, StreakWidth, piece);
+    }
+
+    /// <summary>Switches an effect by its renderer where it has one (cheaper than switching the object), else by the object.</summary>
+    private static void Show(GameObject? effect, MeshRenderer? renderer, bool on)
+    {
+        if (renderer is not null)
+        {
+            if (renderer.enabled != on) renderer.enabled = on;
+        }
+        else if (effect is not null && effect.activeSelf != on) effect.SetActive(on);
     }
 
     private static Vector3 Scatter(Vector3 forward, float degrees)

@@ -104,6 +104,8 @@ public sealed partial class SoldierBrain : Behaviour
         _ammo = _tuning.Magazine;
         _grenadesLeft = _tuning.Grenades;
         _home = transform.position;
+        _flashRenderer = muzzleFlash?.GetComponent<MeshRenderer>();
+        _streakRenderer = shotStreak?.GetComponent<MeshRenderer>();
     }
 
     protected override void Start()
@@ -153,8 +155,8 @@ public sealed partial class SoldierBrain : Behaviour
         _firing = false;
         IsAiming = false;
         IsCrouched = false;
-        if (muzzleFlash is not null) muzzleFlash.SetActive(false);
-        if (shotStreak is not null) shotStreak.gameObject.SetActive(false);
+        Show(muzzleFlash, _flashRenderer, false);
+        Show(shotStreak?.gameObject, _streakRenderer, false);
         if (_agent is not null) _agent.enabled = false;
     }
 

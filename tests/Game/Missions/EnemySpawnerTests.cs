@@ -1,0 +1,94 @@
+using OutpostStrike.Game.Kits.SoldierAI;
+using OutpostStrike.Game.Missions;
+using OutpostStrike.Tests.Support;
+
+namespace OutpostStrike.Tests.Game.Missions;
+
+public sealed class EnemySpawnerTests
+{
+    [Theory]
+    [InlineData(60f, 3f)]
+    [InlineData(50f, 50f)]
+    [InlineData(0.5f, 0.5f)]
+    public void The_delay_is_the_spawn_time_and_long_ones_become_three_seconds(float spawnTime, float expected)
+    {
+        using var t = new TestEngine();
+        var rig = new MissionRig(t);
+        rig.Spawner(s => { s.spawnTime = spawnTime; s.isAssault = true; });
+        t.Step((int)MathF.Round(expected * 60f) - 6);
+        Assert.Empty(MissionRig.Spawned());
+        t.Step(12);
+        Assert.Single(MissionRig.Spawned());
+    }
+
+    [Fact]
+    public void Health_of_200_is_kept_and_lower_health_becomes_250_to_399()
+    {
+        using var t = new TestEngine();
+        var rig = new MissionRig(t);
+        var exact = rig.Spawner(s => { s.health = 200f; s.isPistol = true; });
+        var low = Enumerable.Range(0, 20).Select(i => rig.Spawner(s => s.isPistol = true, new Vector3(i * 2f, 0f, 5f))).ToList();
+        t.Step(3);
+        var healths = EngineObject.FindObjectsOfType<HealthScript>().Select(h => h.health).ToList();
+        Assert.Contains(200f, healths);
+        Assert.Equal(200f, exact.health);
+        foreach (var s in low)
+        {
+            Assert.InRange(s.health, 250f, 399f);
+            Assert.Equal(MathF.Floor(s.health), s.health);
+        }
+        Assert.Equal(21, healths.Count);
+    }
+
+    [Fact]
+    public void Random_spawners_make_only_pistol_and_shotgun_soldiers_and_assault_wins_over_pistol()
+    {
+        using var t = new TestEngine();
+        var rig = new MissionRig(t);
+        for (var i = 0; i < 40; i++) rig.Spawner(s => { s.isRandom = true; s.isAssault = true; s.isBoss = true; }, new Vector3(i, 0f, 0f));
+        var both = rig.Spawner(s => { s.isPistol = true; s.isAssault = true; }, new Vector3(0f, 0f, 20f));
+        t.Step(3);
+        var types = MissionRig.Spawned().Where(b => b.transform.position.Z < 10f).Select(b => b.type).ToList();
+        Assert.Equal(40, types.Count);
+        Assert.All(types, type => Assert.True(type is SoldierType.Pistol or SoldierType.Shotgun, $"random made {type}"));
+        Assert.Contains(SoldierType.Pistol, types);
+        Assert.Contains(SoldierType.Shotgun, types);
+        Assert.Equal(SoldierType.Assault, MissionRig.Spawned().Single(b => b.transform.position.Z > 10f).type);
+        Assert.False(both.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void A_kill_count_spawner_releases_once_at_its_threshold()
+    {
+        using var t = new TestEngine();
+        var rig = new MissionRig(t, enemiesInLevel: 10);
+        var spawner = rig.Spawner(s => { s.isKillBaseEnabler = true; s.spawnAfterNoOfKills = 3; s.isShotgun = true; s.health = 200f; });
+        var victims = Enumerable.Range(0, 5).Select(i => rig.Enemy(new Vector3(i * 3f, 0f, 10f))).ToList();
+        t.Step(2);
+        for (var i = 0; i < 2; i++) victims[i].Damage(1000f);
+        t.Step(10);
+        Assert.DoesNotContain(MissionRig.Spawned(), b => b.type == SoldierType.Shotgun);
+        victims[2].Damage(1000f);
+        t.Step(5);
+        victims[3].Damage(1000f);
+        victims[4].Damage(1000f);
+        t.Step(10);
+        Assert.Single(MissionRig.Spawned(), b => b.type == SoldierType.Shotgun);
+        Assert.True(spawner.isOnce);
+    }
+
+    [Fact]
+    public void Idle_behaviour_written_into_the_shared_template_is_inherited_by_a_later_spawn()
+    {
+        using var t = new TestEngine();
+        var rig = new MissionRig(t);
+        rig.Spawner(s => { s.isRifle = true; s.isPatrol = true; s.isSearch = false; });
+        t.Step(3);
+        rig.Spawner(s => { s.isRifle = true; s.isSearch = false; }, new Vector3(5f, 0f, 0f));
+        t.Step(3);
+        var rifles = MissionRig.Spawned().Where(b => b.type == SoldierType.Rifle).ToList();
+        Assert.Equal(2, rifles.Count);
+        Assert.All(rifles, b => Assert.Equal(IdleBehaviour.Patrol, b.idleBehaviour));
+        Assert.Equal(IdleBehaviour.Patrol, rig.Manager.Enemies[(int)SoldierType.Rifle].GetComponent<SoldierBrain>()!.idleBehaviour);
+    }
+}

@@ -21,6 +21,6 @@ internal static class ResultScreen
 
     public static void ShowTime(Text? target)
     {
-        if (target is not null && EngineObject.FindObjectOfType<TimeCalculatorScript>()?.timerText is { } clock) target.text = clock.text;
+        if (target is not null && EngineObject.FindObjectOfType<TimeCalculatorScript>(includeInactive: true)?.timerText is { } clock) target.text = clock.text;
     }
 }

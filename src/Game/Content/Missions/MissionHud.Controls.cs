@@ -56,7 +56,7 @@ public sealed partial class MissionHud
         Manager.btnAutoFireImage = auto.GetComponent<Image>();
         Manager.autoFireSprites.Add(SpriteArt.Disc(128));
         Manager.autoFireSprites.Add(MissionArt.Ring);
-        var sound = Round("Sound", "♪", Vector2.Zero, 70f, ControlTint, TopRight, new Vector2(-180f, -20f));
+        var sound = Round("Sound", "SFX", Vector2.Zero, 70f, ControlTint, TopRight, new Vector2(-180f, -20f));
         sound.gameObject.AddComponent<Button>().onClick.AddListener(() => Manager.OnSoundClick(true));
         Manager.btnIsMusic = sound.GetComponent<Image>();
         Manager.onOffSprites.Add(MissionArt.Crossed);

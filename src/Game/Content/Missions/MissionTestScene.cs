@@ -12,6 +12,9 @@ namespace OutpostStrike.Game.Content.Missions;
 public static class MissionTestScene
 {
     public const string Name = "MissionTest";
+    public const string PauseDemo = "MissionTestPause";
+    public const string WinDemo = "MissionTestWin";
+    public const string LossDemo = "MissionTestLoss";
 
     public static readonly Vector3 Start = new(0f, 0.05f, -4f);
     public static readonly Vector3 Extraction = new(0f, 0f, 24f);
@@ -37,6 +40,13 @@ public static class MissionTestScene
         second.Spawner(new Vector3(4f, 0f, 12f), 180f, template: target, delay: 1f).health = TargetHealth;
         var exit = second.OnAllKills(ExtractionPoint(Extraction));
         exit.transform.SetParent(second.Level.transform, true);
+    }
+
+    /// <summary>The test mission playing itself to one outcome, for pictures.</summary>
+    public static void BuildDemo(MissionDemo.Outcome outcome)
+    {
+        Build();
+        new GameObject("Demo").AddComponent<MissionDemo>().outcome = outcome;
     }
 
     /// <summary>A glowing green pad with a trigger volume above it.</summary>

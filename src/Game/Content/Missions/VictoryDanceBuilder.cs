@@ -107,6 +107,8 @@ public static class VictoryDanceBuilder
         var slam = tag.gameObject.AddComponent<VictorySoloTagHandlerScript>();
         slam.missionCompleteScreen = hud.Manager.Screens[1];
         slam.playerAnimator = dancer;
+        // Under the screens, so the complete screen opening over the tag is not covered by it.
+        tag.transform.SetAsFirstSibling();
         tag.gameObject.SetActive(false);
         return tag.gameObject;
     }

@@ -20,6 +20,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader _shader = new();
     private readonly StaticBatches _batches = new();
     private readonly BlobShadows _blobs = new();
+    private readonly ParticleDrawer _particles = new();
     private readonly SkyDome _sky;
     private readonly SurfaceDrawer _drawer;
     private readonly RenderTarget _target = new();
@@ -120,6 +121,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         DrawBatches(camera, frustum, transparent: true);
         DrawRenderers(world.Renderers, camera, frustum, transparent: true, viewModel: false);
+        _particles.Draw(camera, Stats);
         if (ReferenceEquals(camera, _mainCamera)) WorldOverlay?.DrawInWorld(camera);
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
@@ -191,6 +193,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _target.Dispose();
+        _particles.Dispose();
         _drawer.Dispose();
         _sky.Dispose();
         _shader.Dispose();

@@ -5,6 +5,12 @@ public sealed class ParticleSimulation : EngineSystem
 {
     private readonly ComponentSet<ParticleEmitter> _emitters = new();
 
+    /// <summary>How many emitters are active; the renderer walks them with <see cref="EmitterAt"/>.</summary>
+    public int EmitterCount => _emitters.Count;
+
+    /// <summary>The emitter at a place in the list, or null where one has just left.</summary>
+    public ParticleEmitter? EmitterAt(int index) => _emitters[index];
+
     internal void Add(ParticleEmitter emitter) => _emitters.Add(emitter);
 
     internal void Remove(ParticleEmitter emitter) => _emitters.Remove(emitter);

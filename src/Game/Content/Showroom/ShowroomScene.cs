@@ -25,6 +25,7 @@ public static class ShowroomScene
         AddDisplays();
         AddFigure();
         AddLamps();
+        AddFire();
         ShowroomScenery.AddWalls();
         ShowroomScenery.AddTrees();
         ShowroomWidgets.Build(sound);
@@ -143,6 +144,28 @@ public static class ShowroomScene
         ], "Soldier figure");
         var figure = ShowroomScenery.Place("Soldier", soldier, new Material("Soldier"), Vector3.Zero, Quat.Euler(0f, 160f, 0f), isStatic: false);
         figure.gameObject.AddComponent<ShowroomTurntable>().degreesPerSecond = -8f;
+    }
+
+    /// <summary>A small fire behind the figure: rising smoke and sparks, to look at the particle drawing.</summary>
+    private static void AddFire()
+    {
+        var fire = new GameObject("Fire");
+        fire.transform.position = new Vector3(0f, 0.2f, 3.2f);
+        fire.transform.rotation = Quat.Euler(-90f, 0f, 0f);
+        var smoke = fire.AddComponent<ParticleEmitter>();
+        (smoke.rateOverTime, smoke.startLifetime, smoke.startSpeed, smoke.spreadAngle) = (18f, 2.6f, 1.2f, 18f);
+        (smoke.startSize, smoke.endSize, smoke.simulationSpace) = (0.35f, 1.6f, ParticleSimulationSpace.World);
+        smoke.startColor = new Vector4(0.55f, 0.52f, 0.5f, 0.55f);
+        smoke.endColor = new Vector4(0.6f, 0.6f, 0.62f, 0f);
+        var sparks = new GameObject("Sparks");
+        sparks.transform.SetParent(fire.transform, false);
+        var embers = sparks.AddComponent<ParticleEmitter>();
+        (embers.rateOverTime, embers.startLifetime, embers.startSpeed, embers.spreadAngle) = (30f, 0.9f, 2.5f, 30f);
+        (embers.startSize, embers.endSize, embers.gravityModifier) = (0.12f, 0.04f, -0.2f);
+        embers.startColor = new Vector4(1f, 0.75f, 0.3f, 1f);
+        embers.endColor = new Vector4(1f, 0.3f, 0.05f, 0f);
+        var glow = fire.AddComponent<Light>();
+        (glow.type, glow.color, glow.intensity, glow.range) = (LightType.Point, Color.FromBytes(255, 150, 70), 1.6f, 7f);
     }
 
     private static void AddLamps()

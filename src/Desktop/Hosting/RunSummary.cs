@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using System.Text.Json;
+using OutpostStrike.Platform;
+
+namespace OutpostStrike.Desktop.Hosting;
+
+/// <summary>What a run did, gathered frame by frame and written as one line of JSON at its end.</summary>
+internal sealed class RunSummary
+{
+    // Reading the heap size is cheap, but there is no need to do it every frame.
+    private const int HeapSampleFrames = 30;
+
+    private readonly Stopwatch _wall = Stopwatch.StartNew();
+    private readonly MissionTally _missions = new();
+
+    public int Frames { get; private set; }
+    public double GameSeconds { get; private set; }
+    public long PeakManagedHeapBytes { get; private set; }
+    public int MissionsWon => _missions.Won;
+    public int MissionsLost => _missions.Lost;
+    public double WallSeconds => _wall.Elapsed.TotalSeconds;
+
+    /// <summary>Records a frame of <paramref name="frameSeconds"/> that the engine has just run.</summary>
+    public void AfterStep(Engine engine, double frameSeconds)
+    {
+        Frames++;
+        GameSeconds += frameSeconds;
+        _missions.Observe(engine);
+        if (Frames % HeapSampleFrames == 1) SampleHeap();
+    }
+
+    public void SampleHeap() => PeakManagedHeapBytes = Math.Max(PeakManagedHeapBytes, GC.GetTotalMemory(false));
+
+    public string ToJson(Engine engine)
+    {
+        SampleHeap();
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteNumber("frames", Frames);
+            json.WriteNumber("gameSeconds", Math.Round(GameSeconds, 3));
+            json.WriteNumber("wallSeconds", Math.Round(WallSeconds, 3));
+            json.WriteNumber("scenesLoaded", engine.Scenes.LoadedCount);
+            json.WriteString("scene", engine.Scenes.Active.name);
+            json.WriteNumber("missionsWon", MissionsWon);
+            json.WriteNumber("missionsLost", MissionsLost);
+            json.WriteNumber("unhandledExceptions", engine.ExceptionCount);
+            json.WriteNumber("peakManagedHeapBytes", PeakManagedHeapBytes);
+            json.WriteEndObject();
+        }
+        return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
+    }
+}

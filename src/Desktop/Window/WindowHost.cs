@@ -103,6 +103,7 @@ internal static class WindowHost
         var overlay = new StatsOverlay();
         var bench = options.BenchFile is { } file ? new BenchRecorder(file, options.BenchSeconds) : null;
         var screenshotDone = false;
+        var firstDrawn = false;
         var pilot = options.Autopilot == AutopilotMode.Solo ? new SoloAutopilot(engine) : null;
 
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
@@ -140,6 +141,11 @@ internal static class WindowHost
                 quit = true;
             }
             Raylib.EndDrawing();
+            if (!firstDrawn)
+            {
+                firstDrawn = true;
+                Log.Info("First frame drawn.");
+            }
 
             if (bench is not null && bench.Record(now, timer.LastFrameSeconds, timer.LastFrameBytes, drawCalls))
             {

@@ -18,6 +18,9 @@ namespace OutpostStrike.Tests.Game.Content;
 /// </summary>
 public sealed class LevelContentTests
 {
+    /// <summary>No enemy appears closer to the player's start than this.</summary>
+    private const float NearestSpawn = 20f;
+
     public static readonly TheoryData<int> All = new() { 1, 2, 3, 4, 5, 6, 7 };
 
     private static TestEngine Start(int env, int level)
@@ -59,6 +62,7 @@ public sealed class LevelContentTests
             foreach (var s in spawners)
             {
                 var at = s.transform.position;
+                if (Vector3.Distance(at, start) < NearestSpawn) Fault($"{s.name} at {at} appears next to the player");
                 if (!OnGround(at)) Fault($"{s.name} at {at} is not on walkable ground");
                 else if (!NavMesh.CalculatePath(start, at, NavMesh.AllAreas, path)) Fault($"{s.name} at {at} cannot be reached from the start");
             }

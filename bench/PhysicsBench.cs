@@ -118,6 +118,6 @@ internal static class PhysicsBench
             agent.speed = 4f;
             soldier.AddComponent<Patroller>();
         }
-        Measure.Report("physics step: 200 rays, 16 cc, 16 agents", warmup: 10000, iterations: 5000, () => engine.Step(FrameClock.FixedStep));
+        Measure.Report("physics step: 200 rays, 16 cc, 16 agents", warmup: 10000, iterations: 5000, () => engine.Step(FrameClock.DefaultFixedStep));
     }
 }

@@ -26,7 +26,7 @@ internal sealed class GamepadInput
         ("Crouch", GamepadButton.RightFaceRight),
         ("Reload", GamepadButton.RightFaceLeft),
         ("NextWeapon", GamepadButton.RightFaceUp),
-        ("ThrowGrenade", GamepadButton.LeftTrigger1),
+        ("Grenade", GamepadButton.LeftTrigger1),
         ("HealthKit", GamepadButton.RightTrigger1),
         ("Run1", GamepadButton.LeftThumb),
         ("Pause", GamepadButton.MiddleRight),

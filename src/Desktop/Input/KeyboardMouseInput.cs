@@ -23,7 +23,7 @@ internal sealed class KeyboardMouseInput
         ("Jump", KeyboardKey.Space, KeyboardKey.Null),
         ("Crouch", KeyboardKey.C, KeyboardKey.LeftControl),
         ("Run1", KeyboardKey.LeftShift, KeyboardKey.RightShift),
-        ("ThrowGrenade", KeyboardKey.G, KeyboardKey.Null),
+        ("Grenade", KeyboardKey.G, KeyboardKey.Null),
         ("HealthKit", KeyboardKey.H, KeyboardKey.Null),
         ("NextWeapon", KeyboardKey.Q, KeyboardKey.Null),
         ("Pause", KeyboardKey.Escape, KeyboardKey.Null),

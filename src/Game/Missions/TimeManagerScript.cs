@@ -30,7 +30,11 @@ public sealed class TimeManagerScript : Behaviour
         Time.timeScale = Math.Clamp(Time.timeScale + 1f / slowDownLength * Time.unscaledDeltaTime, 0f, 1f);
     }
 
-    public void DoSlowMotion() => Time.timeScale = slowDownFactor;
+    public void DoSlowMotion()
+    {
+        Time.timeScale = slowDownFactor;
+        Time.fixedDeltaTime = Time.timeScale * 0.2f;
+    }
 
     public void StopTime()
     {

@@ -116,7 +116,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     public override void FixedStep()
     {
         Sync();
-        SimulateBodies((float)FrameClock.FixedStep);
+        SimulateBodies(Time.fixedDeltaTime);
         Sync();
         UpdateTriggers();
         DeliverCollisions();

@@ -85,7 +85,7 @@ public sealed class Rigidbody : Behaviour
     {
         if (_isKinematic) return;
         var m = MathF.Max(mass, 1e-4f);
-        var dt = (float)FrameClock.FixedStep;
+        var dt = Time.fixedDeltaTime;
         velocity = _velocity + mode switch
         {
             ForceMode.Force => force * dt / m,
@@ -99,7 +99,7 @@ public sealed class Rigidbody : Behaviour
     {
         if (_isKinematic) return;
         var m = MathF.Max(mass, 1e-4f);
-        var dt = (float)FrameClock.FixedStep;
+        var dt = Time.fixedDeltaTime;
         angularVelocity = _angularVelocity + mode switch
         {
             ForceMode.Force => torque * dt / m,

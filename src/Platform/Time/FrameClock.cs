@@ -3,11 +3,13 @@ namespace OutpostStrike.Platform;
 /// <summary>The engine's clock: game time scaled and clamped per frame, real time as measured, and the fixed step.</summary>
 public sealed class FrameClock
 {
-    public const double FixedStep = 0.02;
+    public const double DefaultFixedStep = 0.02;
+    public const double MinimumFixedStep = 0.005;
     public const double MaximumFrameDelta = 0.1;
 
     private double _fixedAccumulator;
     private float _timeScale = 1f;
+    private double _fixedStep = DefaultFixedStep;
 
     public double Time { get; private set; }
     public double DeltaTime { get; private set; }
@@ -16,6 +18,13 @@ public sealed class FrameClock
     public double FixedTime { get; private set; }
     public int FrameCount { get; private set; }
     public bool InFixedStep { get; private set; }
+
+    /// <summary>Game seconds of one fixed step; kept from 0.005 to 0.1 so a frame never runs more than twenty.</summary>
+    public double FixedStep
+    {
+        get => _fixedStep;
+        set => _fixedStep = double.IsFinite(value) ? Math.Clamp(value, MinimumFixedStep, MaximumFrameDelta) : _fixedStep;
+    }
 
     public float TimeScale
     {

@@ -9,7 +9,7 @@ public static class Time
     public static float time => (float)(Clock.InFixedStep ? Clock.FixedTime : Clock.Time);
 
     /// <summary>Game seconds of this frame (at most 0.1 times the time scale); inside a fixed step, the fixed step.</summary>
-    public static float deltaTime => (float)(Clock.InFixedStep ? FrameClock.FixedStep : Clock.DeltaTime);
+    public static float deltaTime => (float)(Clock.InFixedStep ? Clock.FixedStep : Clock.DeltaTime);
 
     public static float unscaledDeltaTime => (float)Clock.UnscaledDeltaTime;
 
@@ -17,7 +17,12 @@ public static class Time
 
     public static float realtimeSinceStartup => (float)Clock.UnscaledTime;
 
-    public static float fixedDeltaTime => (float)FrameClock.FixedStep;
+    /// <summary>Game seconds of one fixed step, 0.02 unless changed (slow motion shortens it).</summary>
+    public static float fixedDeltaTime
+    {
+        get => (float)Clock.FixedStep;
+        set => Clock.FixedStep = value;
+    }
 
     public static float fixedTime => (float)Clock.FixedTime;
 

@@ -41,11 +41,16 @@ public sealed partial class MissionHud
         ring.gameObject.AddComponent<TouchJoystick>().knob = knob;
 
         Manager.btnFire = Hold("Fire", "FIRE", "Fire", new Vector2(-50f, 170f), 150f, FireTint);
-        Hold("Aim", "AIM", "Aim", new Vector2(-220f, 200f), 100f, ControlTint);
-        Hold("Reload", "R", "Reload", new Vector2(-220f, 80f), 90f, ControlTint);
-        Hold("Jump", "JUMP", "Jump", new Vector2(-50f, 40f), 100f, ControlTint);
-        Hold("Crouch", "DUCK", "Crouch", new Vector2(160f, 270f), 80f, ControlTint, BottomLeft);
-        Hold("Run", "RUN", "Run1", new Vector2(50f, 270f), 80f, ControlTint, BottomLeft);
+        _controls.gameObject.AddComponent<PointerOnlyControls>().controls =
+        [
+            ring.gameObject,
+            Manager.btnFire,
+            Hold("Aim", "AIM", "Aim", new Vector2(-220f, 200f), 100f, ControlTint),
+            Hold("Reload", "R", "Reload", new Vector2(-220f, 80f), 90f, ControlTint),
+            Hold("Jump", "JUMP", "Jump", new Vector2(-50f, 40f), 100f, ControlTint),
+            Hold("Crouch", "DUCK", "Crouch", new Vector2(160f, 270f), 80f, ControlTint, BottomLeft),
+            Hold("Run", "RUN", "Run1", new Vector2(50f, 270f), 80f, ControlTint, BottomLeft),
+        ];
 
         BuildConsumables();
 

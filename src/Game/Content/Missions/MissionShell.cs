@@ -35,6 +35,7 @@ public sealed record MissionShell(
         manager.FPSPlayerData.Add(player.Body);
         manager.FPSPlayerData.Add(hud.Controls);
         manager.Enemies.AddRange(SoldierTemplates.Enemies(new WeaponEffectsArt().HandGrenade));
+        (manager.weaponPickHolder, manager.weaponPickUp) = WeaponPickUpBuilder.Build();
         hud.Wire(player, manager);
 
         var levels = LevelHolderBuilder.Build("Levels", player.Camera.gameObject);

@@ -1,3 +1,4 @@
+using OutpostStrike.Game.Kits.TouchControls;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Game.Weapons;
 using OutpostStrike.Platform;
@@ -18,6 +19,7 @@ public sealed class HudKeyBridge : Behaviour
     public GameObject? inventoryScreen;
 
     [NotCopied] private bool _pointerMode;
+    [NotCopied] private bool _grenadeHeld;
 
     protected override void Update()
     {
@@ -27,12 +29,31 @@ public sealed class HudKeyBridge : Behaviour
         Input.CursorLocked = playing && !_pointerMode;
         if (!playing) return;
         if (Input.GetButtonDown("HealthKit")) Click(healthKit);
-        if (Input.GetButtonDown("ThrowGrenade")) Click(grenade);
+        PressGrenade();
         if (Input.GetButtonDown("NextWeapon")) inventory?.NextWeapon();
         if (Input.GetButtonDown("Pause")) ui!.TriggerScreenWithoutDelay(UIManagerScript.PauseScreen);
     }
 
     protected override void OnDisable() => Input.CursorLocked = false;
+
+    /// <summary>
+    /// The grenade key works the HUD's grenade button, as a finger would: the pin is pulled on
+    /// press (the weapons throw on release) only while the button can be used, so the stock counts.
+    /// </summary>
+    private void PressGrenade()
+    {
+        if (Input.GetButtonDown("Grenade") && grenade is { } g && g.IsInteractable())
+        {
+            TouchInput.Press("ThrowGrenade");
+            g.onClick.Invoke();
+            _grenadeHeld = true;
+        }
+        if (_grenadeHeld && !Input.GetButton("Grenade"))
+        {
+            TouchInput.Release("ThrowGrenade");
+            _grenadeHeld = false;
+        }
+    }
 
     private static void Click(Button? button)
     {

@@ -50,8 +50,8 @@ internal static class ChiefScene
 
         var view = new GameObject("Chief Camera") { tag = Camera.MainCameraTag };
         view.transform.SetParent(root.transform, false);
-        view.transform.localPosition = new Vector3(0.9f, 1.7f, 3.2f);
-        view.transform.localRotation = Quat.LookRotation(Vector3.Normalize(new Vector3(-0.9f, -0.1f, -3.2f)));
+        view.transform.localPosition = new Vector3(1.3f, 1.75f, 4.4f);
+        view.transform.localRotation = Quat.LookRotation(Vector3.Normalize(new Vector3(0f, 1.45f, 0f) - view.transform.localPosition));
         view.AddComponent<Camera>().fieldOfView = 45f;
         view.AddComponent<AudioListener>();
         view.SetActive(false);
@@ -90,7 +90,10 @@ internal static class ChiefScene
         Part(torso, new Vector3(0.12f, 0.4f, 0.16f), new Vector3(0.08f, 0.08f, 0.02f), Badge);
         var head = Joint(torso, "Head", new Vector3(0f, 0.6f, 0f));
         Part(head, new Vector3(0f, 0.12f, 0f), new Vector3(0.22f, 0.26f, 0.24f), Skin);
-        Part(head, new Vector3(0f, 0.27f, 0f), new Vector3(0.3f, 0.06f, 0.32f), Coat);
+        Part(head, new Vector3(-0.05f, 0.15f, 0.12f), new Vector3(0.04f, 0.03f, 0.02f), Trousers);
+        Part(head, new Vector3(0.05f, 0.15f, 0.12f), new Vector3(0.04f, 0.03f, 0.02f), Trousers);
+        Part(head, new Vector3(0f, 0.06f, 0.12f), new Vector3(0.09f, 0.02f, 0.02f), Trousers);
+        Part(head, new Vector3(0f, 0.27f, 0.02f), new Vector3(0.3f, 0.05f, 0.36f), Coat);
         Part(head, new Vector3(0f, 0.32f, 0f), new Vector3(0.22f, 0.1f, 0.22f), Coat);
         foreach (var (side, x) in new[] { ("Left", -0.31f), ("Right", 0.31f) })
         {

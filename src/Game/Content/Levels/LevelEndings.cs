@@ -47,7 +47,8 @@ internal sealed class LevelEndings
         var beacon = new GameObject("Extraction");
         beacon.transform.position = zone.center with { Y = zone.min.Y };
         Glow(beacon.transform, BeaconGlow, new Vector3(zone.size.X * 0.8f, 0.08f, zone.size.Z * 0.8f), 0.04f);
-        Glow(beacon.transform, BeaconGlow, new Vector3(0.5f, 12f, 0.5f), 6f);
+        // Tall and wide enough to be seen across the whole area.
+        Glow(beacon.transform, BeaconGlow, new Vector3(1.4f, 30f, 1.4f), 15f);
         var volume = beacon.AddComponent<BoxCollider>();
         volume.isTrigger = true;
         volume.center = new Vector3(0f, zone.size.Y * 0.5f, 0f);
@@ -61,8 +62,8 @@ internal sealed class LevelEndings
     {
         var flare = new GameObject("Signal Flare");
         flare.transform.position = _layout.Named("Extraction").position;
-        Glow(flare.transform, FlareGlow, new Vector3(0.35f, 18f, 0.35f), 9f);
-        Glow(flare.transform, FlareGlow, new Vector3(1.4f, 1.4f, 1.4f), 18.5f);
+        Glow(flare.transform, FlareGlow, new Vector3(0.7f, 24f, 0.7f), 12f);
+        Glow(flare.transform, FlareGlow, new Vector3(2.6f, 2.6f, 2.6f), 25f);
         var helper = flare.AddComponent<EnableDisableHelper>();
         helper._onenable.AddListener(() =>
         {

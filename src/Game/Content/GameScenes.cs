@@ -1,5 +1,6 @@
 using OutpostStrike.Game.Content.Ads;
 using OutpostStrike.Game.Content.Environments;
+using OutpostStrike.Game.Content.Levels;
 using OutpostStrike.Game.Content.Menu;
 using OutpostStrike.Game.Content.Missions;
 using OutpostStrike.Game.Content.Range;
@@ -20,6 +21,13 @@ public static class GameScenes
         new SceneDefinition(LoadingScene.Name, () => LoadingScene.Build(MainMenuIndex)),
         new SceneDefinition(MainMenuScene.Name, MainMenuScene.Build),
         new SceneDefinition(ShowroomScene.Name, ShowroomScene.Build),
+        new SceneDefinition(GamePlayScene.Name(1), () => GamePlayScene.Build(1)),
+        new SceneDefinition(GamePlayScene.Name(2), () => GamePlayScene.Build(2)),
+        new SceneDefinition(GamePlayScene.Name(3), () => GamePlayScene.Build(3)),
+        new SceneDefinition(GamePlayScene.Name(4), () => GamePlayScene.Build(4)),
+        new SceneDefinition(GamePlayScene.Name(5), () => GamePlayScene.Build(5)),
+        new SceneDefinition(GamePlayScene.Name(6), () => GamePlayScene.Build(6)),
+        new SceneDefinition(GamePlayScene.Name(7), () => GamePlayScene.Build(7)),
         new SceneDefinition(EnvironmentViewScene.Name(1), () => EnvironmentViewScene.Build(1)),
         new SceneDefinition(EnvironmentViewScene.Name(2), () => EnvironmentViewScene.Build(2)),
         new SceneDefinition(EnvironmentViewScene.Name(3), () => EnvironmentViewScene.Build(3)),

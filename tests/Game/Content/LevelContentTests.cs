@@ -1,0 +1,225 @@
+using OutpostStrike.Game.Behaviours;
+using OutpostStrike.Game.Content;
+using OutpostStrike.Game.Content.Levels;
+using OutpostStrike.Game.Content.Missions;
+using OutpostStrike.Game.Cutscenes;
+using OutpostStrike.Game.Data;
+using OutpostStrike.Game.Kits.SoldierAI;
+using OutpostStrike.Game.Missions;
+using OutpostStrike.Game.Player;
+using OutpostStrike.Tests.Support;
+
+namespace OutpostStrike.Tests.Game.Content;
+
+/// <summary>
+/// Every level of every gameplay scene, built headless through the selection state: it starts the
+/// player on walkable ground, counts exactly the enemies its spawners create, can release every
+/// spawner, and its ending can be reached; a few levels are played through to the complete screen.
+/// </summary>
+public sealed class LevelContentTests
+{
+    /// <summary>No enemy appears closer to the player's start than this.</summary>
+    private const float NearestSpawn = 20f;
+
+    public static readonly TheoryData<int> All = new() { 1, 2, 3, 4, 5, 6, 7 };
+
+    private static TestEngine Start(int env, int level)
+    {
+        var scenes = GameScenes.Create();
+        var t = new TestEngine(options: new EngineOptions { Scenes = scenes, Seed = 11, NoAds = true, SystemMemoryMB = 8000 });
+        scenes.PrepareDirectStart!();
+        MMStats.Instance!.selectedEnvID = env - 1;
+        MMStats.Instance.selectedLevelID = level;
+        t.Engine.Boot(GamePlayScene.Name(env));
+        t.Step(3);
+        return t;
+    }
+
+    [Theory]
+    [MemberData(nameof(All))]
+    public void Every_level_can_be_won_and_ends_in_one_of_the_mission_ways(int env)
+    {
+        using var t = Start(env, 0);
+        var holder = LevelPlacemenetManager.Instance!;
+        Assert.Equal(LevelTables.LevelsPerEnvironment, holder.levels.Count);
+        Assert.Equal(holder.levels.Count, holder.EnemiesInLevel.Count);
+        Assert.Equal(holder.levels.Count, holder.isKillBAse.Count);
+        Assert.Equal("Level : 1", GameManagerScript.Instance!.levelsCounters!.text);
+        Assert.Equal($"0/{holder.EnemiesInLevel[0]}", GameManagerScript.Instance.enemiesCounter!.text);
+
+        var faults = new List<string>();
+        var path = new NavMeshPath();
+        for (var i = 0; i < holder.levels.Count; i++)
+        {
+            var level = holder.levels[i];
+            var handler = level.GetComponent<LevelHandlerScript>()!;
+            var start = handler.fpsPlayerPos!.transform.position;
+            void Fault(string what) => faults.Add($"level {i + 1}: {what}");
+            if (!OnGround(start)) Fault($"start {start} is not on walkable ground");
+
+            var spawners = level.GetComponentsInChildren<EnemySpawner>(includeInactive: true);
+            if (spawners.Length != holder.EnemiesInLevel[i]) Fault($"{spawners.Length} spawners but {holder.EnemiesInLevel[i]} enemies to kill");
+            foreach (var s in spawners)
+            {
+                var at = s.transform.position;
+                if (Vector3.Distance(at, start) < NearestSpawn) Fault($"{s.name} at {at} appears next to the player");
+                if (!OnGround(at)) Fault($"{s.name} at {at} is not on walkable ground");
+                else if (!NavMesh.CalculatePath(start, at, NavMesh.AllAreas, path)) Fault($"{s.name} at {at} cannot be reached from the start");
+            }
+            if (!AllReleased(spawners)) Fault("a kill-count spawner waits for more kills than the level can give");
+
+            var shown = handler.objToEnableOnAllKills;
+            if (holder.isKillBAse[i])
+            {
+                if (shown.Count != 0) Fault("a dance level also shows objects on the last kill");
+                continue;
+            }
+            if (shown.Count != 1 || handler.isEnableOnClear) { Fault("a level without the dance shows nothing on the last kill"); continue; }
+            var end = shown[0];
+            var trigger = end.GetComponentInChildren<ExtractionZone>(includeInactive: true) as Behaviour
+                ?? end.GetComponentInChildren<Env_1Level10EndDetectorScript>(includeInactive: true);
+            if (trigger is not null)
+            {
+                var volume = trigger.GetComponent<Collider>();
+                var goal = trigger.transform.position;
+                if (volume is not { isTrigger: true }) Fault("the ending's volume is no trigger");
+                else if (!NavMesh.SamplePosition(goal, out var hit, 1.5f, NavMesh.AllAreas) || !NavMesh.CalculatePath(start, hit.position, NavMesh.AllAreas, path))
+                    Fault($"the ending at {goal} cannot be reached");
+            }
+            else if (end.GetComponent<EnableDisableHelper>() is not { } helper || helper._onenable.ListenerCount == 0) Fault("the ending object completes nothing");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+
+        // Later levels bring more and tougher enemies.
+        var first = Types(holder.levels[0]);
+        var last = Types(holder.levels[^1]);
+        Assert.True(holder.EnemiesInLevel[^1] > holder.EnemiesInLevel[0] * 2);
+        Assert.DoesNotContain(SoldierType.Boss, first);
+        Assert.Contains(SoldierType.Boss, last);
+        Assert.Contains(SoldierType.Rifle, last);
+        Assert.Equal(0, t.Engine.ExceptionCount);
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(4, 4)]
+    [InlineData(7, 18)]
+    public void Killing_every_enemy_of_a_dance_level_opens_the_complete_screen(int env, int level)
+    {
+        using var t = Start(env, level);
+        Assert.True(LevelPlacemenetManager.Instance!.isKillBAse[level]);
+        KillAll(t);
+        Assert.True(t.Logged("Player Repos!"));
+        OpensComplete(t, 60 * 25);
+    }
+
+    [Theory]
+    [InlineData(2, 3)]
+    [InlineData(6, 11)]
+    public void Clearing_an_extraction_level_and_walking_to_the_beacon_completes_the_mission(int env, int level)
+    {
+        using var t = Start(env, level);
+        KillAll(t);
+        var beacon = EngineObject.FindObjectOfType<ExtractionZone>()!;
+        Assert.True(beacon.gameObject.activeInHierarchy);
+        WalkTo(t, beacon.transform.position);
+        OpensComplete(t, 120);
+    }
+
+    [Fact]
+    public void A_signal_level_completes_the_mission_once_its_last_enemy_falls()
+    {
+        using var t = Start(3, 5);
+        KillAll(t);
+        Assert.NotNull(GameObject.Find("Signal Flare"));
+        OpensComplete(t, 60 * 5);
+    }
+
+    [Fact]
+    public void The_desert_towns_tenth_level_ends_with_the_chiefs_talk_and_then_the_complete_screen()
+    {
+        using var t = Start(1, 9);
+        KillAll(t);
+        var chief = EngineObject.FindObjectOfType<Env_1Level10EndDetectorScript>()!;
+        WalkTo(t, chief.transform.position);
+        t.Until(() => chief.isOnce, 60);
+        Assert.False(GameObject.FindWithTag("Player")?.activeInHierarchy ?? false);
+        Assert.True(GameObject.Find("Chief Camera")!.activeInHierarchy);
+        OpensComplete(t, 60 * 12);
+    }
+
+    private static bool OnGround(Vector3 p) =>
+        NavMesh.SamplePosition(p, out var hit, 0.8f, NavMesh.AllAreas) && MathF.Abs(hit.position.Y - p.Y) < 0.5f;
+
+    /// <summary>Plays the kills through: timed spawners are free, a kill-count spawner frees once that many enemies can be dead.</summary>
+    private static bool AllReleased(IReadOnlyList<EnemySpawner> spawners)
+    {
+        var available = spawners.Count(s => !s.isKillBaseEnabler);
+        var waiting = spawners.Where(s => s.isKillBaseEnabler).Select(s => s.spawnAfterNoOfKills).Order().ToList();
+        foreach (var kills in waiting)
+        {
+            if (kills > available) return false;
+            available++;
+        }
+        return true;
+    }
+
+    private static List<SoldierType> Types(GameObject level) => level.GetComponentsInChildren<EnemySpawner>(includeInactive: true)
+        .Select(s => s.isAssault ? SoldierType.Assault : s.isPistol ? SoldierType.Pistol : s.isShotgun ? SoldierType.Shotgun : s.isBoss ? SoldierType.Boss : s.isRifle ? SoldierType.Rifle : SoldierType.Pistol)
+        .ToList();
+
+    /// <summary>Shoots every enemy dead the moment it appears, keeping the player alive, until the level's count is reached.</summary>
+    private static void KillAll(TestEngine t)
+    {
+        var manager = GameManagerScript.Instance!;
+        var total = LevelPlacemenetManager.Instance!.enemyInSelectedLevel;
+        var player = GameObject.FindWithTag("Player")!.GetComponent<playercontroller>()!;
+        var frames = 0;
+        while (manager.totalKilledEnemies < total)
+        {
+            player.hitpoints = player.maxhitpoints;
+            foreach (var enemy in EngineObject.FindObjectsOfType<HealthScript>())
+                if (enemy.enabled && enemy.health > 0f) enemy.gameObject.SendMessage("Damage", 100000f);
+            t.Step();
+            if (++frames > 60 * 90) Assert.Fail($"only {manager.totalKilledEnemies} of {total} enemies died");
+        }
+        Assert.Equal($"{total}/{total}", manager.enemiesCounter!.text);
+        t.Step(2);
+    }
+
+    /// <summary>Walks the player's body along the navigation path with its character controller.</summary>
+    private static void WalkTo(TestEngine t, Vector3 goal)
+    {
+        var body = GameObject.FindWithTag("Player")!;
+        var controller = body.GetComponent<CharacterController>()!;
+        var path = new NavMeshPath();
+        Assert.True(NavMesh.SamplePosition(goal, out var end, 1.5f, NavMesh.AllAreas));
+        Assert.True(NavMesh.CalculatePath(body.transform.position, end.position, NavMesh.AllAreas, path));
+        foreach (var corner in path.corners)
+        {
+            var frames = 0;
+            while (body.activeInHierarchy && Flat(corner - body.transform.position).Length() > 0.3f)
+            {
+                var step = Flat(corner - body.transform.position);
+                var move = Vector3.Normalize(step) * MathF.Min(step.Length(), 6f * (float)TestEngine.Frame);
+                controller.Move(move + new Vector3(0f, -0.05f, 0f));
+                t.Step();
+                if (++frames > 60 * 30) Assert.Fail($"the walk stuck at {body.transform.position} on the way to {corner}");
+            }
+            if (!body.activeInHierarchy) return;
+        }
+        t.Step(3);
+    }
+
+    private static Vector3 Flat(Vector3 v) => v with { Y = 0f };
+
+    private static void OpensComplete(TestEngine t, int frames)
+    {
+        var hud = UIManagerScript.Insatnce!;
+        var complete = hud.Screens[UIManagerScript.MissionCompleteScreen];
+        t.Until(() => complete.activeSelf, frames);
+        Assert.True(complete.activeSelf);
+        Assert.False(hud.Screens[UIManagerScript.MissionFailedScreen].activeSelf);
+        Assert.Equal(0, t.Engine.ExceptionCount);
+    }
+}

@@ -1,5 +1,6 @@
 using System.Numerics;
 using OutpostStrike.Game.Content.Missions;
+using OutpostStrike.Game.Cutscenes;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Platform;
 
@@ -166,9 +167,13 @@ internal sealed class PlayBrain(Hands hands, RandomSource random)
         Unstick(here);
     }
 
-    /// <summary>With no enemy left, the way out of a level that ends at its extraction, once it shows.</summary>
-    private static Vector3? Objective() =>
-        EngineObject.FindObjectOfType<ExtractionZone>() is { isOnce: false } exit ? exit.transform.position : null;
+    /// <summary>With no enemy left, where a level that ends by walking somewhere ends: its extraction, or the police chief.</summary>
+    private static Vector3? Objective()
+    {
+        if (EngineObject.FindObjectOfType<ExtractionZone>() is { isOnce: false } exit) return exit.transform.position;
+        if (EngineObject.FindObjectOfType<Env_1Level10EndDetectorScript>() is { isOnce: false } chief) return chief.transform.position;
+        return null;
+    }
 
     private void Unstick(Vector3 here)
     {

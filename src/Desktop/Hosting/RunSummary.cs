@@ -15,7 +15,11 @@ internal sealed class RunSummary
 
     private readonly Stopwatch _wall = Stopwatch.StartNew();
     private readonly MissionTally _missions = new();
+    /// <summary>The heap after a full collection at the tenth minute and at the end shows whether a long run grows.</summary>
+    private const double SettledSeconds = 600;
+
     private long _windowStartBytes = GC.GetAllocatedBytesForCurrentThread();
+    private long _heapAtTenMinutes = -1;
 
     public int Frames { get; private set; }
     public double GameSeconds { get; private set; }
@@ -34,6 +38,7 @@ internal sealed class RunSummary
         GameSeconds += frameSeconds;
         _missions.Observe(engine);
         if (Frames % HeapSampleFrames == 1) SampleHeap();
+        if (_heapAtTenMinutes < 0 && GameSeconds >= SettledSeconds) _heapAtTenMinutes = GC.GetTotalMemory(forceFullCollection: true);
         if (Frames % AllocationWindowFrames == 0)
         {
             var now = GC.GetAllocatedBytesForCurrentThread();
@@ -60,6 +65,8 @@ internal sealed class RunSummary
             json.WriteNumber("missionsLost", MissionsLost);
             json.WriteNumber("unhandledExceptions", engine.ExceptionCount);
             json.WriteNumber("peakManagedHeapBytes", PeakManagedHeapBytes);
+            json.WriteNumber("liveHeapAt600sBytes", _heapAtTenMinutes);
+            json.WriteNumber("liveHeapAtEndBytes", GC.GetTotalMemory(forceFullCollection: true));
             json.WriteNumber("steadyBytesPerFrame", Math.Round(SteadyBytesPerFrame, 1));
             json.WriteNumber("peakResidentBytes", Process.GetCurrentProcess().PeakWorkingSet64);
             json.WriteEndObject();

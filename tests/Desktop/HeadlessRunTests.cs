@@ -26,6 +26,8 @@ public sealed class HeadlessRunTests : IDisposable
     [InlineData("--bogus")]
     [InlineData("--scene", "NoSuchScene", "--headless")]
     [InlineData("--size", "12x4")]
+    [InlineData("--autopilot", "duo", "--headless")]
+    [InlineData("--seconds", "-5", "--headless")]
     public void A_bad_command_line_says_why_and_exits_two(params string[] args)
     {
         var run = GameProcess.Run([.. args, "--data-dir", Dir]);
@@ -34,11 +36,25 @@ public sealed class HeadlessRunTests : IDisposable
     }
 
     [Fact]
+    public void A_headless_run_ends_with_one_json_line_of_what_it_did()
+    {
+        var run = GameProcess.Run("--headless", "--seconds", "2", "--data-dir", Dir, "--seed", "4");
+        Assert.True(run.ExitCode == 0, run.Errors);
+        using var summary = System.Text.Json.JsonDocument.Parse(run.Output.Trim());
+        var root = summary.RootElement;
+        Assert.Equal(120, root.GetProperty("frames").GetInt32());
+        Assert.Equal(2.0, root.GetProperty("gameSeconds").GetDouble(), 2);
+        Assert.Equal(0, root.GetProperty("missionsWon").GetInt32());
+        Assert.Equal(0, root.GetProperty("unhandledExceptions").GetInt32());
+        Assert.True(root.GetProperty("scenesLoaded").GetInt32() >= 1);
+    }
+
+    [Fact]
     public void Help_lists_every_option()
     {
         var run = GameProcess.Run("--help");
         Assert.Equal(0, run.ExitCode);
-        foreach (var option in new[] { "--headless", "--frames", "--dt", "--seed", "--data-dir", "--scene", "--offline", "--online", "--no-ads", "--size", "--fullscreen" })
+        foreach (var option in new[] { "--headless", "--frames", "--dt", "--seed", "--data-dir", "--scene", "--offline", "--online", "--no-ads", "--size", "--fullscreen", "--autopilot", "--seconds", "--fast-start" })
             Assert.Contains(option, run.Output, StringComparison.Ordinal);
     }
 }

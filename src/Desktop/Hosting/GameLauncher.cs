@@ -24,6 +24,7 @@ internal static class GameLauncher
             Headless = options.Headless,
             NetworkReachable = options.NetworkReachable,
             NoAds = options.NoAds,
+            FastStart = options.FastStart,
             LinkOpener = options.Headless ? null : new SystemLinkOpener(),
         });
         Log.Info($"Outpost Strike starting ({(options.Headless ? "headless" : "window")}), data in {engine.Options.DataDirectory}.");

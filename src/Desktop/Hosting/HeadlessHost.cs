@@ -1,19 +1,31 @@
+using OutpostStrike.Desktop.Autopilot;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Desktop.Hosting;
 
-/// <summary>Runs the game without a window at a fixed frame time.</summary>
+/// <summary>Runs the game without a window at a fixed frame time, and says what the run did in one JSON line.</summary>
 internal static class HeadlessHost
 {
-    public static int Run(Engine engine, LaunchOptions options)
+    public static int Run(Engine engine, LaunchOptions options) => Run(engine, options, Console.Out);
+
+    public static int Run(Engine engine, LaunchOptions options, TextWriter report)
     {
-        var frames = 0;
-        while ((options.Frames is not { } limit || frames < limit) && !engine.QuitRequested)
+        var summary = new RunSummary();
+        var pilot = options.Autopilot == AutopilotMode.Solo ? new SoloAutopilot(engine) : null;
+        while (!Finished(engine, options, summary))
         {
+            pilot?.BeforeStep();
             engine.Step(options.FrameSeconds);
-            frames++;
+            summary.AfterStep(engine, options.FrameSeconds);
         }
-        Log.Info($"Headless run finished after {frames} frames, {engine.ExceptionCount} exceptions.");
+        Log.Info($"Headless run finished after {summary.Frames} frames, {engine.ExceptionCount} exceptions.");
+        report.WriteLine(summary.ToJson(engine));
+        report.Flush();
         return engine.ExceptionCount > 0 ? ExitCodes.ComponentExceptions : ExitCodes.Ok;
     }
+
+    private static bool Finished(Engine engine, LaunchOptions options, RunSummary summary) =>
+        engine.QuitRequested
+        || (options.Frames is { } limit && summary.Frames >= limit)
+        || (options.StopAfterSeconds is { } seconds && summary.GameSeconds >= seconds - 1e-9);
 }

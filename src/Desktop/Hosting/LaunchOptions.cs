@@ -27,6 +27,12 @@ internal sealed class LaunchOptions
           --screenshot-at S   when to take that screenshot, in seconds after start (default 2)
           --bench FILE        measure frame times and write them to FILE as JSON, then quit
           --bench-seconds S   how long the measurement runs after a one-second warm-up (default 10)
+          --autopilot solo    play the solo game by itself, through the same clicks and keys a person uses
+          --seconds S         stop after S seconds: game time when headless, real time in the window
+          --fast-start        fill the splash loading bar in half a second instead of five (development)
+
+        A headless run prints one line of JSON to standard output when it ends: frames, game and
+        wall seconds, scenes loaded, missions won and lost, unhandled exceptions, peak managed heap.
 
         Keys: F3 shows frame statistics, F11 toggles full screen, F12 saves a screenshot
         into the data directory's screenshots folder.
@@ -51,6 +57,9 @@ internal sealed class LaunchOptions
     public double ScreenshotAt { get; private set; } = 2.0;
     public string? BenchFile { get; private set; }
     public double BenchSeconds { get; private set; } = 10.0;
+    public AutopilotMode Autopilot { get; private set; }
+    public double? StopAfterSeconds { get; private set; }
+    public bool FastStart { get; private set; }
 
     /// <summary>Parses the arguments; on a mistake returns null and says why in <paramref name="error"/>.</summary>
     public static LaunchOptions? Parse(string[] args, out string error)
@@ -86,6 +95,9 @@ internal sealed class LaunchOptions
                     case "--screenshot-at": options.ScreenshotAt = Seconds(arg, Next(), 0, 3600); break;
                     case "--bench": options.BenchFile = FilePath(arg, Next()); break;
                     case "--bench-seconds": options.BenchSeconds = Seconds(arg, Next(), 0.5, 3600); break;
+                    case "--autopilot": options.Autopilot = Mode(Next()); break;
+                    case "--seconds": options.StopAfterSeconds = Seconds(arg, Next(), 0.01, 7 * 24 * 3600); break;
+                    case "--fast-start": options.FastStart = true; break;
                     default: throw new FormatException($"Unknown option '{arg}'.");
                 }
             }
@@ -107,6 +119,12 @@ internal sealed class LaunchOptions
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0 && s <= 1
             ? s
             : throw new FormatException($"{option} takes seconds above 0 and at most 1, not '{text}'.");
+
+    private static AutopilotMode Mode(string text) => text switch
+    {
+        "solo" => AutopilotMode.Solo,
+        _ => throw new FormatException($"--autopilot takes 'solo', not '{text}'."),
+    };
 
     private static int QualityLevel(string text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n is >= 0 and <= 5

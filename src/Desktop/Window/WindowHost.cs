@@ -1,5 +1,6 @@
 using System.Numerics;
 using OutpostStrike.Desktop.Audio;
+using OutpostStrike.Desktop.Autopilot;
 using OutpostStrike.Desktop.Hosting;
 using OutpostStrike.Desktop.Input;
 using OutpostStrike.Desktop.Rendering;
@@ -102,6 +103,8 @@ internal static class WindowHost
         var overlay = new StatsOverlay();
         var bench = options.BenchFile is { } file ? new BenchRecorder(file, options.BenchSeconds) : null;
         var screenshotDone = false;
+        var firstDrawn = false;
+        var pilot = options.Autopilot == AutopilotMode.Solo ? new SoloAutopilot(engine) : null;
 
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
         {
@@ -117,6 +120,7 @@ internal static class WindowHost
             gamepad.Poll(frameSeconds);
             ui.Prepare(uiSystem, new Vector2(width, height));
 
+            pilot?.BeforeStep();
             engine.Step(frameSeconds);
             audio?.Update();
 
@@ -137,12 +141,18 @@ internal static class WindowHost
                 quit = true;
             }
             Raylib.EndDrawing();
+            if (!firstDrawn)
+            {
+                firstDrawn = true;
+                Log.Info("First frame drawn.");
+            }
 
             if (bench is not null && bench.Record(now, timer.LastFrameSeconds, timer.LastFrameBytes, drawCalls))
             {
                 bench.Write(engine.Scenes.Active.name, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), engine.Quality.Level, renderer.StaticBatchCount);
                 quit = true;
             }
+            if (options.StopAfterSeconds is { } limit && now >= limit) quit = true;
             if (quit) break;
         }
     }

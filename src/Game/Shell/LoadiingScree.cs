@@ -17,6 +17,9 @@ public sealed class LoadiingScree : Behaviour
     public const float FillSeconds = 5f;
     public const float AdThreshold = 0.85f;
 
+    /// <summary>How long the splash bar takes on a development fast start.</summary>
+    public const float FastStartFillSeconds = 0.5f;
+
     public Text? LoadingText;
     public Image? LoadingImg;
     public int currentLevelIndex;
@@ -33,7 +36,8 @@ public sealed class LoadiingScree : Behaviour
     protected override void OnEnable()
     {
         Time.timeScale = 1f;
-        if (LoadingImg is not null) Tween.FillAmount(this, LoadingImg, 1f, FillSeconds, () => StartCoroutine(LoadLevelAsync()));
+        var seconds = SplashScreen && Engine.Current.Options.FastStart ? FastStartFillSeconds : FillSeconds;
+        if (LoadingImg is not null) Tween.FillAmount(this, LoadingImg, 1f, seconds, () => StartCoroutine(LoadLevelAsync()));
         AdsManager.instance?.SendEvent(EventMessage);
         AdsManager.instance?.ShowRectBanner();
         Time.timeScale = 1f;
@@ -83,7 +87,7 @@ public sealed class LoadiingScree : Behaviour
             gameObject.SetActive(false);
             yield break;
         }
-        yield return new WaitForSeconds(1f);
+        yield return new WaitForSeconds(SplashScreen && Engine.Current.Options.FastStart ? 0f : 1f);
         var load = Scenes.LoadAsync(currentLevelIndex);
         while (load is { isDone: false }) yield return null;
     }

@@ -23,4 +23,7 @@ public sealed class EngineOptions
 
     /// <summary>Every remote switch reads false, which turns the game's ads off.</summary>
     public bool NoAds { get; init; }
+
+    /// <summary>A development start: the splash screen does not keep the player waiting.</summary>
+    public bool FastStart { get; init; }
 }

@@ -1,0 +1,69 @@
+using System.Diagnostics;
+using System.Text.Json;
+using OutpostStrike.Platform;
+
+namespace OutpostStrike.Desktop.Hosting;
+
+/// <summary>What a run did, gathered frame by frame and written as one line of JSON at its end.</summary>
+internal sealed class RunSummary
+{
+    // Reading the heap size is cheap, but there is no need to do it every frame.
+    private const int HeapSampleFrames = 30;
+
+    /// <summary>Allocation is reported over the last whole window of this many frames, when play has settled.</summary>
+    private const int AllocationWindowFrames = 600;
+
+    private readonly Stopwatch _wall = Stopwatch.StartNew();
+    private readonly MissionTally _missions = new();
+    private long _windowStartBytes = GC.GetAllocatedBytesForCurrentThread();
+
+    public int Frames { get; private set; }
+    public double GameSeconds { get; private set; }
+    public long PeakManagedHeapBytes { get; private set; }
+    public int MissionsWon => _missions.Won;
+    public int MissionsLost => _missions.Lost;
+    public double WallSeconds => _wall.Elapsed.TotalSeconds;
+
+    /// <summary>Bytes allocated per frame over the last whole window, or -1 before the first window ends.</summary>
+    public double SteadyBytesPerFrame { get; private set; } = -1;
+
+    /// <summary>Records a frame of <paramref name="frameSeconds"/> that the engine has just run.</summary>
+    public void AfterStep(Engine engine, double frameSeconds)
+    {
+        Frames++;
+        GameSeconds += frameSeconds;
+        _missions.Observe(engine);
+        if (Frames % HeapSampleFrames == 1) SampleHeap();
+        if (Frames % AllocationWindowFrames == 0)
+        {
+            var now = GC.GetAllocatedBytesForCurrentThread();
+            SteadyBytesPerFrame = (now - _windowStartBytes) / (double)AllocationWindowFrames;
+            _windowStartBytes = now;
+        }
+    }
+
+    public void SampleHeap() => PeakManagedHeapBytes = Math.Max(PeakManagedHeapBytes, GC.GetTotalMemory(false));
+
+    public string ToJson(Engine engine)
+    {
+        SampleHeap();
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteNumber("frames", Frames);
+            json.WriteNumber("gameSeconds", Math.Round(GameSeconds, 3));
+            json.WriteNumber("wallSeconds", Math.Round(WallSeconds, 3));
+            json.WriteNumber("scenesLoaded", engine.Scenes.LoadedCount);
+            json.WriteString("scene", engine.Scenes.Active.name);
+            json.WriteNumber("missionsWon", MissionsWon);
+            json.WriteNumber("missionsLost", MissionsLost);
+            json.WriteNumber("unhandledExceptions", engine.ExceptionCount);
+            json.WriteNumber("peakManagedHeapBytes", PeakManagedHeapBytes);
+            json.WriteNumber("steadyBytesPerFrame", Math.Round(SteadyBytesPerFrame, 1));
+            json.WriteNumber("peakResidentBytes", Process.GetCurrentProcess().PeakWorkingSet64);
+            json.WriteEndObject();
+        }
+        return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
+    }
+}

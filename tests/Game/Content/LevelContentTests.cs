@@ -148,6 +148,26 @@ public sealed class LevelContentTests
         OpensComplete(t, 60 * 12);
     }
 
+    [Theory]
+    [InlineData("A12+5k3", SoldierType.Assault, 12, 5f, 3)]
+    [InlineData("P0", SoldierType.Pistol, 0, 0f, null)]
+    [InlineData("B25k8", SoldierType.Boss, 25, 0f, 8)]
+    [InlineData("R7+20", SoldierType.Rifle, 7, 20f, null)]
+    public void Spawn_codes_read_type_place_delay_and_kill_count(string code, SoldierType type, int place, float delay, int? kills) =>
+        Assert.Equal(new EnemySpawn(type, place, delay, kills), Assert.Single(EnemySpawn.Parse(code)));
+
+    [Theory]
+    [InlineData("Q3")]
+    [InlineData("P")]
+    [InlineData("S4k")]
+    [InlineData("A2*3")]
+    public void A_malformed_spawn_code_is_named_in_the_error(string code) =>
+        Assert.Contains(code, Assert.Throws<FormatException>(() => EnemySpawn.Parse($"P1 {code}")).Message);
+
+    [Fact]
+    public void A_random_spawn_code_leaves_the_type_open() =>
+        Assert.Null(EnemySpawn.Parse("X4")[0].Type);
+
     private static bool OnGround(Vector3 p) =>
         NavMesh.SamplePosition(p, out var hit, 0.8f, NavMesh.AllAreas) && MathF.Abs(hit.position.Y - p.Y) < 0.5f;
 

@@ -122,6 +122,7 @@ public sealed class LevelContentTests
         KillAll(t);
         var beacon = EngineObject.FindObjectOfType<ExtractionZone>()!;
         Assert.True(beacon.gameObject.activeInHierarchy);
+        Assert.True(GameManagerScript.Instance!.playerRotator!.enabled);
         WalkTo(t, beacon.transform.position);
         OpensComplete(t, 120);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Game.Content.Missions;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Platform;
 
@@ -147,6 +148,7 @@ internal sealed class PlayBrain(Hands hands, RandomSource random)
             var close = _targets.InSight && Vector3.Distance(here, _targets.AimPoint) < EngageDistance;
             if (!close) goal = _targets.NearestPoint;
         }
+        if (goal is null && _targets.Nearest is null) goal = Objective();
         if (goal is not { } g)
         {
             _moving = false;
@@ -163,6 +165,10 @@ internal sealed class PlayBrain(Hands hands, RandomSource random)
         _moving = Flat(_moveTowards - here).Length() > CornerReached * 0.5f;
         Unstick(here);
     }
+
+    /// <summary>With no enemy left, the way out of a level that ends at its extraction, once it shows.</summary>
+    private static Vector3? Objective() =>
+        EngineObject.FindObjectOfType<ExtractionZone>() is { isOnce: false } exit ? exit.transform.position : null;
 
     private void Unstick(Vector3 here)
     {

@@ -122,6 +122,7 @@ public sealed class LevelContentTests
         KillAll(t);
         var beacon = EngineObject.FindObjectOfType<ExtractionZone>()!;
         Assert.True(beacon.gameObject.activeInHierarchy);
+        Assert.True(GameManagerScript.Instance!.playerRotator!.enabled);
         WalkTo(t, beacon.transform.position);
         OpensComplete(t, 120);
     }
@@ -143,10 +144,30 @@ public sealed class LevelContentTests
         var chief = EngineObject.FindObjectOfType<Env_1Level10EndDetectorScript>()!;
         WalkTo(t, chief.transform.position);
         t.Until(() => chief.isOnce, 60);
-        Assert.False(GameObject.FindWithTag("Player")?.activeInHierarchy ?? false);
+        Assert.Null(EngineObject.FindObjectOfType<playercontroller>());
         Assert.True(GameObject.Find("Chief Camera")!.activeInHierarchy);
         OpensComplete(t, 60 * 12);
     }
+
+    [Theory]
+    [InlineData("A12+5k3", SoldierType.Assault, 12, 5f, 3)]
+    [InlineData("P0", SoldierType.Pistol, 0, 0f, null)]
+    [InlineData("B25k8", SoldierType.Boss, 25, 0f, 8)]
+    [InlineData("R7+20", SoldierType.Rifle, 7, 20f, null)]
+    public void Spawn_codes_read_type_place_delay_and_kill_count(string code, SoldierType type, int place, float delay, int? kills) =>
+        Assert.Equal(new EnemySpawn(type, place, delay, kills), Assert.Single(EnemySpawn.Parse(code)));
+
+    [Theory]
+    [InlineData("Q3")]
+    [InlineData("P")]
+    [InlineData("S4k")]
+    [InlineData("A2*3")]
+    public void A_malformed_spawn_code_is_named_in_the_error(string code) =>
+        Assert.Contains(code, Assert.Throws<FormatException>(() => EnemySpawn.Parse($"P1 {code}")).Message);
+
+    [Fact]
+    public void A_random_spawn_code_leaves_the_type_open() =>
+        Assert.Null(EnemySpawn.Parse("X4")[0].Type);
 
     private static bool OnGround(Vector3 p) =>
         NavMesh.SamplePosition(p, out var hit, 0.8f, NavMesh.AllAreas) && MathF.Abs(hit.position.Y - p.Y) < 0.5f;
@@ -173,7 +194,7 @@ public sealed class LevelContentTests
     {
         var manager = GameManagerScript.Instance!;
         var total = LevelPlacemenetManager.Instance!.enemyInSelectedLevel;
-        var player = GameObject.FindWithTag("Player")!.GetComponent<playercontroller>()!;
+        var player = EngineObject.FindObjectOfType<playercontroller>()!;
         var frames = 0;
         while (manager.totalKilledEnemies < total)
         {
@@ -187,10 +208,11 @@ public sealed class LevelContentTests
         t.Step(2);
     }
 
-    /// <summary>Walks the player's body along the navigation path with its character controller.</summary>
+    /// <summary>Walks the player's body along the navigation path with its character controller, unhurt.</summary>
     private static void WalkTo(TestEngine t, Vector3 goal)
     {
-        var body = GameObject.FindWithTag("Player")!;
+        var player = EngineObject.FindObjectOfType<playercontroller>()!;
+        var body = player.gameObject;
         var controller = body.GetComponent<CharacterController>()!;
         var path = new NavMeshPath();
         Assert.True(NavMesh.SamplePosition(goal, out var end, 1.5f, NavMesh.AllAreas));
@@ -198,12 +220,24 @@ public sealed class LevelContentTests
         foreach (var corner in path.corners)
         {
             var frames = 0;
+            var best = float.MaxValue;
+            var lastGain = 0;
             while (body.activeInHierarchy && Flat(corner - body.transform.position).Length() > 0.3f)
             {
                 var step = Flat(corner - body.transform.position);
                 var move = Vector3.Normalize(step) * MathF.Min(step.Length(), 6f * (float)TestEngine.Frame);
-                controller.Move(move + new Vector3(0f, -0.05f, 0f));
+                // A walker who stops gaining hops, as a player jumps onto a kerb or over a fallen body.
+                var hop = frames - lastGain > 20 ? 0.9f : 0f;
+                if (hop > 0f) lastGain = frames;
+                // Grenades thrown before the last kill still go off; the walk is about the way, not the wounds.
+                player.hitpoints = player.maxhitpoints;
+                controller.Move(move + new Vector3(0f, hop - 0.05f, 0f));
                 t.Step();
+                if (step.Length() < best - 0.05f)
+                {
+                    best = step.Length();
+                    lastGain = frames;
+                }
                 if (++frames > 60 * 30) Assert.Fail($"the walk stuck at {body.transform.position} on the way to {corner}");
             }
             if (!body.activeInHierarchy) return;

@@ -19,4 +19,6 @@ public static class EnemyPlaces
         foreach (var route in layout.patrolRoutes) places.AddRange(route);
         return places;
     }
+
+    public static bool IsPost(EnvironmentLayout layout, int place) => place < layout.enemyPosts.Count;
 }

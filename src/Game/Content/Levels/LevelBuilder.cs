@@ -27,6 +27,12 @@ public static class LevelBuilder
                 var at = places[spawn.Place];
                 var spawner = slot.Spawner(at + new Vector3(0f, Lift, 0f), Facing(at, start.position), spawn.Type, delay: spawn.Delay, afterKills: spawn.AfterKills);
                 if (spawn.Type is null) spawner.isRandom = true;
+                // Soldiers at posts hold their ground; those placed on a patrol route stroll about it.
+                if (!EnemyPlaces.IsPost(layout, spawn.Place))
+                {
+                    spawner.isSearch = false;
+                    spawner.isWander = true;
+                }
                 if (spawn.Type == SoldierType.Boss) spawner.health = BossHealth;
                 else if (row.Health > 0f) spawner.health = row.Health;
             }

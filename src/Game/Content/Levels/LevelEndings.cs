@@ -36,6 +36,7 @@ internal sealed class LevelEndings
             _ => null,
         };
         if (shown is null) return;
+        if (ending != LevelEnding.Signal) FreeTheView(shown);
         shown.transform.SetParent(slot.Level.transform, true);
         slot.OnAllKills(shown);
     }
@@ -73,6 +74,16 @@ internal sealed class LevelEndings
         });
         return flare;
     }
+
+    /// <summary>
+    /// The last kill stops the view turning; where the player still has a way to walk, showing the
+    /// goal lets them turn again so they can find it.
+    /// </summary>
+    private static void FreeTheView(GameObject goal) =>
+        goal.AddComponent<EnableDisableHelper>()._onenable.AddListener(() =>
+        {
+            if (GameManagerScript.Instance?.playerRotator is { } look) look.enabled = true;
+        });
 
     private static void Glow(Transform parent, Material material, Vector3 size, float height)
     {

@@ -9,9 +9,9 @@ internal static class MergeBench
     public static void Run()
     {
         var box = MeshBuilder.BevelledBox(Vector3.One, 0.08f);
-        var parts = new MeshPart[3000];
+        var parts = new MeshPiece[3000];
         for (var i = 0; i < parts.Length; i++)
-            parts[i] = new MeshPart(box, new Vector3(i % 60 * 2f, 0f, i / 60 * 2f), Color.white);
+            parts[i] = new MeshPiece(box, new Vector3(i % 60 * 2f, 0f, i / 60 * 2f), Color.white);
         Measure.Report("merge 3000 bevelled boxes", warmup: 3, iterations: 20, () => MeshBuilder.Merge(parts.AsSpan()));
     }
 }

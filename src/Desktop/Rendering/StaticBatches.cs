@@ -33,7 +33,7 @@ internal sealed class StaticBatches
     {
         _batches.Clear();
         RendererCount = 0;
-        var groups = new Dictionary<(Platform.Material, int, int, int), List<MeshPart>>();
+        var groups = new Dictionary<(Platform.Material, int, int, int), List<MeshPiece>>();
         var order = new List<(Platform.Material, int, int, int)>();
         foreach (var r in renderers)
         {
@@ -42,11 +42,11 @@ internal sealed class StaticBatches
             var key = (material, r.gameObject.layer, (int)MathF.Floor(position.X / CellSize), (int)MathF.Floor(position.Z / CellSize));
             if (!groups.TryGetValue(key, out var parts))
             {
-                parts = new List<MeshPart>();
+                parts = new List<MeshPiece>();
                 groups[key] = parts;
                 order.Add(key);
             }
-            parts.Add(new MeshPart(mesh, r.transform.localToWorldMatrix, Platform.Color.white));
+            parts.Add(new MeshPiece(mesh, r.transform.localToWorldMatrix, Platform.Color.white));
             RendererCount++;
         }
         foreach (var key in order)

@@ -8,7 +8,7 @@ public static partial class MeshBuilder
     /// One mesh holding every part moved by its matrix, with its vertex colours multiplied by the
     /// part's colour. Mirrored parts keep facing outward.
     /// </summary>
-    public static Mesh Merge(ReadOnlySpan<MeshPart> parts, string name = "Compound")
+    public static Mesh Merge(ReadOnlySpan<MeshPiece> parts, string name = "Compound")
     {
         int vertexTotal = 0, indexTotal = 0;
         foreach (var p in parts)
@@ -55,13 +55,13 @@ public static partial class MeshBuilder
         return merged;
     }
 
-    public static Mesh Merge(IReadOnlyList<MeshPart> parts, string name = "Compound")
+    public static Mesh Merge(IReadOnlyList<MeshPiece> parts, string name = "Compound")
     {
-        var array = new MeshPart[parts.Count];
+        var array = new MeshPiece[parts.Count];
         for (var i = 0; i < array.Length; i++) array[i] = parts[i];
         return Merge(array.AsSpan(), name);
     }
 
     /// <summary>A copy of <paramref name="mesh"/> painted in one colour.</summary>
-    public static Mesh Tinted(Mesh mesh, Color color) => Merge([new MeshPart(mesh, Matrix4x4.Identity, color)], mesh.name);
+    public static Mesh Tinted(Mesh mesh, Color color) => Merge([new MeshPiece(mesh, Matrix4x4.Identity, color)], mesh.name);
 }

@@ -61,8 +61,8 @@ public sealed class MeshBuilderTests
         var red = new Color(1f, 0f, 0f);
         var merged = MeshBuilder.Merge(
         [
-            new MeshPart(box, new Vector3(10f, 0f, 0f), red),
-            MeshPart.At(cone, new Vector3(0f, 5f, 0f), Quaternion.Identity, new Vector3(2f), Color.white),
+            new MeshPiece(box, new Vector3(10f, 0f, 0f), red),
+            MeshPiece.At(cone, new Vector3(0f, 5f, 0f), Quaternion.Identity, new Vector3(2f), Color.white),
         ]);
 
         Assert.Equal(box.vertexCount + cone.vertexCount, merged.vertexCount);
@@ -79,7 +79,7 @@ public sealed class MeshBuilderTests
     [Fact]
     public void MirroredPartsStillFaceOutward()
     {
-        var merged = MeshBuilder.Merge([new MeshPart(MeshBuilder.Box(Vector3.One), Matrix4x4.CreateScale(-1f, 1f, 1f), Color.white)]);
+        var merged = MeshBuilder.Merge([new MeshPiece(MeshBuilder.Box(Vector3.One), Matrix4x4.CreateScale(-1f, 1f, 1f), Color.white)]);
         for (var t = 0; t < merged.triangles.Length; t += 3)
         {
             var a = merged.vertices[merged.triangles[t]];

@@ -87,9 +87,9 @@ public static class Environment1
             else kit.Wall("Town wall", a, b, 4.5f, 1.2f, TownWall);
             var along = b - a;
             var steps = (int)(along.Length() / 2.2f);
-            var parts = new List<MeshPart>();
+            var parts = new List<MeshPiece>();
             for (var s = 0; s < steps; s += 2)
-                parts.Add(MeshPart.At(kit.Cube, a + along * ((s + 0.5f) / steps) + new Vector3(0f, 4.85f, 0f), Quaternion.Identity, new Vector3(1.1f, 0.7f, 1.1f), TownWall * 0.95f));
+                parts.Add(MeshPiece.At(kit.Cube, a + along * ((s + 0.5f) / steps) + new Vector3(0f, 4.85f, 0f), Quaternion.Identity, new Vector3(1.1f, 0.7f, 1.1f), TownWall * 0.95f));
             kit.Compound("Crenellations", MeshBuilder.Merge(parts, "Crenellations"), Vector3.Zero, 0f);
             kit.Standing("Wall tower", a.X, a.Z, new Vector3(5f, 7f, 5f), TownWall * 0.9f);
             kit.Standing("Wall tower cap", a.X, a.Z, new Vector3(5.8f, 0.6f, 5.8f), TownWall * 0.8f, baseY: 7f);

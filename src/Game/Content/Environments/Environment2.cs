@@ -154,9 +154,9 @@ public static class Environment2
         kit.Crates(new Vector3(2.5f, 0f, QuayEdge + 14f), 90f, 1, Color.FromBytes(120, 100, 70));
         var boat = MeshBuilder.Merge(
         [
-            MeshPart.At(kit.Crate, new Vector3(0f, 0f, 0f), Quaternion.Identity, new Vector3(3.2f, 1.4f, 9f), Color.FromBytes(230, 230, 230)),
-            MeshPart.At(kit.Crate, new Vector3(0f, 1.2f, -1f), Quaternion.Identity, new Vector3(2.4f, 1.4f, 3f), Color.FromBytes(60, 80, 120)),
-            MeshPart.At(kit.Cube, new Vector3(0f, 0.4f, 0f), Quaternion.Identity, new Vector3(3.25f, 0.2f, 9.05f), Color.FromBytes(190, 40, 40)),
+            MeshPiece.At(kit.Crate, new Vector3(0f, 0f, 0f), Quaternion.Identity, new Vector3(3.2f, 1.4f, 9f), Color.FromBytes(230, 230, 230)),
+            MeshPiece.At(kit.Crate, new Vector3(0f, 1.2f, -1f), Quaternion.Identity, new Vector3(2.4f, 1.4f, 3f), Color.FromBytes(60, 80, 120)),
+            MeshPiece.At(kit.Cube, new Vector3(0f, 0.4f, 0f), Quaternion.Identity, new Vector3(3.25f, 0.2f, 9.05f), Color.FromBytes(190, 40, 40)),
         ], "Boat");
         kit.Compound("Extraction boat", boat, new Vector3(-8f, -0.6f, HalfZ - 6f), 0f);
         kit.Extraction(new Vector3(0f, 0f, HalfZ - 5f), 6f, Color.FromBytes(250, 120, 40));

@@ -62,9 +62,9 @@ public static class Environment4
             kit.Wall("Palisade", a, b, 3.4f, 0.7f, Log);
             var d = b - a;
             var count = (int)(d.Length() / 0.7f);
-            var parts = new List<MeshPart>();
+            var parts = new List<MeshPiece>();
             for (var i = 0; i <= count; i++)
-                parts.Add(MeshPart.At(kit.Cone, a + d * (i / (float)count) + new Vector3(0f, 3.7f, 0f), Quaternion.Identity, new Vector3(0.7f, 0.6f, 0.7f), Log * (i % 2 == 0 ? 1f : 0.88f)));
+                parts.Add(MeshPiece.At(kit.Cone, a + d * (i / (float)count) + new Vector3(0f, 3.7f, 0f), Quaternion.Identity, new Vector3(0.7f, 0.6f, 0.7f), Log * (i % 2 == 0 ? 1f : 0.88f)));
             kit.Compound("Palisade spikes", MeshBuilder.Merge(parts, "Palisade spikes"), Vector3.Zero, 0f);
         }
         Run(new Vector3(-x, 0f, -z), new Vector3(-4f, 0f, -z));

@@ -29,11 +29,11 @@ internal sealed partial class EnvironmentKit
         var count = Math.Max(2, (int)MathF.Ceiling(d.Y / StepRise));
         var flat = new Vector3(d.X, 0f, d.Z) / count;
         var rise = d.Y / count;
-        var parts = new MeshPart[count];
+        var parts = new MeshPiece[count];
         for (var i = 0; i < count; i++)
         {
             var at = bottom + flat * (i + 0.5f) + new Vector3(0f, rise * (i + 0.5f), 0f);
-            parts[i] = MeshPart.At(Cube, at - bottom, Quat.Euler(0f, yaw, 0f), new Vector3(width, rise, run / count + 0.02f), stepColor);
+            parts[i] = MeshPiece.At(Cube, at - bottom, Quat.Euler(0f, yaw, 0f), new Vector3(width, rise, run / count + 0.02f), stepColor);
         }
         Piece(name + " steps", MeshBuilder.Merge(parts, name + " steps"), Color.white, bottom, Quaternion.Identity, Vector3.One, solid: false);
     }
@@ -46,13 +46,13 @@ internal sealed partial class EnvironmentKit
     {
         outward = Vector3.Normalize(outward with { Y = 0f });
         var yaw = MathF.Atan2(outward.X, outward.Z) * Mathf.Rad2Deg;
-        var parts = new List<MeshPart>
+        var parts = new List<MeshPiece>
         {
-            MeshPart.At(Cube, new Vector3(-0.25f, height * 0.5f + 0.45f, 0f), Quaternion.Identity, new Vector3(0.07f, height + 0.9f, 0.07f), color),
-            MeshPart.At(Cube, new Vector3(0.25f, height * 0.5f + 0.45f, 0f), Quaternion.Identity, new Vector3(0.07f, height + 0.9f, 0.07f), color),
+            MeshPiece.At(Cube, new Vector3(-0.25f, height * 0.5f + 0.45f, 0f), Quaternion.Identity, new Vector3(0.07f, height + 0.9f, 0.07f), color),
+            MeshPiece.At(Cube, new Vector3(0.25f, height * 0.5f + 0.45f, 0f), Quaternion.Identity, new Vector3(0.07f, height + 0.9f, 0.07f), color),
         };
         for (var y = 0.3f; y < height + 0.8f; y += 0.35f)
-            parts.Add(MeshPart.At(Cube, new Vector3(0f, y, 0f), Quaternion.Identity, new Vector3(0.5f, 0.05f, 0.05f), color * 0.85f));
+            parts.Add(MeshPiece.At(Cube, new Vector3(0f, y, 0f), Quaternion.Identity, new Vector3(0.5f, 0.05f, 0.05f), color * 0.85f));
         Compound("Ladder", MeshBuilder.Merge(parts, "Ladder"), foot + outward * 0.12f, yaw);
         Layout.ladders.Add(new LadderPlacement(foot + outward * 0.7f, foot - outward * 0.8f + new Vector3(0f, height, 0f), height, outward));
     }
@@ -98,11 +98,11 @@ internal sealed partial class EnvironmentKit
 
     private Mesh BarrelMesh => _barrelMesh ??= MeshBuilder.Merge(
     [
-        MeshPart.At(Tube, Vector3.Zero, Quaternion.Identity, new Vector3(0.7f, 1.1f, 0.7f), Color.FromBytes(196, 34, 28)),
-        MeshPart.At(Tube, new Vector3(0f, 0.3f, 0f), Quaternion.Identity, new Vector3(0.73f, 0.06f, 0.73f), Color.FromBytes(120, 22, 20)),
-        MeshPart.At(Tube, new Vector3(0f, -0.3f, 0f), Quaternion.Identity, new Vector3(0.73f, 0.06f, 0.73f), Color.FromBytes(120, 22, 20)),
-        MeshPart.At(Tube, new Vector3(0f, 0.05f, 0f), Quaternion.Identity, new Vector3(0.715f, 0.16f, 0.715f), Color.FromBytes(250, 206, 40)),
-        MeshPart.At(Tube, new Vector3(0.14f, 0.56f, 0.1f), Quaternion.Identity, new Vector3(0.12f, 0.04f, 0.12f), Color.FromBytes(60, 60, 60)),
+        MeshPiece.At(Tube, Vector3.Zero, Quaternion.Identity, new Vector3(0.7f, 1.1f, 0.7f), Color.FromBytes(196, 34, 28)),
+        MeshPiece.At(Tube, new Vector3(0f, 0.3f, 0f), Quaternion.Identity, new Vector3(0.73f, 0.06f, 0.73f), Color.FromBytes(120, 22, 20)),
+        MeshPiece.At(Tube, new Vector3(0f, -0.3f, 0f), Quaternion.Identity, new Vector3(0.73f, 0.06f, 0.73f), Color.FromBytes(120, 22, 20)),
+        MeshPiece.At(Tube, new Vector3(0f, 0.05f, 0f), Quaternion.Identity, new Vector3(0.715f, 0.16f, 0.715f), Color.FromBytes(250, 206, 40)),
+        MeshPiece.At(Tube, new Vector3(0.14f, 0.56f, 0.1f), Quaternion.Identity, new Vector3(0.12f, 0.04f, 0.12f), Color.FromBytes(60, 60, 60)),
     ], "Explosive barrel");
 
     /// <summary>A lamp: an optional post, a glowing bulb and a point light, flickering if asked.</summary>

@@ -15,14 +15,14 @@ internal sealed partial class EnvironmentKit
     public float House(string name, Vector3 ground, Vector3 size, float yaw, Color wall, Color trim, int accessSide = -1, bool stairs = true, int floors = 1, Color? windows = null, bool parapet = true)
     {
         Block(name, ground + new Vector3(0f, size.Y * 0.5f, 0f), size, wall, yaw);
-        var parts = new List<MeshPart>();
+        var parts = new List<MeshPiece>();
         var glass = windows ?? Opening;
         var floorHeight = size.Y / floors;
         // Doors and windows on the two long faces, a band of trim at each floor.
         for (var side = -1; side <= 1; side += 2)
         {
             var face = side * (size.Z * 0.5f + 0.03f);
-            parts.Add(MeshPart.At(Cube, new Vector3(0f, 1.1f, face), Quaternion.Identity, new Vector3(1.2f, 2.2f, 0.08f), Opening));
+            parts.Add(MeshPiece.At(Cube, new Vector3(0f, 1.1f, face), Quaternion.Identity, new Vector3(1.2f, 2.2f, 0.08f), Opening));
             var columns = Math.Max(1, (int)(size.X / 3f));
             for (var f = 0; f < floors; f++)
             {
@@ -30,14 +30,14 @@ internal sealed partial class EnvironmentKit
                 {
                     var x = (c + 0.5f) / columns * size.X - size.X * 0.5f;
                     if (f == 0 && MathF.Abs(x) < 1.3f) continue;
-                    parts.Add(MeshPart.At(Cube, new Vector3(x, f * floorHeight + floorHeight * 0.55f, face), Quaternion.Identity, new Vector3(0.9f, 1.1f, 0.08f), glass));
+                    parts.Add(MeshPiece.At(Cube, new Vector3(x, f * floorHeight + floorHeight * 0.55f, face), Quaternion.Identity, new Vector3(0.9f, 1.1f, 0.08f), glass));
                 }
-                if (f > 0) parts.Add(MeshPart.At(Cube, new Vector3(0f, f * floorHeight, face), Quaternion.Identity, new Vector3(size.X + 0.1f, 0.18f, 0.12f), trim));
+                if (f > 0) parts.Add(MeshPiece.At(Cube, new Vector3(0f, f * floorHeight, face), Quaternion.Identity, new Vector3(size.X + 0.1f, 0.18f, 0.12f), trim));
             }
         }
         for (var side = -1; side <= 1; side += 2)
             for (var f = 0; f < floors; f++)
-                parts.Add(MeshPart.At(Cube, new Vector3(side * (size.X * 0.5f + 0.03f), f * floorHeight + floorHeight * 0.55f, 0f), Quaternion.Identity, new Vector3(0.08f, 1.1f, 0.9f), glass));
+                parts.Add(MeshPiece.At(Cube, new Vector3(side * (size.X * 0.5f + 0.03f), f * floorHeight + floorHeight * 0.55f, 0f), Quaternion.Identity, new Vector3(0.08f, 1.1f, 0.9f), glass));
         Compound(name + " facade", MeshBuilder.Merge(parts, name + " facade"), ground, yaw);
         if (parapet) Parapet(name, ground + new Vector3(0f, size.Y, 0f), new Vector2(size.X, size.Z), yaw, trim, accessSide);
         if (accessSide >= 0) RoofAccess(ground, size, yaw, accessSide, stairs, trim);
@@ -139,13 +139,13 @@ internal sealed partial class EnvironmentKit
     /// <summary>A curved-looking line of sandbags, waist-high.</summary>
     public void Sandbags(Vector3 ground, float yaw, float length, Color color, int oneSide = 0)
     {
-        var parts = new List<MeshPart>();
+        var parts = new List<MeshPiece>();
         var count = Math.Max(2, (int)(length / 0.75f));
         for (var row = 0; row < 3; row++)
             for (var i = 0; i < count - (row == 2 ? 1 : 0); i++)
             {
                 var x = (i + 0.5f + (row == 1 || row == 2 ? 0.5f * (row == 2 ? 1 : 0) : 0f)) / count * length - length * 0.5f;
-                parts.Add(MeshPart.At(Crate, new Vector3(x, 0.17f + row * 0.32f, 0f), Quat.Euler(0f, (i * 7 + row * 3) % 9 - 4f, 0f), new Vector3(0.78f, 0.34f, 0.5f), color * (0.92f + 0.08f * ((i + row) % 2))));
+                parts.Add(MeshPiece.At(Crate, new Vector3(x, 0.17f + row * 0.32f, 0f), Quat.Euler(0f, (i * 7 + row * 3) % 9 - 4f, 0f), new Vector3(0.78f, 0.34f, 0.5f), color * (0.92f + 0.08f * ((i + row) % 2))));
             }
         Compound("Sandbags", MeshBuilder.Merge(parts, "Sandbags"), ground, yaw, (new Vector3(length, 1.0f, 0.6f), new Vector3(0f, 0.5f, 0f)));
         AddCoverSpots(ground, new Vector3(length, 1.0f, 0.6f), yaw, oneSide);

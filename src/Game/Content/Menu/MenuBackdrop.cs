@@ -89,7 +89,7 @@ public static class MenuBackdrop
         var box = MeshBuilder.BevelledBox(Vector3.One, 0.08f);
         var bag = MeshBuilder.BevelledBox(new Vector3(0.9f, 0.32f, 0.5f), 0.12f);
         var drum = MeshBuilder.Cylinder(0.5f, 1f, 14);
-        var parts = new List<MeshPart>();
+        var parts = new List<MeshPiece>();
 
         // A curved sandbag wall in front of the soldier.
         for (var row = 0; row < 3; row++)
@@ -98,33 +98,33 @@ public static class MenuBackdrop
                 var angle = (i - 4f) * 9f + (row % 2) * 4.5f;
                 var at = Quat.Euler(0f, angle, 0f);
                 var position = new Vector3(0.6f, 0.16f + row * 0.3f, 4.2f) + Vector3.Transform(new Vector3(0f, 0f, 2.2f), at) - new Vector3(0, 0, 2.2f);
-                parts.Add(MeshPart.At(bag, position, at, Vector3.One, Color.Lerp(Sandbag, Dirt, Noise(i, row) * 0.4f)));
+                parts.Add(MeshPiece.At(bag, position, at, Vector3.One, Color.Lerp(Sandbag, Dirt, Noise(i, row) * 0.4f)));
             }
 
         // Crates and barrels on the left.
-        parts.Add(MeshPart.At(box, new Vector3(-1.1f, 0.5f, 4.6f), Quat.Euler(0f, 12f, 0f), new Vector3(1f), Crate));
-        parts.Add(MeshPart.At(box, new Vector3(-0.1f, 0.4f, 5.2f), Quat.Euler(0f, -8f, 0f), new Vector3(0.8f), Crate));
-        parts.Add(MeshPart.At(box, new Vector3(-1f, 1.3f, 4.7f), Quat.Euler(0f, 30f, 0f), new Vector3(0.6f), Olive));
-        parts.Add(MeshPart.At(drum, new Vector3(3.8f, 0.55f, 3.6f), Quaternion.Identity, new Vector3(0.6f, 1.1f, 0.6f), Barrel));
-        parts.Add(MeshPart.At(drum, new Vector3(4.5f, 0.55f, 4.1f), Quaternion.Identity, new Vector3(0.6f, 1.1f, 0.6f), Olive));
+        parts.Add(MeshPiece.At(box, new Vector3(-1.1f, 0.5f, 4.6f), Quat.Euler(0f, 12f, 0f), new Vector3(1f), Crate));
+        parts.Add(MeshPiece.At(box, new Vector3(-0.1f, 0.4f, 5.2f), Quat.Euler(0f, -8f, 0f), new Vector3(0.8f), Crate));
+        parts.Add(MeshPiece.At(box, new Vector3(-1f, 1.3f, 4.7f), Quat.Euler(0f, 30f, 0f), new Vector3(0.6f), Olive));
+        parts.Add(MeshPiece.At(drum, new Vector3(3.8f, 0.55f, 3.6f), Quaternion.Identity, new Vector3(0.6f, 1.1f, 0.6f), Barrel));
+        parts.Add(MeshPiece.At(drum, new Vector3(4.5f, 0.55f, 4.1f), Quaternion.Identity, new Vector3(0.6f, 1.1f, 0.6f), Olive));
 
         // Watchtower: four legs, braces, a deck, a hut with a roof.
         var tower = new Vector3(9f, 0f, 16f);
         for (var i = 0; i < 4; i++)
         {
             var leg = new Vector3(i % 2 == 0 ? -1.2f : 1.2f, 2.2f, i < 2 ? -1.2f : 1.2f);
-            parts.Add(MeshPart.At(box, tower + leg, Quaternion.Identity, new Vector3(0.18f, 4.4f, 0.18f), Wood));
+            parts.Add(MeshPiece.At(box, tower + leg, Quaternion.Identity, new Vector3(0.18f, 4.4f, 0.18f), Wood));
         }
-        parts.Add(MeshPart.At(box, tower + new Vector3(0f, 1.6f, -1.2f), Quat.Euler(0f, 0f, 55f), new Vector3(0.12f, 2.9f, 0.12f), Wood));
-        parts.Add(MeshPart.At(box, tower + new Vector3(0f, 4.5f, 0f), Quaternion.Identity, new Vector3(3f, 0.2f, 3f), Wood));
-        parts.Add(MeshPart.At(box, tower + new Vector3(0f, 5.1f, 0f), Quaternion.Identity, new Vector3(2.8f, 1f, 2.8f), OliveDark));
-        parts.Add(MeshPart.At(box, tower + new Vector3(0f, 6.2f, 0f), Quat.Euler(0f, 45f, 0f), new Vector3(2.9f, 0.25f, 2.9f), Steel));
+        parts.Add(MeshPiece.At(box, tower + new Vector3(0f, 1.6f, -1.2f), Quat.Euler(0f, 0f, 55f), new Vector3(0.12f, 2.9f, 0.12f), Wood));
+        parts.Add(MeshPiece.At(box, tower + new Vector3(0f, 4.5f, 0f), Quaternion.Identity, new Vector3(3f, 0.2f, 3f), Wood));
+        parts.Add(MeshPiece.At(box, tower + new Vector3(0f, 5.1f, 0f), Quaternion.Identity, new Vector3(2.8f, 1f, 2.8f), OliveDark));
+        parts.Add(MeshPiece.At(box, tower + new Vector3(0f, 6.2f, 0f), Quat.Euler(0f, 45f, 0f), new Vector3(2.9f, 0.25f, 2.9f), Steel));
 
         // Fence posts and a wire line along the ridge.
         for (var i = 0; i < 14; i++)
         {
             var x = 4f + i * 2.2f;
-            parts.Add(MeshPart.At(box, new Vector3(x, 0.9f + Height(x, 16f), 16f), Quat.Euler(0f, 0f, Noise(i, 2f) * 8f - 4f), new Vector3(0.14f, 1.8f, 0.14f), Wood));
+            parts.Add(MeshPiece.At(box, new Vector3(x, 0.9f + Height(x, 16f), 16f), Quat.Euler(0f, 0f, Noise(i, 2f) * 8f - 4f), new Vector3(0.14f, 1.8f, 0.14f), Wood));
         }
         Place("Outpost", MeshBuilder.Merge(parts, "Outpost"), Color.white, Vector3.Zero, Quaternion.Identity);
 
@@ -138,7 +138,7 @@ public static class MenuBackdrop
     {
         var trunk = MeshBuilder.Cylinder(0.2f, 1.6f, 6);
         var crown = MeshBuilder.Cone(1.5f, 4f, 8);
-        var parts = new List<MeshPart>();
+        var parts = new List<MeshPiece>();
         for (var i = 0; i < 60; i++)
         {
             var x = -60f + i * 2.1f + Noise(i, 4f) * 3f;
@@ -146,8 +146,8 @@ public static class MenuBackdrop
             if (MathF.Abs(x) < 6f && z < 30f) continue;
             var s = 0.8f + Noise(i, 13f) * 0.8f;
             var y = Height(x, z);
-            parts.Add(MeshPart.At(trunk, new Vector3(x, y + 0.8f * s, z), Quaternion.Identity, new Vector3(s), Wood));
-            parts.Add(MeshPart.At(crown, new Vector3(x, y + 3.2f * s, z), Quat.Euler(0f, i * 31f, 0f), new Vector3(s), Color.Lerp(Pine, GroundDark, Noise(i, 5f) * 0.5f)));
+            parts.Add(MeshPiece.At(trunk, new Vector3(x, y + 0.8f * s, z), Quaternion.Identity, new Vector3(s), Wood));
+            parts.Add(MeshPiece.At(crown, new Vector3(x, y + 3.2f * s, z), Quat.Euler(0f, i * 31f, 0f), new Vector3(s), Color.Lerp(Pine, GroundDark, Noise(i, 5f) * 0.5f)));
         }
         Place("Pines", MeshBuilder.Merge(parts, "Pines"), Color.white, Vector3.Zero, Quaternion.Identity).castShadows = false;
     }
@@ -161,17 +161,17 @@ public static class MenuBackdrop
         var tube = MeshBuilder.Cylinder(0.5f, 1f, 10);
         var soldier = MeshBuilder.Merge(
         [
-            MeshPart.At(capsule, new Vector3(-0.13f, 0.45f, 0f), Quaternion.Identity, new Vector3(0.3f, 0.45f, 0.3f), OliveDark),
-            MeshPart.At(capsule, new Vector3(0.13f, 0.45f, 0f), Quaternion.Identity, new Vector3(0.3f, 0.45f, 0.3f), OliveDark),
-            MeshPart.At(capsule, new Vector3(0f, 1.2f, 0f), Quaternion.Identity, new Vector3(0.62f, 0.42f, 0.42f), Olive),
-            MeshPart.At(box, new Vector3(0f, 1.22f, 0.12f), Quaternion.Identity, new Vector3(0.5f, 0.48f, 0.2f), OliveDark),
-            MeshPart.At(box, new Vector3(0f, 1.25f, -0.2f), Quaternion.Identity, new Vector3(0.42f, 0.5f, 0.22f), Crate),
-            MeshPart.At(sphere, new Vector3(0f, 1.72f, 0f), Quaternion.Identity, new Vector3(0.3f, 0.34f, 0.3f), Skin),
-            MeshPart.At(sphere, new Vector3(0f, 1.8f, -0.01f), Quaternion.Identity, new Vector3(0.36f, 0.26f, 0.38f), Olive),
-            MeshPart.At(capsule, new Vector3(0.3f, 1.2f, 0.14f), Quat.Euler(-50f, 0f, 20f), new Vector3(0.16f, 0.3f, 0.16f), Olive),
-            MeshPart.At(capsule, new Vector3(-0.26f, 1.25f, 0.18f), Quat.Euler(-70f, 0f, -30f), new Vector3(0.16f, 0.3f, 0.16f), Olive),
-            MeshPart.At(box, new Vector3(0.02f, 1.28f, 0.34f), Quat.Euler(0f, 0f, 32f), new Vector3(0.08f, 0.9f, 0.1f), Steel),
-            MeshPart.At(tube, new Vector3(-0.24f, 1.68f, 0.34f), Quat.Euler(0f, 0f, 32f), new Vector3(0.04f, 0.36f, 0.04f), Steel),
+            MeshPiece.At(capsule, new Vector3(-0.13f, 0.45f, 0f), Quaternion.Identity, new Vector3(0.3f, 0.45f, 0.3f), OliveDark),
+            MeshPiece.At(capsule, new Vector3(0.13f, 0.45f, 0f), Quaternion.Identity, new Vector3(0.3f, 0.45f, 0.3f), OliveDark),
+            MeshPiece.At(capsule, new Vector3(0f, 1.2f, 0f), Quaternion.Identity, new Vector3(0.62f, 0.42f, 0.42f), Olive),
+            MeshPiece.At(box, new Vector3(0f, 1.22f, 0.12f), Quaternion.Identity, new Vector3(0.5f, 0.48f, 0.2f), OliveDark),
+            MeshPiece.At(box, new Vector3(0f, 1.25f, -0.2f), Quaternion.Identity, new Vector3(0.42f, 0.5f, 0.22f), Crate),
+            MeshPiece.At(sphere, new Vector3(0f, 1.72f, 0f), Quaternion.Identity, new Vector3(0.3f, 0.34f, 0.3f), Skin),
+            MeshPiece.At(sphere, new Vector3(0f, 1.8f, -0.01f), Quaternion.Identity, new Vector3(0.36f, 0.26f, 0.38f), Olive),
+            MeshPiece.At(capsule, new Vector3(0.3f, 1.2f, 0.14f), Quat.Euler(-50f, 0f, 20f), new Vector3(0.16f, 0.3f, 0.16f), Olive),
+            MeshPiece.At(capsule, new Vector3(-0.26f, 1.25f, 0.18f), Quat.Euler(-70f, 0f, -30f), new Vector3(0.16f, 0.3f, 0.16f), Olive),
+            MeshPiece.At(box, new Vector3(0.02f, 1.28f, 0.34f), Quat.Euler(0f, 0f, 32f), new Vector3(0.08f, 0.9f, 0.1f), Steel),
+            MeshPiece.At(tube, new Vector3(-0.24f, 1.68f, 0.34f), Quat.Euler(0f, 0f, 32f), new Vector3(0.04f, 0.36f, 0.04f), Steel),
         ], "Guard");
         Place("Soldier", soldier, Color.white, new Vector3(1.8f, 0f, 1.6f), Quat.Euler(0f, 200f, 0f));
     }

@@ -106,9 +106,9 @@ internal sealed class RangeArt
         var renderer = barrel.AddComponent<MeshRenderer>();
         renderer.mesh = MeshBuilder.Merge(
         [
-            MeshPart.At(MeshBuilder.Cylinder(0.4f, 1.2f, 18), Vector3.Zero, Quaternion.Identity, Vector3.One, Color.white),
-            MeshPart.At(MeshBuilder.Cylinder(0.41f, 0.08f, 18), new Vector3(0f, 0.3f, 0f), Quaternion.Identity, Vector3.One, Color.FromBytes(240, 200, 40)),
-            MeshPart.At(MeshBuilder.Cylinder(0.41f, 0.08f, 18), new Vector3(0f, -0.3f, 0f), Quaternion.Identity, Vector3.One, Color.FromBytes(240, 200, 40)),
+            MeshPiece.At(MeshBuilder.Cylinder(0.4f, 1.2f, 18), Vector3.Zero, Quaternion.Identity, Vector3.One, Color.white),
+            MeshPiece.At(MeshBuilder.Cylinder(0.41f, 0.08f, 18), new Vector3(0f, 0.3f, 0f), Quaternion.Identity, Vector3.One, Color.FromBytes(240, 200, 40)),
+            MeshPiece.At(MeshBuilder.Cylinder(0.41f, 0.08f, 18), new Vector3(0f, -0.3f, 0f), Quaternion.Identity, Vector3.One, Color.FromBytes(240, 200, 40)),
         ], "Barrel");
         renderer.material = _barrel;
         barrel.AddComponent<RangeBarrel>().explosion = explosion;

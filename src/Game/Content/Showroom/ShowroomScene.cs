@@ -119,10 +119,10 @@ public static class ShowroomScene
         var can = MeshBuilder.Cylinder(0.5f, 1f, 14);
         return MeshBuilder.Merge(
         [
-            MeshPart.At(box, new Vector3(-0.25f, 0.3f, 0f), Quaternion.Identity, new Vector3(0.9f, 0.6f, 0.7f), Crate),
-            MeshPart.At(box, new Vector3(0.3f, 0.25f, 0.15f), Quat.Euler(0f, 20f, 0f), new Vector3(0.6f, 0.5f, 0.5f), Olive),
-            MeshPart.At(box, new Vector3(-0.2f, 0.8f, 0.05f), Quat.Euler(0f, -12f, 0f), new Vector3(0.6f, 0.4f, 0.45f), OliveDark),
-            MeshPart.At(can, new Vector3(0.35f, 0.75f, -0.15f), Quaternion.Identity, new Vector3(0.35f, 0.5f, 0.35f), Barrel),
+            MeshPiece.At(box, new Vector3(-0.25f, 0.3f, 0f), Quaternion.Identity, new Vector3(0.9f, 0.6f, 0.7f), Crate),
+            MeshPiece.At(box, new Vector3(0.3f, 0.25f, 0.15f), Quat.Euler(0f, 20f, 0f), new Vector3(0.6f, 0.5f, 0.5f), Olive),
+            MeshPiece.At(box, new Vector3(-0.2f, 0.8f, 0.05f), Quat.Euler(0f, -12f, 0f), new Vector3(0.6f, 0.4f, 0.45f), OliveDark),
+            MeshPiece.At(can, new Vector3(0.35f, 0.75f, -0.15f), Quaternion.Identity, new Vector3(0.35f, 0.5f, 0.35f), Barrel),
         ], "Supply stack");
     }
 
@@ -135,12 +135,12 @@ public static class ShowroomScene
         var tube = MeshBuilder.Cylinder(0.5f, 1f, 10);
         var soldier = MeshBuilder.Merge(
         [
-            MeshPart.At(capsule, new Vector3(0f, 0.75f, 0f), Quaternion.Identity, new Vector3(0.75f, 0.75f, 0.6f), Olive),
-            MeshPart.At(sphere, new Vector3(0f, 1.62f, 0f), Quaternion.Identity, new Vector3(0.36f), Skin),
-            MeshPart.At(sphere, new Vector3(0f, 1.72f, -0.01f), Quaternion.Identity, new Vector3(0.42f, 0.3f, 0.44f), OliveDark),
-            MeshPart.At(box, new Vector3(0f, 1.05f, -0.27f), Quaternion.Identity, new Vector3(0.42f, 0.5f, 0.2f), OliveDark),
-            MeshPart.At(box, new Vector3(0.22f, 1.0f, 0.35f), Quat.Euler(0f, -8f, 0f), new Vector3(0.07f, 0.12f, 0.75f), Gunmetal),
-            MeshPart.At(tube, new Vector3(0.22f, 1.04f, 0.8f), Quat.Euler(90f, 0f, 0f), new Vector3(0.035f, 0.3f, 0.035f), Gunmetal),
+            MeshPiece.At(capsule, new Vector3(0f, 0.75f, 0f), Quaternion.Identity, new Vector3(0.75f, 0.75f, 0.6f), Olive),
+            MeshPiece.At(sphere, new Vector3(0f, 1.62f, 0f), Quaternion.Identity, new Vector3(0.36f), Skin),
+            MeshPiece.At(sphere, new Vector3(0f, 1.72f, -0.01f), Quaternion.Identity, new Vector3(0.42f, 0.3f, 0.44f), OliveDark),
+            MeshPiece.At(box, new Vector3(0f, 1.05f, -0.27f), Quaternion.Identity, new Vector3(0.42f, 0.5f, 0.2f), OliveDark),
+            MeshPiece.At(box, new Vector3(0.22f, 1.0f, 0.35f), Quat.Euler(0f, -8f, 0f), new Vector3(0.07f, 0.12f, 0.75f), Gunmetal),
+            MeshPiece.At(tube, new Vector3(0.22f, 1.04f, 0.8f), Quat.Euler(90f, 0f, 0f), new Vector3(0.035f, 0.3f, 0.035f), Gunmetal),
         ], "Soldier figure");
         var figure = ShowroomScenery.Place("Soldier", soldier, new Material("Soldier"), Vector3.Zero, Quat.Euler(0f, 160f, 0f), isStatic: false);
         figure.gameObject.AddComponent<ShowroomTurntable>().degreesPerSecond = -8f;

@@ -11,23 +11,23 @@ internal sealed class SoldierParts
     private static readonly Mesh Rod = MeshBuilder.Cylinder(0.5f, 1f, 10);
     private static readonly Quaternion AlongZ = Quat.Euler(90f, 0f, 0f);
 
-    private readonly List<MeshPart> _parts = new();
+    private readonly List<MeshPiece> _parts = new();
 
     public SoldierParts Block(Vector3 at, Vector3 size, Color color, float tilt = 0f)
     {
-        _parts.Add(MeshPart.At(Cube, at, Quat.Euler(tilt, 0f, 0f), size, color));
+        _parts.Add(MeshPiece.At(Cube, at, Quat.Euler(tilt, 0f, 0f), size, color));
         return this;
     }
 
     public SoldierParts Sphere(Vector3 at, Vector3 size, Color color)
     {
-        _parts.Add(MeshPart.At(Ball, at, Quaternion.Identity, size, color));
+        _parts.Add(MeshPiece.At(Ball, at, Quaternion.Identity, size, color));
         return this;
     }
 
     public SoldierParts Barrel(Vector3 at, float radius, float length, Color color)
     {
-        _parts.Add(MeshPart.At(Rod, at, AlongZ, new Vector3(radius * 2f, length, radius * 2f), color));
+        _parts.Add(MeshPiece.At(Rod, at, AlongZ, new Vector3(radius * 2f, length, radius * 2f), color));
         return this;
     }
 

@@ -11,19 +11,19 @@ internal sealed class ModelKit
     private static readonly Mesh Tip = MeshBuilder.Cone(0.5f, 1f, 12);
     private static readonly Quaternion AlongZ = Quat.Euler(90f, 0f, 0f);
 
-    private readonly List<MeshPart> _parts = new();
+    private readonly List<MeshPiece> _parts = new();
 
     public void Block(float x, float y, float z, float w, float h, float d, Color color, float tilt = 0f) =>
-        _parts.Add(MeshPart.At(Cube, new Vector3(x, y, z), Quat.Euler(tilt, 0f, 0f), new Vector3(w, h, d), color));
+        _parts.Add(MeshPiece.At(Cube, new Vector3(x, y, z), Quat.Euler(tilt, 0f, 0f), new Vector3(w, h, d), color));
 
     public void Tube(float x, float y, float z, float radius, float length, Color color) =>
-        _parts.Add(MeshPart.At(Rod, new Vector3(x, y, z), AlongZ, new Vector3(radius * 2f, length, radius * 2f), color));
+        _parts.Add(MeshPiece.At(Rod, new Vector3(x, y, z), AlongZ, new Vector3(radius * 2f, length, radius * 2f), color));
 
     public void Upright(float x, float y, float z, float radius, float length, Color color, float tilt = 0f) =>
-        _parts.Add(MeshPart.At(Rod, new Vector3(x, y, z), Quat.Euler(tilt, 0f, 0f), new Vector3(radius * 2f, length, radius * 2f), color));
+        _parts.Add(MeshPiece.At(Rod, new Vector3(x, y, z), Quat.Euler(tilt, 0f, 0f), new Vector3(radius * 2f, length, radius * 2f), color));
 
     public void Nose(float x, float y, float z, float radius, float length, Color color) =>
-        _parts.Add(MeshPart.At(Tip, new Vector3(x, y, z), AlongZ, new Vector3(radius * 2f, length, radius * 2f), color));
+        _parts.Add(MeshPiece.At(Tip, new Vector3(x, y, z), AlongZ, new Vector3(radius * 2f, length, radius * 2f), color));
 
     /// <summary>A gloved hand on the grip and the sleeve running back out of view.</summary>
     public void Hand(float x, float y, float z)

@@ -25,8 +25,8 @@ public sealed class WeaponEffectsArt
         Explosion = Blast();
         Rocket = Round("Rocket", MeshBuilder.Merge(
         [
-            MeshPart.At(MeshBuilder.Cylinder(0.5f, 1f, 10), Vector3.Zero, Quat.Euler(90f, 0f, 0f), new Vector3(0.09f, 0.45f, 0.09f), WeaponColors.Olive),
-            MeshPart.At(MeshBuilder.Cone(0.5f, 1f, 10), new Vector3(0f, 0f, 0.3f), Quat.Euler(90f, 0f, 0f), new Vector3(0.09f, 0.16f, 0.09f), WeaponColors.DarkSteel),
+            MeshPiece.At(MeshBuilder.Cylinder(0.5f, 1f, 10), Vector3.Zero, Quat.Euler(90f, 0f, 0f), new Vector3(0.09f, 0.45f, 0.09f), WeaponColors.Olive),
+            MeshPiece.At(MeshBuilder.Cone(0.5f, 1f, 10), new Vector3(0f, 0f, 0.3f), Quat.Euler(90f, 0f, 0f), new Vector3(0.09f, 0.16f, 0.09f), WeaponColors.DarkSteel),
         ], "Rocket"), new Material("Rocket"), smoke: true);
         LauncherGrenade = Round("Launcher grenade", Ball, new Material("Launcher grenade", WeaponColors.Olive), smoke: false, scale: 0.09f);
         Plasma = Round("Plasma bolt", Ball, Glowing("Plasma", WeaponColors.Glow), smoke: false, scale: 0.3f);
@@ -188,9 +188,9 @@ public sealed class WeaponEffectsArt
         var renderer = t.AddComponent<MeshRenderer>();
         renderer.mesh = MeshBuilder.Merge(
         [
-            MeshPart.At(Ball, Vector3.Zero, Quaternion.Identity, new Vector3(0.12f, 0.15f, 0.12f), WeaponColors.Olive),
-            MeshPart.At(Cube, new Vector3(0f, 0.08f, 0f), Quaternion.Identity, new Vector3(0.04f, 0.04f, 0.04f), WeaponColors.Steel),
-            MeshPart.At(Cube, new Vector3(0.03f, 0.06f, 0f), Quat.Euler(0f, 0f, -30f), new Vector3(0.015f, 0.08f, 0.025f), WeaponColors.Steel),
+            MeshPiece.At(Ball, Vector3.Zero, Quaternion.Identity, new Vector3(0.12f, 0.15f, 0.12f), WeaponColors.Olive),
+            MeshPiece.At(Cube, new Vector3(0f, 0.08f, 0f), Quaternion.Identity, new Vector3(0.04f, 0.04f, 0.04f), WeaponColors.Steel),
+            MeshPiece.At(Cube, new Vector3(0.03f, 0.06f, 0f), Quat.Euler(0f, 0f, -30f), new Vector3(0.015f, 0.08f, 0.025f), WeaponColors.Steel),
         ], "Hand grenade");
         renderer.material = new Material("Hand grenade");
         t.AddComponent<SphereCollider>().radius = 0.07f;
@@ -210,10 +210,10 @@ public sealed class WeaponEffectsArt
         var c = Color.white;
         return MeshBuilder.Merge(
         [
-            MeshPart.At(blade, new Vector3(0f, 0f, 0.5f), Quat.Euler(90f, 0f, 0f), new Vector3(0.6f, 1f, 0.15f), c),
-            MeshPart.At(blade, new Vector3(0f, 0f, 0.5f), Quat.Euler(90f, 0f, 60f), new Vector3(0.6f, 1f, 0.15f), c),
-            MeshPart.At(blade, new Vector3(0f, 0f, 0.5f), Quat.Euler(90f, 0f, 120f), new Vector3(0.6f, 1f, 0.15f), c),
-            MeshPart.At(MeshBuilder.Sphere(0.5f, 8, 6), Vector3.Zero, Quaternion.Identity, new Vector3(0.5f), c),
+            MeshPiece.At(blade, new Vector3(0f, 0f, 0.5f), Quat.Euler(90f, 0f, 0f), new Vector3(0.6f, 1f, 0.15f), c),
+            MeshPiece.At(blade, new Vector3(0f, 0f, 0.5f), Quat.Euler(90f, 0f, 60f), new Vector3(0.6f, 1f, 0.15f), c),
+            MeshPiece.At(blade, new Vector3(0f, 0f, 0.5f), Quat.Euler(90f, 0f, 120f), new Vector3(0.6f, 1f, 0.15f), c),
+            MeshPiece.At(MeshBuilder.Sphere(0.5f, 8, 6), Vector3.Zero, Quaternion.Identity, new Vector3(0.5f), c),
         ], "Muzzle flash");
     }
 }

@@ -107,6 +107,7 @@ public sealed class SceneDirector
         var scene = new Scene(definition.Name, buildIndex);
         Active = scene;
         _building = scene;
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         try
         {
             definition.Build();
@@ -126,6 +127,7 @@ public sealed class SceneDirector
         WakeKept();
         _engine.NotifySceneActivated(scene);
         Log.Info($"Scene loaded: {definition.Name}");
+        Log.Info($"Scene '{definition.Name}' built and woken in {clock.Elapsed.TotalMilliseconds:F0} ms.");
     }
 
     /// <summary>

@@ -68,58 +68,14 @@ public sealed partial class MissionHud
         Manager.onOffSprites.Add(SpriteArt.Disc(128));
     }
 
-    private void BuildConsumables()
-    {
-        var kit = Round("Health Kit", "+", new Vector2(-160f, 340f), 90f, new Color(0.3f, 0.8f, 0.4f, 0.5f));
-        HealthKits = kit.gameObject.AddComponent<HealthKitHandlerScript>();
-        HealthKits.btnHealthKit = kit.gameObject.AddComponent<Button>();
-        HealthKits.filler = Filler(kit);
-        HealthKits.healthKitCounterTM = Counter(kit);
-        HealthKits.healthFullMessage = Notice("Health Full", "Health is full");
-        HealthKits.btnHealthKit.onClick.AddListener(HealthKits.OnHealthKitClick);
+    private void BuildConsumables() =>
+        (HealthKits, Grenades) = HudButtons.Consumables(_controls, Notice("Health Full", "Health is full"));
 
-        var grenade = Round("Grenade", "G", new Vector2(-50f, 340f), 90f, new Color(0.6f, 0.7f, 0.3f, 0.5f));
-        Grenades = grenade.gameObject.AddComponent<GrenadeHandlerScript>();
-        var throwButton = grenade.gameObject.AddComponent<Button>();
-        Grenades.btnGrenade = throwButton;
-        Grenades.filler = Filler(grenade);
-        Grenades.grenadeCounterTM = Counter(grenade);
-        var blocker = Place(grenade, "Blocker", Center, Vector2.Zero, new Vector2(90f, 90f));
-        Picture(blocker, SpriteArt.Disc(64), new Color(0f, 0f, 0f, 0.45f)).raycastTarget = false;
-        Grenades.grenadeBlocker = blocker.gameObject;
-        // The pin is pulled on press and the grenade thrown on release, as the weapons expect.
-        throwButton.onPointerDown.AddListener(() => TouchInput.Press("ThrowGrenade"));
-        throwButton.onPointerUp.AddListener(() => TouchInput.Release("ThrowGrenade"));
-        throwButton.onClick.AddListener(Grenades.OnGrenadeClick);
-    }
+    private GameObject Hold(string name, string caption, string button, Vector2 position, float size, Color tint, Vector2? anchor = null) =>
+        HudButtons.Hold(_controls, name, caption, button, position, size, tint, anchor);
 
-    private GameObject Hold(string name, string caption, string button, Vector2 position, float size, Color tint, Vector2? anchor = null)
-    {
-        var rt = Round(name, caption, position, size, tint, anchor, anchor is null ? null : position);
-        rt.gameObject.AddComponent<TouchButton>().buttonName = button;
-        return rt.gameObject;
-    }
-
-    private RectTransform Round(string name, string caption, Vector2 position, float size, Color tint, Vector2? anchor = null, Vector2? at = null)
-    {
-        var rt = Place(_controls, name, anchor ?? BottomRight, at ?? position, new Vector2(size, size));
-        Picture(rt, SpriteArt.Disc(128), tint);
-        Label(Fill(rt, "Caption"), caption, (int)(size * 0.24f), Palette.Text, bold: true);
-        return rt;
-    }
-
-    private static Image Filler(RectTransform button)
-    {
-        var image = Picture(Place(button, "Fill", Center, Vector2.Zero, button.sizeDelta), SpriteArt.Disc(128), new Color(1f, 1f, 1f, 0.35f));
-        image.type = Image.Type.Filled;
-        image.fillMethod = Image.FillMethod.Radial360;
-        image.fillAmount = 1f;
-        image.raycastTarget = false;
-        return image;
-    }
-
-    private static Text Counter(RectTransform button) =>
-        Label(Place(button, "Count", TopRight, new Vector2(6f, 6f), new Vector2(36f, 30f)), "0", 22, Palette.Accent, bold: true);
+    private RectTransform Round(string name, string caption, Vector2 position, float size, Color tint, Vector2? anchor = null, Vector2? at = null) =>
+        HudButtons.Round(_controls, name, caption, position, size, tint, anchor, at);
 
     private GameObject Notice(string name, string text)
     {

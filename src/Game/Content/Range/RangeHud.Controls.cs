@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Game.Content.Missions;
 using OutpostStrike.Game.Content.Ui;
 using OutpostStrike.Game.Content.Weapons;
 using OutpostStrike.Game.Kits.TouchControls;
@@ -50,27 +51,7 @@ public sealed partial class RangeHud
         Hold("Crouch", "DUCK", "Crouch", new Vector2(160f, 270f), 80f, ControlTint, BottomLeft);
         Hold("Run", "RUN", "Run1", new Vector2(50f, 270f), 80f, ControlTint, BottomLeft);
 
-        var kit = Round("Health Kit", "+", new Vector2(-160f, 340f), 90f, new Color(0.3f, 0.8f, 0.4f, 0.5f));
-        HealthKits = kit.gameObject.AddComponent<HealthKitHandlerScript>();
-        HealthKits.btnHealthKit = kit.gameObject.AddComponent<Button>();
-        HealthKits.filler = Filler(kit);
-        HealthKits.healthKitCounterTM = Counter(kit);
-        HealthKits.healthFullMessage = Notice("Health Full", "Health is full");
-        HealthKits.btnHealthKit.onClick.AddListener(HealthKits.OnHealthKitClick);
-
-        var grenade = Round("Grenade", "G", new Vector2(-50f, 340f), 90f, new Color(0.6f, 0.7f, 0.3f, 0.5f));
-        Grenades = grenade.gameObject.AddComponent<GrenadeHandlerScript>();
-        var throwButton = grenade.gameObject.AddComponent<Button>();
-        Grenades.btnGrenade = throwButton;
-        Grenades.filler = Filler(grenade);
-        Grenades.grenadeCounterTM = Counter(grenade);
-        var blocker = Place(grenade, "Blocker", Center, Vector2.Zero, new Vector2(90f, 90f));
-        Picture(blocker, SpriteArt.Disc(64), new Color(0f, 0f, 0f, 0.45f)).raycastTarget = false;
-        Grenades.grenadeBlocker = blocker.gameObject;
-        // The button pulls the pin on press and throws on release, as the weapons expect.
-        throwButton.onPointerDown.AddListener(() => TouchInput.Press("ThrowGrenade"));
-        throwButton.onPointerUp.AddListener(() => TouchInput.Release("ThrowGrenade"));
-        throwButton.onClick.AddListener(Grenades.OnGrenadeClick);
+        (HealthKits, Grenades) = HudButtons.Consumables(_controls, Notice("Health Full", "Health is full"));
 
         var pause = Round("Pause", "II", new Vector2(-20f, 0f), 70f, ControlTint, TopRight, new Vector2(-20f, -20f));
         pause.gameObject.AddComponent<Button>().onClick.AddListener(() => Manager.TriggerScreenWithoutDelay(UIManagerScript.PauseScreen));
@@ -88,29 +69,10 @@ public sealed partial class RangeHud
     }
 
     private void Hold(string name, string caption, string button, Vector2 position, float size, Color tint, Vector2? anchor = null) =>
-        Round(name, caption, position, size, tint, anchor, anchor is null ? null : position).gameObject.AddComponent<TouchButton>().buttonName = button;
+        HudButtons.Hold(_controls, name, caption, button, position, size, tint, anchor);
 
-    private RectTransform Round(string name, string caption, Vector2 position, float size, Color tint, Vector2? anchor = null, Vector2? at = null)
-    {
-        var rt = Place(_controls, name, anchor ?? BottomRight, at ?? position, new Vector2(size, size));
-        Picture(rt, SpriteArt.Disc(128), tint);
-        Label(Fill(rt, "Caption"), caption, (int)(size * 0.24f), Palette.Text);
-        return rt;
-    }
-
-    private static Image Filler(RectTransform button)
-    {
-        var fill = Place(button, "Fill", Center, Vector2.Zero, button.sizeDelta);
-        var image = Picture(fill, SpriteArt.Disc(128), new Color(1f, 1f, 1f, 0.35f));
-        image.type = Image.Type.Filled;
-        image.fillMethod = Image.FillMethod.Radial360;
-        image.fillAmount = 1f;
-        image.raycastTarget = false;
-        return image;
-    }
-
-    private static Text Counter(RectTransform button) =>
-        Label(Place(button, "Count", TopRight, new Vector2(6f, 6f), new Vector2(36f, 30f)), "0", 22, Palette.Accent);
+    private RectTransform Round(string name, string caption, Vector2 position, float size, Color tint, Vector2? anchor = null, Vector2? at = null) =>
+        HudButtons.Round(_controls, name, caption, position, size, tint, anchor, at);
 
     private GameObject Notice(string name, string text)
     {

@@ -3,26 +3,9 @@ using OutpostStrike.Tests.Support;
 
 namespace OutpostStrike.Tests.Desktop;
 
-/// <summary>The mixer reaches the sound device only as fast as the device plays it out, in whole buffers.</summary>
+/// <summary>The mixer keeps the device's queue a frame and a margin ahead, and a sound lasts as many samples as the device plays.</summary>
 public sealed class MixerFeedTests
 {
-    private sealed class FakeSink(int framesPerBuffer, int freeBuffers) : IAudioSink
-    {
-        public int FramesPerBuffer => framesPerBuffer;
-
-        public int Free { get; set; } = freeBuffers;
-
-        public bool WantsBuffer => Free > 0;
-
-        public List<float[]> Written { get; } = new();
-
-        public void Write(ReadOnlySpan<float> interleavedStereo)
-        {
-            Free--;
-            Written.Add(interleavedStereo.ToArray());
-        }
-    }
-
     private static AudioSource PlayingTone(float seconds)
     {
         new GameObject("ears").AddComponent<AudioListener>();
@@ -33,24 +16,35 @@ public sealed class MixerFeedTests
     }
 
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(1, 1)]
-    [InlineData(2, 2)]
-    [InlineData(5, 2)]
-    public void Fills_each_played_out_buffer_but_never_more_than_the_double_buffer(int free, int expected)
+    [InlineData(1 / 60.0)]
+    [InlineData(0.1)]
+    public void Tops_the_queue_up_to_a_frame_and_a_margin_ahead(double frameSeconds)
     {
         using var t = new TestEngine();
         PlayingTone(1f);
-        var sink = new FakeSink(AudioOutput.BufferFrames, free);
-        var feed = new MixerFeed(t.Engine.GetSystem<AudioMixer>(), sink);
+        var ring = new SampleRing(AudioMixer.SampleRate);
+        var feed = new MixerFeed(t.Engine.GetSystem<AudioMixer>(), ring);
 
-        Assert.Equal(expected, feed.Pump());
-        Assert.Equal(expected, sink.Written.Count);
-        foreach (var buffer in sink.Written)
-        {
-            Assert.Equal(AudioOutput.BufferFrames * 2, buffer.Length);
-            Assert.Contains(buffer, v => MathF.Abs(v) > 0.1f);
-        }
+        feed.Pump(frameSeconds);
+
+        var lead = (int)(frameSeconds * AudioMixer.SampleRate) + MixerFeed.MinLeadFrames;
+        Assert.InRange(ring.QueuedFrames, lead - MixerFeed.ChunkFrames, lead);
+        Assert.Equal(0, feed.Pump(frameSeconds));
+        var heard = new float[ring.QueuedFrames * 2];
+        ring.Read(heard);
+        Assert.Contains(heard, v => MathF.Abs(v) > 0.1f);
+    }
+
+    [Fact]
+    public void After_a_slow_frame_the_lead_stays_long_for_a_while()
+    {
+        using var t = new TestEngine();
+        var feed = new MixerFeed(t.Engine.GetSystem<AudioMixer>(), new SampleRing(AudioMixer.SampleRate));
+
+        feed.Pump(0.1);
+        feed.Pump(1 / 60.0);
+
+        Assert.True(feed.LeadFrames > 0.09 * AudioMixer.SampleRate);
     }
 
     [Fact]
@@ -58,20 +52,18 @@ public sealed class MixerFeedTests
     {
         using var t = new TestEngine();
         var source = PlayingTone(0.1f);
-        var sink = new FakeSink(AudioOutput.BufferFrames, 0);
-        var feed = new MixerFeed(t.Engine.GetSystem<AudioMixer>(), sink);
+        var ring = new SampleRing(AudioMixer.SampleRate);
+        var feed = new MixerFeed(t.Engine.GetSystem<AudioMixer>(), ring);
+        var device = new float[MixerFeed.MinLeadFrames * 2];
 
-        // 0.1 s is 4410 frames: four buffers of 1024 leave it playing, the fifth ends it.
-        for (var i = 0; i < 4; i++)
+        // 0.1 s is 4410 frames: eight pumps of 512 leave it playing, the ninth ends it.
+        for (var i = 0; i < 8; i++)
         {
-            sink.Free = 1;
-            feed.Pump();
+            Assert.Equal(MixerFeed.MinLeadFrames, feed.Pump(0));
+            ring.Read(device);
         }
         Assert.True(source.isPlaying);
-        sink.Free = 1;
-        feed.Pump();
+        feed.Pump(0);
         Assert.False(source.isPlaying);
-        var last = sink.Written[^1];
-        Assert.All(last.AsSpan(2 * (4410 - 4 * 1024) + 2).ToArray(), v => Assert.Equal(0f, v));
     }
 }

@@ -3,25 +3,39 @@ using OutpostStrike.Platform;
 namespace OutpostStrike.Desktop.Audio;
 
 /// <summary>
-/// Moves the mixer's output into a sink on the engine thread, once a frame: one buffer for each
-/// the sink has played out (at most two, its double buffer), mixed into one reused array.
+/// Keeps the sound device's queue fed from the mixer on the engine thread, once a frame: it mixes
+/// ahead by the slowest recent frame plus a margin, so a slow frame doesn't starve the device,
+/// and no further, so what is heard stays close to what is seen.
 /// </summary>
-internal sealed class MixerFeed(AudioMixer mixer, IAudioSink sink)
+internal sealed class MixerFeed(AudioMixer mixer, SampleRing ring)
 {
-    private const int MaxBuffersPerFrame = 2;
+    public const int ChunkFrames = 256;
 
-    private readonly float[] _buffer = new float[sink.FramesPerBuffer * 2];
+    /// <summary>The margin kept beyond the slowest recent frame, for the jitter between frames (about 12 ms).</summary>
+    public const int MinLeadFrames = 512;
 
-    /// <summary>Fills what the sink asks for; returns how many buffers were written.</summary>
-    public int Pump()
+    /// <summary>How fast the remembered slowest frame shrinks back, per frame.</summary>
+    private const double LeadDecay = 0.98;
+
+    private readonly float[] _chunk = new float[ChunkFrames * 2];
+    private double _slowFrameSeconds;
+
+    /// <summary>Frames the queue is topped up to.</summary>
+    public int LeadFrames { get; private set; } = MinLeadFrames;
+
+    /// <summary>Tops the queue up after a frame that lasted <paramref name="frameSeconds"/>; returns the frames mixed.</summary>
+    public int Pump(double frameSeconds)
     {
-        var written = 0;
-        while (written < MaxBuffersPerFrame && sink.WantsBuffer)
+        _slowFrameSeconds = Math.Max(_slowFrameSeconds * LeadDecay, frameSeconds);
+        var lead = (int)(_slowFrameSeconds * AudioMixer.SampleRate) + MinLeadFrames;
+        LeadFrames = Math.Min(lead, ring.CapacityFrames);
+        var mixed = 0;
+        while (ring.QueuedFrames + ChunkFrames <= LeadFrames)
         {
-            mixer.Mix(_buffer);
-            sink.Write(_buffer);
-            written++;
+            mixer.Mix(_chunk);
+            ring.Write(_chunk);
+            mixed += ChunkFrames;
         }
-        return written;
+        return mixed;
     }
 }

@@ -13,6 +13,7 @@ internal sealed class BenchRecorder
     private readonly List<double> _frameMs;
     private readonly List<long> _bytes;
     private readonly List<int> _drawCalls;
+    private readonly double[] _phaseMsSum = new double[FramePhases.Count];
     private double _started = -1;
 
     public BenchRecorder(string file, double seconds)
@@ -26,7 +27,7 @@ internal sealed class BenchRecorder
     }
 
     /// <summary>Adds a frame; returns true once the measurement is complete.</summary>
-    public bool Record(double now, double frameSeconds, long frameBytes, int drawCalls)
+    public bool Record(double now, double frameSeconds, long frameBytes, int drawCalls, FramePhases phases)
     {
         if (now < WarmupSeconds || frameSeconds <= 0) return false;
         if (_started < 0) _started = now;
@@ -35,6 +36,7 @@ internal sealed class BenchRecorder
             _frameMs.Add(frameSeconds * 1000.0);
             _bytes.Add(frameBytes);
             _drawCalls.Add(drawCalls);
+            for (var i = 0; i < FramePhases.Count; i++) _phaseMsSum[i] += phases[(FramePhase)i];
         }
         return now - _started >= _seconds;
     }
@@ -80,6 +82,8 @@ internal sealed class BenchRecorder
             ["bytesAllocatedPerFrameMax"] = maxBytes,
             ["framesThatAllocated"] = framesAllocating,
         };
+        for (var i = 0; i < FramePhases.Count; i++)
+            report[$"{JsonNamingPolicy.CamelCase.ConvertName(((FramePhase)i).ToString())}MsMean"] = Round(_phaseMsSum[i] / n);
         try
         {
             var folder = Path.GetDirectoryName(_file);

@@ -100,6 +100,7 @@ internal static class WindowHost
         var keyboardMouse = new KeyboardMouseInput(inputSystem);
         var gamepad = new GamepadInput(inputSystem);
         var timer = new FrameTimer();
+        var phases = new FramePhases();
         var overlay = new StatsOverlay();
         var bench = options.BenchFile is { } file ? new BenchRecorder(file, options.BenchSeconds) : null;
         var screenshotDone = false;
@@ -109,6 +110,7 @@ internal static class WindowHost
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
         {
             timer.FrameStart();
+            phases.Start();
             var now = timer.Seconds;
             if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.Visible = !overlay.Visible;
@@ -123,11 +125,14 @@ internal static class WindowHost
             pilot?.BeforeStep();
             engine.Step(frameSeconds);
             audio?.Update();
+            phases.Mark(FramePhase.Step);
 
             Raylib.BeginDrawing();
             ui.BeginDraw();
             renderer.Render(world, width, height);
+            phases.Mark(FramePhase.World);
             ui.DrawScreen();
+            phases.Mark(FramePhase.Ui);
             var drawCalls = renderer.Stats.DrawCalls + ui.DrawCalls;
             overlay.Record(timer.LastFrameSeconds, timer.LastFrameBytes, drawCalls, renderer.Stats.Triangles, engine.Quality.Level, now);
             overlay.Draw();
@@ -141,13 +146,14 @@ internal static class WindowHost
                 quit = true;
             }
             Raylib.EndDrawing();
+            phases.Mark(FramePhase.Present);
             if (!firstDrawn)
             {
                 firstDrawn = true;
                 Log.Info("First frame drawn.");
             }
 
-            if (bench is not null && bench.Record(now, timer.LastFrameSeconds, timer.LastFrameBytes, drawCalls))
+            if (bench is not null && bench.Record(now, timer.LastFrameSeconds, timer.LastFrameBytes, drawCalls, phases))
             {
                 bench.Write(engine.Scenes.Active.name, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), engine.Quality.Level, renderer.StaticBatchCount);
                 quit = true;

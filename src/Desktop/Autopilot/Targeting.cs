@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Game.Kits.SoldierAI;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Platform;
 
@@ -6,7 +7,8 @@ namespace OutpostStrike.Desktop.Autopilot;
 
 /// <summary>
 /// Which enemy to fight and where to aim on it. Enemies are whatever stands on the enemy layer
-/// with health left (soldiers and targets alike); the nearest one in plain sight is fought, at
+/// with health left (soldiers and targets alike), except soldiers of the player's own side, told
+/// apart by their uniform as a person would; the nearest one in plain sight is fought, at
 /// its head (the collider tagged "Headshot") when the head can be seen, else at what can be.
 /// With none within sight range, the nearest one farther off is still known, to walk towards.
 /// </summary>
@@ -38,7 +40,7 @@ internal sealed class Targeting
         for (var i = 0; i < count; i++)
         {
             var part = _found[i];
-            if (part.GetComponentInParent<HealthScript>() is not { IsDead: false } enemy) continue;
+            if (Foe(part) is not { } enemy) continue;
             var point = part.bounds.center;
             var distance = Vector3.Distance(eye, point);
             if (distance < nearest)
@@ -63,13 +65,19 @@ internal sealed class Targeting
         var count = Physics.OverlapSphereNonAlloc(eye, AwareRange, _found, 1 << LayerMask.EnemyLayer, QueryTriggerInteraction.Collide);
         for (var i = 0; i < count; i++)
         {
-            if (_found[i].GetComponentInParent<HealthScript>() is not { IsDead: false } enemy) continue;
+            if (Foe(_found[i]) is not { } enemy) continue;
             var distance = Vector3.Distance(eye, enemy.transform.position);
             if (distance >= nearest) continue;
             nearest = distance;
             Nearest = enemy;
             NearestPoint = enemy.transform.position;
         }
+    }
+
+    private static HealthScript? Foe(Collider part)
+    {
+        if (part.GetComponentInParent<HealthScript>() is not { IsDead: false } health) return null;
+        return health.GetComponent<Combatant>() is { team: Combatant.TeamA } ? null : health;
     }
 
     private static bool Sees(Vector3 eye, Vector3 point, Transform enemy, int mask)

@@ -53,7 +53,7 @@ public sealed partial class MissionHud
         Clock = status.gameObject.AddComponent<TimeCalculatorScript>();
         Clock.timerText = clock;
 
-        var level = Place(status, "Level", TopLeft, new Vector2(20f, -18f), new Vector2(220f, 44f));
+        var level = Place(status, "Level", TopLeft, new Vector2(20f, -BannerClearance), new Vector2(220f, 44f));
         LevelPanel = level.gameObject;
         Panel(level, new Color(0f, 0f, 0f, 0.4f), 12);
         LevelCaption = Label(Fill(level, "Caption", 8), GameManagerScript.LevelCaption + "1", 24, Palette.Text, bold: true);
@@ -84,7 +84,7 @@ public sealed partial class MissionHud
 
     private void BuildKillFeed(RectTransform status)
     {
-        var feed = Place(status, "Kill Feed", TopRight, new Vector2(-20f, -110f), new Vector2(380f, 120f));
+        var feed = Place(status, "Kill Feed", TopRight, new Vector2(-20f, -BannerClearance - 90f), new Vector2(380f, 120f));
         KillFeed = feed.gameObject.AddComponent<KillGuiHandler>();
         KillFeed.gunsVector.Add(SpriteArt.RoundedPanel(6));
         for (var i = 0; i < 3; i++)

@@ -15,6 +15,9 @@ namespace OutpostStrike.Game.Content.Missions;
 /// </summary>
 public sealed partial class MissionHud
 {
+    /// <summary>How far below the top edge the corner controls start, so the banner ads in the top corners never cover them.</summary>
+    private const float BannerClearance = 72f;
+
     private MissionHud(Canvas canvas)
     {
         Canvas = canvas;

@@ -80,6 +80,12 @@ public sealed partial class GameManagerScript : Behaviour
     private void StartSoloMission(int env, int level)
     {
         Time.timeScale = 1f;
+        if (levelPlacementHolder.Count == 0)
+        {
+            // A scene built without missions (the ranges): free play, nothing to count.
+            Log.Info("This scene has no levels: free play.");
+            return;
+        }
         Entry(levelPlacementHolder, env, "level holder")?.SetActive(true);
         var levels = LevelPlacemenetManager.Instance;
         if (levels is null) Log.Error($"Environment {env} has no level placement; the mission has no enemy total.");

@@ -36,7 +36,8 @@ public static class LevelBuilder
                 if (spawn.Type == SoldierType.Boss) spawner.health = BossHealth;
                 else if (row.Health > 0f) spawner.health = row.Health;
             }
-            endings.Add(slot, row.Ending);
+            if (row.Ending == LevelEnding.Bomb) BombObjective.Add(shell, layout, slot, start.position);
+            else endings.Add(slot, row.Ending);
         }
     }
 

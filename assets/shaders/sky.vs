@@ -9,5 +9,6 @@ out vec3 direction;
 void main()
 {
     direction = vertexPosition;
-    gl_Position = mvp * vec4(vertexPosition, 1.0);
+    // At the far end of the depth range: drawn after the scene, the sky fills only what nothing covers.
+    gl_Position = (mvp * vec4(vertexPosition, 1.0)).xyww;
 }

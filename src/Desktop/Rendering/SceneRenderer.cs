@@ -6,8 +6,8 @@ namespace OutpostStrike.Desktop.Rendering;
 
 /// <summary>
 /// Draws the scene graph: for each enabled camera by depth, its background, the merged static
-/// scenery, the moving renderers, blob shadows, see-through surfaces, and finally the first-person
-/// weapon over a fresh depth buffer. Below full quality the picture is drawn smaller and stretched.
+/// scenery, the moving renderers, the sky wherever nothing was drawn, blob shadows, see-through
+/// surfaces, and finally the first-person weapon over a fresh depth buffer. Below full quality the picture is drawn smaller and stretched.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -92,8 +92,7 @@ internal sealed class SceneRenderer : IDisposable
         switch (camera.clearFlags)
         {
             case CameraClearFlags.Skybox:
-                ClearDepth();
-                _sky.Draw(look, sun, eye, camera.farClipPlane);
+                _sky.Clear(look);
                 break;
             case CameraClearFlags.SolidColor:
                 var c = SurfaceDrawer.ToRaylib(camera.backgroundColor);
@@ -111,6 +110,7 @@ internal sealed class SceneRenderer : IDisposable
 
         DrawBatches(camera, frustum, transparent: false);
         DrawRenderers(world.Renderers, camera, frustum, transparent: false, viewModel: false);
+        if (camera.clearFlags == CameraClearFlags.Skybox) _sky.Draw(look, sun, eye, camera.farClipPlane);
         if (_quality.Shadows)
         {
             Rlgl.DrawRenderBatchActive();

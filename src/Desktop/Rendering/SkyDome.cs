@@ -4,7 +4,10 @@ using Raylib_cs;
 
 namespace OutpostStrike.Desktop.Rendering;
 
-/// <summary>The gradient sky: a sphere around the eye drawn behind everything with its own small shader.</summary>
+/// <summary>
+/// The gradient sky: a sphere around the eye with its own small shader, drawn after the opaque
+/// scene at the far end of the depth range so only the pixels nothing covers pay for it.
+/// </summary>
 internal sealed class SkyDome : IDisposable
 {
     private readonly Shader _shader;
@@ -28,23 +31,32 @@ internal sealed class SkyDome : IDisposable
         _sunColor = Raylib.GetShaderLocation(_shader, "sunColor");
     }
 
-    /// <summary>Fills the view with sky; without the sky shader, with the horizon colour.</summary>
-    public void Draw(RenderSettings look, in SunState sun, Vector3 eye, float far)
+    /// <summary>Clears the view: to the horizon colour when the sky shader is missing, otherwise depth only.</summary>
+    public void Clear(RenderSettings look)
     {
+        Rlgl.DrawRenderBatchActive();
+        var c = SurfaceDrawer.ToRaylib(look.skyHorizonColor);
+        Rlgl.ClearColor(c.R, c.G, c.B, 255);
         if (!_loaded)
         {
-            var c = SurfaceDrawer.ToRaylib(look.skyHorizonColor);
-            Rlgl.ClearColor(c.R, c.G, c.B, 255);
             Rlgl.ClearScreenBuffers();
             return;
         }
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    /// <summary>Fills every pixel the opaque scene left at the far depth.</summary>
+    public void Draw(RenderSettings look, in SunState sun, Vector3 eye, float far)
+    {
+        if (!_loaded) return;
         Raylib.SetShaderValue(_shader, _top, LitShader.Linear(look.skyTopColor), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _horizon, LitShader.Linear(look.skyHorizonColor), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _ground, LitShader.Linear(look.skyGroundColor), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _sunDirection, sun.Direction, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _sunColor, sun.LinearColor, ShaderUniformDataType.Vec3);
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         var world = Matrix4x4.CreateScale(far * 0.5f) * Matrix4x4.CreateTranslation(eye);
@@ -52,7 +64,6 @@ internal sealed class SkyDome : IDisposable
         _stats.CountDraw(_sphere.TriangleCount);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
-        Rlgl.EnableDepthTest();
     }
 
     public unsafe void Dispose()

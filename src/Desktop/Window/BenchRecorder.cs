@@ -6,7 +6,7 @@ namespace OutpostStrike.Desktop.Window;
 /// <summary>Collects frame times, draw calls and allocations after a warm-up and writes them as JSON.</summary>
 internal sealed class BenchRecorder
 {
-    private const double WarmupSeconds = 1.0;
+    private const double WarmupSeconds = 3.0;
 
     private readonly string _file;
     private readonly double _seconds;

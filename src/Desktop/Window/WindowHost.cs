@@ -17,6 +17,9 @@ internal static class WindowHost
     private const int MinWidth = 320;
     private const int MinHeight = 240;
 
+    /// <summary>The quality a software renderer starts at: a smaller picture, two point lights, hard blob shadows.</summary>
+    private const int SoftwareQuality = 1;
+
     public static int Run(Engine engine, LaunchOptions options)
     {
         if (!DisplayCheck.DisplayLikely() || !OpenWindow(options, engine.Options.DataDirectory))
@@ -25,7 +28,7 @@ internal static class WindowHost
             Log.Error("The window could not be opened: " + DisplayCheck.Message + ".");
             return ExitCodes.NoDisplay;
         }
-        if (options.Quality is { } level) engine.Quality.SetLevel(level);
+        ChooseQuality(engine, options);
         var renderer = new SceneRenderer(engine.Quality.Level);
         var ui = new UiRenderer(UiFonts.Folder);
         renderer.WorldOverlay = ui;
@@ -45,6 +48,22 @@ internal static class WindowHost
             Raylib.CloseWindow();
         }
         return engine.ExceptionCount > 0 ? ExitCodes.ComponentExceptions : ExitCodes.Ok;
+    }
+
+    /// <summary>
+    /// The level asked for on the command line; otherwise, where the picture is drawn in software,
+    /// a level such a renderer can keep smooth. The player can still pick any level in the settings.
+    /// </summary>
+    private static void ChooseQuality(Engine engine, LaunchOptions options)
+    {
+        var renderer = GraphicsDriver.Renderer();
+        Log.Info($"Graphics: {(renderer.Length > 0 ? renderer : "unknown renderer")}.");
+        if (options.Quality is { } level) engine.Quality.SetLevel(level);
+        else if (GraphicsDriver.IsSoftware(renderer))
+        {
+            engine.Quality.SetLevel(SoftwareQuality);
+            Log.Info($"Software rendering: starting at quality {engine.Quality.Name}.");
+        }
     }
 
     private static bool OpenWindow(LaunchOptions options, string? dataDirectory)

@@ -48,8 +48,9 @@ public sealed class HouseAdScreen : Behaviour
     {
         if (panel is null) return;
         BannerView? visible = null;
-        foreach (var banner in Network.Banners)
-            if (banner.Position == position && banner.IsVisible) visible = banner;
+        var banners = Network.Banners;
+        for (var i = 0; i < banners.Count; i++)
+            if (banners[i] is { IsVisible: true } banner && banner.Position == position) visible = banner;
         panel.gameObject.SetActive(visible is not null);
         if (visible is null || ads.Count == 0) return;
         var ad = ads[visible.Creative % ads.Count];

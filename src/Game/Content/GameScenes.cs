@@ -38,6 +38,7 @@ public static class GameScenes
         new SceneDefinition(RangeScene.Name, RangeScene.Build),
         new SceneDefinition(FightRangeScene.Name, FightRangeScene.Build),
         new SceneDefinition(FightRangeScene.DemoName, FightRangeScene.BuildDemo),
+        new SceneDefinition(SquadFightRangeScene.Name, SquadFightRangeScene.Build),
         new SceneDefinition(MissionTestScene.Name, MissionTestScene.Build),
         new SceneDefinition(MissionTestScene.PauseDemo, () => MissionTestScene.BuildDemo(MissionDemo.Outcome.Pause)),
         new SceneDefinition(MissionTestScene.WinDemo, () => MissionTestScene.BuildDemo(MissionDemo.Outcome.Win)),

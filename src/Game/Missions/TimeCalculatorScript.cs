@@ -12,6 +12,9 @@ public sealed class TimeCalculatorScript : Behaviour
     public int minuteCount;
     public int hourCount;
 
+    [NotCopied] private int _shownMinutes = -1;
+    [NotCopied] private int _shownSeconds = -1;
+
     protected override void Update() => UpdateTimerUI();
 
     /// <summary>
@@ -31,7 +34,10 @@ public sealed class TimeCalculatorScript : Behaviour
             minuteCount = 0;
             hourCount++;
         }
-        if (timerText is not null)
-            timerText.text = minuteCount.ToString(CultureInfo.InvariantCulture) + " : " + ((int)secondsCount).ToString(CultureInfo.InvariantCulture);
+        var seconds = (int)secondsCount;
+        if (timerText is null || (seconds == _shownSeconds && minuteCount == _shownMinutes)) return;
+        _shownSeconds = seconds;
+        _shownMinutes = minuteCount;
+        timerText.text = minuteCount.ToString(CultureInfo.InvariantCulture) + " : " + seconds.ToString(CultureInfo.InvariantCulture);
     }
 }

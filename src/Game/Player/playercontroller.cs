@@ -86,6 +86,9 @@ public sealed partial class playercontroller : Behaviour
 
     [NotCopied] private bool _dead;
 
+    /// <summary>The number on the health text, so it is only rebuilt when it changes.</summary>
+    [NotCopied] private float _shownHealth = float.NaN;
+
     protected override void Awake()
     {
         reference = new GameObject("Player heading");
@@ -164,7 +167,11 @@ public sealed partial class playercontroller : Behaviour
     private void ShowHealth()
     {
         var shown = MathF.Round(hitpoints / 10f, MidpointRounding.ToEven);
-        if (healthtext is not null) healthtext.text = shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (healthtext is not null && shown != _shownHealth)
+        {
+            healthtext.text = shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            _shownHealth = shown;
+        }
         if (healthBar is not null) healthBar.fillAmount = shown / playerHealthDiveder;
     }
 

@@ -5,7 +5,10 @@ namespace OutpostStrike.Platform;
 
 public sealed partial class GameObject
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo[]> MessageTargets = new();
+    /// <summary>A method a message can call, with the type of its one parameter (null when it has none).</summary>
+    private readonly record struct MessageTarget(MethodInfo Method, Type? Parameter);
+
+    private static readonly ConcurrentDictionary<(Type, string), MessageTarget[]> MessageTargets = new();
 
     /// <summary>Calls the named operation on every behaviour of this object that has one; no receiver is required.</summary>
     public void SendMessage(string operation, object? argument = null)
@@ -30,11 +33,11 @@ public sealed partial class GameObject
 
     private static void Deliver(Behaviour receiver, string operation, object? argument)
     {
-        var method = Pick(MessageTargets.GetOrAdd((receiver.GetType(), operation), static k => Candidates(k.Item1, k.Item2)), argument);
-        if (method is null) return;
+        var target = Pick(MessageTargets.GetOrAdd((receiver.GetType(), operation), static k => Candidates(k.Item1, k.Item2)), argument);
+        if (target is not { } chosen) return;
         try
         {
-            method.Invoke(receiver, method.GetParameters().Length == 0 ? null : new[] { argument });
+            chosen.Method.Invoke(receiver, chosen.Parameter is null ? null : new[] { argument });
         }
         catch (TargetInvocationException e) when (e.InnerException is not null)
         {
@@ -42,21 +45,24 @@ public sealed partial class GameObject
         }
     }
 
-    private static MethodInfo[] Candidates(Type type, string operation) =>
+    private static MessageTarget[] Candidates(Type type, string operation) =>
         type.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
             .Where(m => m.Name == operation && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition)
+            .Select(m => new MessageTarget(m, m.GetParameters() is [var only] ? only.ParameterType : null))
             .ToArray();
 
-    private static MethodInfo? Pick(MethodInfo[] candidates, object? argument)
+    private static MessageTarget? Pick(MessageTarget[] candidates, object? argument)
     {
-        MethodInfo? withoutParameter = null;
-        foreach (var m in candidates)
+        MessageTarget? withoutParameter = null;
+        foreach (var candidate in candidates)
         {
-            var parameters = m.GetParameters();
-            if (parameters.Length == 0) { withoutParameter ??= m; continue; }
-            var type = parameters[0].ParameterType;
+            if (candidate.Parameter is not { } type)
+            {
+                withoutParameter ??= candidate;
+                continue;
+            }
             if (argument is null ? !type.IsValueType || Nullable.GetUnderlyingType(type) is not null : type.IsInstanceOfType(argument))
-                return m;
+                return candidate;
         }
         return withoutParameter;
     }

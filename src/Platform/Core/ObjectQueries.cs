@@ -5,38 +5,42 @@ internal sealed class ObjectQueries(SceneDirector scenes)
 {
     public T? FindFirst<T>(bool includeInactive) where T : class
     {
-        foreach (var scene in scenes.Loaded)
-            foreach (var root in scene.RootObjects)
-            {
-                var found = root.GetComponentInChildren<T>(includeInactive);
-                if (found is not null) return found;
-            }
+        for (var s = 0; s < SceneDirector.SearchedScenes; s++)
+        {
+            var roots = scenes.Searched(s).RootObjects;
+            for (var i = 0; i < roots.Count; i++)
+                if (roots[i].GetComponentInChildren<T>(includeInactive) is { } found) return found;
+        }
         return null;
     }
 
     public void FindAll<T>(List<T> results, bool includeInactive) where T : class
     {
-        foreach (var scene in scenes.Loaded)
-            foreach (var root in scene.RootObjects)
-                root.GetComponentsInChildren(results, includeInactive);
+        for (var s = 0; s < SceneDirector.SearchedScenes; s++)
+        {
+            var roots = scenes.Searched(s).RootObjects;
+            for (var i = 0; i < roots.Count; i++) roots[i].GetComponentsInChildren(results, includeInactive);
+        }
     }
 
     public GameObject? FindActive(Func<GameObject, bool> match)
     {
-        foreach (var scene in scenes.Loaded)
-            foreach (var root in scene.RootObjects)
-            {
-                var found = FindActive(root, match);
-                if (found is not null) return found;
-            }
+        for (var s = 0; s < SceneDirector.SearchedScenes; s++)
+        {
+            var roots = scenes.Searched(s).RootObjects;
+            for (var i = 0; i < roots.Count; i++)
+                if (FindActive(roots[i], match) is { } found) return found;
+        }
         return null;
     }
 
     public void FindAllActive(Func<GameObject, bool> match, List<GameObject> results)
     {
-        foreach (var scene in scenes.Loaded)
-            foreach (var root in scene.RootObjects)
-                CollectActive(root, match, results);
+        for (var s = 0; s < SceneDirector.SearchedScenes; s++)
+        {
+            var roots = scenes.Searched(s).RootObjects;
+            for (var i = 0; i < roots.Count; i++) CollectActive(roots[i], match, results);
+        }
     }
 
     private static GameObject? FindActive(GameObject go, Func<GameObject, bool> match)

@@ -54,15 +54,20 @@ public sealed partial class Transform
     public Transform? Find(string path)
     {
         var current = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
+            var slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             Transform? next = null;
-            foreach (var child in current._children)
-                if (child.name == part) { next = child; break; }
+            var children = current._children;
+            for (var i = 0; i < children.Count; i++)
+                if (part.SequenceEqual(children[i].name)) { next = children[i]; break; }
             if (next is null) return null;
             current = next;
+            if (slash < 0) return current;
+            rest = rest[(slash + 1)..];
         }
-        return current;
     }
 
     public int GetSiblingIndex()

@@ -32,14 +32,11 @@ public sealed class SceneDirector
     /// <summary>Objects kept across loads while their scene was still being built; they wake with it.</summary>
     internal List<GameObject> KeptDuringBuild { get; } = new();
 
-    internal IEnumerable<Scene> Loaded
-    {
-        get
-        {
-            yield return Active;
-            yield return Lasting;
-        }
-    }
+    /// <summary>How many scenes are searched for objects: the active one and the lasting one.</summary>
+    internal const int SearchedScenes = 2;
+
+    /// <summary>The searched scenes by index, so a search walks them without an enumerator.</summary>
+    internal Scene Searched(int index) => index == 0 ? Active : Lasting;
 
     internal void RequestLoad(string name)
     {

@@ -133,7 +133,6 @@ public sealed class WeaponEffectsArt
         e.endColor = color with { W = 0f };
         e.gravityModifier = gravity;
         e.simulationSpace = ParticleSimulationSpace.World;
-        e.autoDestroy = true;
         t.AddComponent<TimedLife>().seconds = life + 0.5f;
         return t;
     }

@@ -2,10 +2,17 @@ using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Kits.Weapons;
 
-/// <summary>Removes its object a set time after it appears (effects that leave nothing behind).</summary>
+/// <summary>Takes its object away a set time after it appears (effects that leave nothing behind); pooled copies go back to the pool.</summary>
 public sealed class TimedLife : Behaviour
 {
     public float seconds = 1f;
 
-    protected override void OnEnable() => Destroy(gameObject, seconds);
+    [NotCopied] private float _ends;
+
+    protected override void OnEnable() => _ends = Time.time + seconds;
+
+    protected override void Update()
+    {
+        if (Time.time >= _ends) Pool.Despawn(gameObject);
+    }
 }

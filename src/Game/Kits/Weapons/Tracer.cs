@@ -23,12 +23,14 @@ public sealed class Tracer : Behaviour
         Place(0f);
     }
 
+    protected override void OnEnable() => _age = 0f;
+
     protected override void Update()
     {
         _age += Time.deltaTime;
         if (_age >= lifetime)
         {
-            Destroy(gameObject);
+            Pool.Despawn(gameObject);
             return;
         }
         Place(_age / lifetime);

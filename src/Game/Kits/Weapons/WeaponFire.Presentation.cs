@@ -98,7 +98,7 @@ public sealed partial class WeaponFire
         var along = end - start;
         var length = along.Length();
         if (length < 0.5f) return;
-        var streak = Instantiate(tracer, start, Quat.LookRotation(along / length));
+        var streak = Pool.Spawn(tracer, start, Quat.LookRotation(along / length));
         streak.GetComponent<Tracer>()?.Stretch(length);
         streak.SetActive(true);
     }
@@ -108,6 +108,6 @@ public sealed partial class WeaponFire
         var template = flesh ? blood : sparks;
         if (template is null) return;
         var normal = hit.normal.LengthSquared() > 1e-6f ? hit.normal : -AimForward;
-        Instantiate(template, hit.point + normal * 0.02f, Quat.LookRotation(normal)).SetActive(true);
+        Pool.Spawn(template, hit.point + normal * 0.02f, Quat.LookRotation(normal)).SetActive(true);
     }
 }

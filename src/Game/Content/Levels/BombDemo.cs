@@ -51,7 +51,7 @@ public sealed class BombDemo : Behaviour
         switch (_stage)
         {
             case Stage.Waiting when _clock >= startAfter:
-                Stand(player, pickUp.transform.position + new Vector3(0f, 0.05f, -1f), pickUp.transform.position, -15f);
+                Stand(player, pickUp.transform.position + new Vector3(0f, 0f, -1.9f), pickUp.transform.position, -38f);
                 TouchInput.Press(BombObjective.UseButton);
                 Next(Stage.Holding);
                 break;

@@ -23,9 +23,9 @@ public static class BombObjective
 {
     public const string UseButton = "Use";
     public const string PickupMessage = "Bomb taken! Plant it at the enemy supply cache.";
-    public const string PlantMessage = "Charge set! Get clear, then fire again to blow it.";
+    public const string PlantMessage = "Charge set! Get clear, then fire to blow it.";
 
-    private static readonly Vector3 HoldZone = new(3.5f, 2.5f, 3.5f);
+    private static readonly Vector3 HoldZone = new(5f, 2.5f, 5f);
     private static readonly Vector3 PlantZone = new(7f, 3f, 7f);
     private static readonly Vector3 MarkerLift = new(0f, 12f, 0f);
     private static readonly Material BombGlow = new("Bomb marker", Color.FromBytes(255, 150, 40)) { unlit = true };
@@ -96,10 +96,10 @@ public static class BombObjective
     /// <summary>The hold button with its fill bar, and the carried-bomb icon, hidden until needed.</summary>
     private static (GameObject Hold, Image Fill, GameObject Icon) Hud(RectTransform play, PlayerPickUpItemScript pickUp)
     {
-        var hold = Place(play, "Bomb Hold", Bottom, new Vector2(0f, 150f), new Vector2(320f, 84f));
+        var hold = Place(play, "Bomb Hold", Bottom, new Vector2(0f, 150f), new Vector2(420f, 84f));
         Panel(hold, Palette.Panel, 14);
-        Label(Place(hold, "Caption", Top, new Vector2(0f, -8f), new Vector2(300f, 36f)), "HOLD E TO TAKE THE BOMB", 20, Palette.Text, bold: true);
-        var fill = Bar(hold, "Fill Bar", Bottom, new Vector2(0f, 12f), new Vector2(280f, 20f), Palette.Accent);
+        Label(Place(hold, "Caption", Top, new Vector2(0f, -8f), new Vector2(400f, 36f)), "HOLD E TO TAKE THE BOMB", 20, Palette.Text, bold: true);
+        var fill = Bar(hold, "Fill Bar", Bottom, new Vector2(0f, 12f), new Vector2(380f, 20f), Palette.Accent);
         var button = hold.gameObject.AddComponent<Button>();
         button.onPointerDown.AddListener(pickUp.OnButtonDown);
         button.onPointerUp.AddListener(pickUp.OnButtonUp);

@@ -65,6 +65,10 @@ public sealed class LevelContentTests
                 if (Vector3.Distance(at, start) < NearestSpawn) Fault($"{s.name} at {at} appears next to the player");
                 if (!OnGround(at)) Fault($"{s.name} at {at} is not on walkable ground");
                 else if (!NavMesh.CalculatePath(start, at, NavMesh.AllAreas, path)) Fault($"{s.name} at {at} cannot be reached from the start");
+                if (s.isPatrol && s.patrolPoints.Count < 2) Fault($"{s.name} patrols without a route");
+                foreach (var point in s.patrolPoints)
+                    if (!OnGround(point.position) || !NavMesh.CalculatePath(at, point.position, NavMesh.AllAreas, path))
+                        Fault($"{s.name} cannot walk its route to {point.position}");
             }
             if (!AllReleased(spawners)) Fault("a kill-count spawner waits for more kills than the level can give");
 

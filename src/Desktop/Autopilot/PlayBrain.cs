@@ -12,6 +12,7 @@ namespace OutpostStrike.Desktop.Autopilot;
 /// with a reaction delay on each new target and an aiming error that shrinks as it settles, walks
 /// the navigation grid towards the nearest enemy, fires once on target, reloads an empty gun,
 /// backs into cover when hurt, uses a health kit when low and now and then throws a grenade.
+/// With the enemies down it walks to what ends the level: it takes a bomb, reaches an extraction.
 /// </summary>
 internal sealed class PlayBrain(Hands hands, RandomSource random)
 {
@@ -105,6 +106,8 @@ internal sealed class PlayBrain(Hands hands, RandomSource random)
             _aimError = random.InsideUnitCircle * AimErrorDegrees;
         }
         if (gun is { ammo: 0, IsReloading: false }) hands.Tap("Reload");
+        // In a bomb zone the hold button shows; holding E takes the bomb.
+        hands.Hold("Use", EngineObject.FindObjectOfType<PlayerPickUpItemScript>() is { btnPressButton.activeSelf: true });
         UseKit();
         MaybeGrenade();
         ChooseWhereToGo();
@@ -167,9 +170,10 @@ internal sealed class PlayBrain(Hands hands, RandomSource random)
         Unstick(here);
     }
 
-    /// <summary>With no enemy left, where a level that ends by walking somewhere ends: its extraction, or the police chief.</summary>
+    /// <summary>With no enemy left, where a level that ends by walking somewhere ends: its bomb, its extraction, or the police chief.</summary>
     private static Vector3? Objective()
     {
+        if (EngineObject.FindObjectOfType<PlayerPickUpItemScript>() is { isComplete: false } bomb) return bomb.transform.position;
         if (EngineObject.FindObjectOfType<ExtractionZone>() is { isOnce: false } exit) return exit.transform.position;
         if (EngineObject.FindObjectOfType<Env_1Level10EndDetectorScript>() is { isOnce: false } chief) return chief.transform.position;
         return null;

@@ -5,7 +5,8 @@ namespace OutpostStrike.Game.Content.Levels;
 /// <summary>
 /// The desert town's twenty levels, from a few pistols and shotguns to assault, rifle and boss
 /// squads that arrive on timers and after kills; every fourth level ends at the extraction,
-/// levels 6 and 14 with a signal flare, level 7 with the bomb objective, level 10 with the police chief's scene, the rest with the victory dance.
+/// levels 6 and 14 with a signal flare, level 7 with the bomb objective, level 10 with the police
+/// chief's scene, the rest with the victory dance.
 /// </summary>
 internal static class Environment1Levels
 {

@@ -5,7 +5,8 @@ namespace OutpostStrike.Game.Content.Levels;
 /// <summary>
 /// The harbour's twenty levels, from a few pistols and shotguns to assault, rifle and boss
 /// squads that arrive on timers and after kills; every fourth level ends at the extraction,
-/// levels 6 and 14 with a signal flare, level 7 with the bomb objective, the rest with the victory dance.
+/// levels 6 and 14 with a signal flare, level 7 with the bomb objective, the rest with the victory
+/// dance.
 /// </summary>
 internal static class Environment2Levels
 {

@@ -15,6 +15,9 @@ public enum LevelEnding
     /// <summary>The police chief waits on the extraction pad; reaching him plays his scene, which completes the mission.</summary>
     ChiefTalk,
 
-    /// <summary>A bomb objective (see <see cref="BombObjective"/>): blowing up the enemy cache completes the mission; once the bomb is taken, clearing the level plays the dance too.</summary>
+    /// <summary>
+    /// A bomb objective (see <see cref="BombObjective"/>): blowing up the enemy cache completes the
+    /// mission; once the bomb is taken, clearing the level plays the dance too.
+    /// </summary>
     Bomb,
 }

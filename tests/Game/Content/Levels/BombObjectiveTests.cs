@@ -77,10 +77,7 @@ public sealed class BombObjectiveTests
         MissionShell built = null!;
         Scenes.BuildNow(() =>
         {
-            var floor = new GameObject("Floor");
-            floor.transform.position = new Vector3(0f, -0.5f, 0f);
-            floor.transform.localScale = new Vector3(100f, 1f, 100f);
-            floor.AddComponent<BoxCollider>();
+            Floor.Build();
             built = MissionShell.Build([(new Vector3(0f, 0f, 30f), 180f)]);
             var slot = LevelHolderBuilder.AddLevel(built.Levels, new Vector3(0f, 0.05f, 0f), 0f, killBase: false, enemiesDelay: 1f);
             // An enemy far off keeps the level open, as the bomb is the way to win it.

@@ -18,10 +18,7 @@ public sealed class SoldierRagdollTests
         GameObject soldier = null!;
         Scenes.BuildNow(() =>
         {
-            var ground = new GameObject("Ground");
-            ground.transform.position = new Vector3(0f, -0.5f, 0f);
-            ground.transform.localScale = new Vector3(40f, 1f, 40f);
-            ground.AddComponent<BoxCollider>();
+            Floor.Build(40f);
             var shooter = new GameObject("Shooter");
             shooter.transform.position = new Vector3(shooterX, 0f, shooterZ);
             shooter.AddComponent<Combatant>().team = Combatant.TeamA;

@@ -18,7 +18,7 @@ public sealed class RemoteDetonatorTests
         {
             var hud = UiDriver.MakeCanvas().gameObject.AddComponent<UIManagerScript>();
             hud.btnFire = new GameObject("Fire button");
-            Box("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(60f, 1f, 60f));
+            Floor.Build(60f);
             if (wall) Box("Wall", new Vector3(0f, 1.5f, 2.5f), new Vector3(6f, 3f, 1f));
             var view = new GameObject("Main Camera");
             view.transform.position = new Vector3(0f, 1.5f, 0f);

@@ -1,26 +1,24 @@
 #version 330
 
-// One sun, hemisphere ambient, a few point lights and distance fog, all in linear light.
-// Colours arrive as the display shows them (sRGB) and leave the same way.
+// One sun, hemisphere ambient (both from the vertex shader), a few point lights and distance fog,
+// all in linear light. Colours arrive as the display shows them (sRGB) and leave the same way.
 
 #define MAX_POINT_LIGHTS 8
 
 in vec3 fragPosition;
 in vec2 fragTexCoord;
 in vec3 fragNormal;
-in vec4 fragColor;
+in vec3 fragAlbedo;
+in float fragAlpha;
+in vec3 fragLight;
 
 uniform sampler2D texture0;
-uniform vec4 colDiffuse;
+uniform int textured;           // 0: the white texture, not sampled
 
-uniform vec3 emission;          // sRGB
+uniform vec3 emission;          // linear
 uniform int unlit;
 uniform int receiveFog;
 
-uniform vec3 sunDirection;      // the way the light travels
-uniform vec3 sunColor;          // linear, times intensity
-uniform vec3 ambientSky;        // linear
-uniform vec3 ambientGround;     // linear
 uniform vec3 cameraPosition;
 
 uniform int fogMode;            // 0 none, 1 linear, 2 smooth with ground haze
@@ -34,35 +32,38 @@ uniform float pointRange[MAX_POINT_LIGHTS];
 
 out vec4 finalColor;
 
-vec3 toLinear(vec3 c) { return pow(c, vec3(2.2)); }
-
 void main()
 {
-    vec4 texel = texture(texture0, fragTexCoord);
-    vec4 base = texel * colDiffuse * fragColor;
-    vec3 albedo = toLinear(base.rgb);
+    vec3 albedo = fragAlbedo;
+    float alpha = fragAlpha;
+    if (textured == 1)
+    {
+        vec4 texel = texture(texture0, fragTexCoord);
+        albedo *= pow(texel.rgb, vec3(2.2));
+        alpha *= texel.a;
+    }
     vec3 color = albedo;
 
     if (unlit == 0)
     {
-        vec3 n = normalize(fragNormal);
-        vec3 ambient = mix(ambientGround, ambientSky, n.y * 0.5 + 0.5);
-        // A little wrap keeps the sun's terminator soft, as low-poly art likes it.
-        float sun = clamp((dot(n, -sunDirection) + 0.15) / 1.15, 0.0, 1.0);
-        vec3 light = ambient + sunColor * sun;
-        for (int i = 0; i < MAX_POINT_LIGHTS; i++)
+        vec3 light = fragLight;
+        if (pointCount > 0)
         {
-            if (i >= pointCount) break;
-            vec3 toLight = pointPosition[i] - fragPosition;
-            float d = length(toLight);
-            float fade = clamp(1.0 - d / pointRange[i], 0.0, 1.0);
-            float facing = clamp(dot(n, toLight / max(d, 0.0001)) * 0.8 + 0.2, 0.0, 1.0);
-            light += pointColor[i] * fade * fade * facing;
+            vec3 n = normalize(fragNormal);
+            for (int i = 0; i < MAX_POINT_LIGHTS; i++)
+            {
+                if (i >= pointCount) break;
+                vec3 toLight = pointPosition[i] - fragPosition;
+                float d = length(toLight);
+                float fade = clamp(1.0 - d / pointRange[i], 0.0, 1.0);
+                float facing = clamp(dot(n, toLight / max(d, 0.0001)) * 0.8 + 0.2, 0.0, 1.0);
+                light += pointColor[i] * fade * fade * facing;
+            }
         }
         color = albedo * light;
     }
 
-    color += toLinear(emission);
+    color += emission;
 
     if (receiveFog == 1 && fogMode > 0)
     {
@@ -79,5 +80,5 @@ void main()
 
     // Gentle shoulder so bright sunlit faces roll off instead of clipping.
     color = color / (1.0 + 0.12 * color);
-    finalColor = vec4(pow(color, vec3(1.0 / 2.2)), base.a);
+    finalColor = vec4(pow(color, vec3(1.0 / 2.2)), alpha);
 }

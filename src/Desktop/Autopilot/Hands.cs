@@ -1,10 +1,10 @@
+using System.Numerics;
 using OutpostStrike.Platform;
-using OutpostStrike.Platform.UI;
 
 namespace OutpostStrike.Desktop.Autopilot;
 
 /// <summary>
-/// The autopilot's own input source: a pointer that clicks widgets (press one frame, let go the
+/// The autopilot's own input source: a pointer that clicks widgets and turns the wheel (press one frame, let go the
 /// next, as a quick finger does), the named axes and buttons of play, and keys.
 /// </summary>
 internal sealed class Hands(InputSystem input)
@@ -25,13 +25,21 @@ internal sealed class Hands(InputSystem input)
         _pressed = false;
     }
 
-    public void Click(GameObject widget)
+    /// <summary>Presses at a window point on <paramref name="widget"/>; the release follows next frame.</summary>
+    public void Click(GameObject widget, Vector2 point)
     {
-        var rect = RectTransform.Of(widget).ScreenRect;
-        _source.SetPointer(rect.center);
+        _source.SetPointer(point);
         _source.SetPointerButton(0, true);
         _pressed = true;
         Log.Info($"Autopilot clicks '{widget.name}'.");
+    }
+
+    /// <summary>Turns the mouse wheel with the pointer over a window point; positive notches scroll up.</summary>
+    public void Wheel(Vector2 point, float notches)
+    {
+        _source.SetPointer(point);
+        _source.AddScroll(new Vector2(0f, notches));
+        Log.Info($"Autopilot turns the wheel {(notches < 0f ? "down" : "up")}.");
     }
 
     public void Axis(string name, float value) => _source.SetAxis(name, value);

@@ -11,8 +11,9 @@ namespace OutpostStrike.Desktop.Autopilot;
 /// to go) and steers every frame: turns with the look axes towards its aim point at a human rate,
 /// with a reaction delay on each new target and an aiming error that shrinks as it settles, walks
 /// the navigation grid towards the nearest enemy, fires once on target, reloads an empty gun,
-/// backs into cover when hurt, uses a health kit when low and now and then throws a grenade.
-/// With the enemies down it walks to what ends the level: it takes a bomb, reaches an extraction.
+/// backs into cover when hurt, uses a health kit when low, now and then throws a grenade, and
+/// walks over the weapons fallen enemies drop. With the enemies down it walks to what ends the
+/// level: it takes a bomb, reaches an extraction.
 /// </summary>
 internal sealed class PlayBrain(Hands hands, RandomSource random)
 {
@@ -35,9 +36,15 @@ internal sealed class PlayBrain(Hands hands, RandomSource random)
     private const float GrenadeChance = 0.25f;
     private const float GrenadeHoldSeconds = 0.3f;
     private const float StuckSeconds = 1.5f;
+    private const float PickUpUnderFireDistance = 6f;
+    private const float StalemateSeconds = 8f;
+    private const float RungStep = 0.3f;
+    private const float StepAsideDistance = 4f;
+    private const float StepAsideSeconds = 2f;
 
     private readonly PlayerView _player = new();
     private readonly Targeting _targets = new();
+    private readonly PickUpSpotter _pickUps = new();
     private readonly NavMeshPath _path = new();
     private readonly Vector3[] _corners = new Vector3[64];
     private int _cornerCount;
@@ -50,6 +57,9 @@ internal sealed class PlayBrain(Hands hands, RandomSource random)
     private float _fireAllowedAt;
     private float _engagedAt;
     private Vector2 _aimError;
+    private float _engagedHealth;
+    private float _lastHitAt;
+    private HealthScript? _fought;
     private bool _firing;
     private bool _pulse;
     private Vector3? _cover;
@@ -59,18 +69,29 @@ internal sealed class PlayBrain(Hands hands, RandomSource random)
     private float _grenadeReleaseAt = -1f;
     private Vector3 _lastPlace;
     private float _lastProgress;
+    private int _stuckTimes;
+    private Vector3? _aside;
+    private float _asideUntil;
     private Vector3 _moveTowards;
     private bool _moving;
+    private bool _goingForPickUp;
 
     public bool Playing { get; private set; }
+
+    public int PickUpsTaken => _pickUps.Taken;
 
     /// <summary>Forgets the last scene's fight.</summary>
     public void Reset()
     {
         _player.Forget();
         _engaged = null;
+        _fought = null;
         _cover = null;
+        _aside = null;
+        _stuckTimes = 0;
         _cornerCount = 0;
+        _goingForPickUp = false;
+        _pickUps.Forget();
         Playing = false;
     }
 
@@ -105,12 +126,31 @@ internal sealed class PlayBrain(Hands hands, RandomSource random)
             _fireAllowedAt = _clock + random.Range(ReactionMin, ReactionMax);
             _aimError = random.InsideUnitCircle * AimErrorDegrees;
         }
+        if (_engaged is not null && _engaged != _fought)
+        {
+            // A new enemy gets a fair chance before the fight counts as going nowhere.
+            _fought = _engaged;
+            _engagedHealth = float.MaxValue;
+            _lastHitAt = _clock;
+        }
+        NoteHits();
         if (gun is { ammo: 0, IsReloading: false }) hands.Tap("Reload");
         // In a bomb zone the hold button shows; holding E takes the bomb.
         hands.Hold("Use", EngineObject.FindObjectOfType<PlayerPickUpItemScript>() is { btnPressButton.activeSelf: true });
         UseKit();
         MaybeGrenade();
+        _pickUps.Look(_clock, _player.Eye, _player.Position, _player.Root, _goingForPickUp);
         ChooseWhereToGo();
+    }
+
+
+    /// <summary>Remembers when the enemy fought last lost health, to tell a fight that goes nowhere.</summary>
+    private void NoteHits()
+    {
+        if (_fought is not { } enemy) return;
+        var left = enemy.health + enemy.shields;
+        if (left < _engagedHealth - 0.01f) _lastHitAt = _clock;
+        _engagedHealth = left;
     }
 
     private void UseKit()
@@ -146,10 +186,18 @@ internal sealed class PlayBrain(Hands hands, RandomSource random)
             if (_cover is not null) _nextPath = 0f;
         }
 
-        Vector3? goal = _cover;
+        if (_aside is { } aside && (_clock > _asideUntil || Vector3.Distance(here, aside) < CornerReached)) _aside = null;
+        Vector3? goal = _aside ?? _cover;
+        // A dropped weapon is worth the walk while nobody is shooting, or when it lies close by.
+        var forPickUp = goal is null && _pickUps.Wanted is not null && (!_targets.InSight || _pickUps.Distance < PickUpUnderFireDistance);
+        if (forPickUp && !_goingForPickUp) _nextPath = 0f;
+        _goingForPickUp = forPickUp;
+        if (forPickUp) goal = _pickUps.Wanted;
         if (goal is null && _targets.Nearest is not null)
         {
-            var close = _targets.InSight && Vector3.Distance(here, _targets.AimPoint) < EngageDistance;
+            // Standing to fight makes sense only with a gun up and shots that tell; else close in.
+            var close = _targets.InSight && !_player.Climbing && _clock - _lastHitAt < StalemateSeconds
+                && Vector3.Distance(here, _targets.AimPoint) < EngageDistance;
             if (!close) goal = _targets.NearestPoint;
         }
         if (goal is null && _targets.Nearest is null) goal = Objective();
@@ -179,18 +227,29 @@ internal sealed class PlayBrain(Hands hands, RandomSource random)
         return null;
     }
 
+    /// <summary>No headway for a while: jump first; stuck again, step aside to a spot nearby before going on.</summary>
     private void Unstick(Vector3 here)
     {
         if (!_moving || Vector3.Distance(here, _lastPlace) > 0.4f)
         {
+            if (Vector3.Distance(here, _lastPlace) > 0.4f) _stuckTimes = 0;
             _lastPlace = here;
             _lastProgress = _clock;
             return;
         }
         if (_clock - _lastProgress < StuckSeconds) return;
-        hands.Tap("Jump");
-        _nextPath = 0f;
         _lastProgress = _clock;
+        _nextPath = 0f;
+        if (_stuckTimes++ % 2 == 0)
+        {
+            hands.Tap("Jump");
+            return;
+        }
+        var angle = random.Range(0f, MathF.PI * 2f);
+        var probe = here + new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * StepAsideDistance;
+        if (!NavMesh.SamplePosition(probe, out var hit, 2f, NavMesh.AllAreas)) return;
+        _aside = hit.position;
+        _asideUntil = _clock + StepAsideSeconds;
     }
 
     /// <summary>A reachable spot a few steps away that the enemy's eyes cannot see.</summary>
@@ -235,6 +294,14 @@ internal sealed class PlayBrain(Hands hands, RandomSource random)
         {
             hands.Axis("Horizontal", 0f);
             hands.Axis("Vertical", 0f);
+            return;
+        }
+        var rise = _moveTowards.Y - here.Y;
+        // On the rungs the legs only go up or down; at the foot of a ladder they walk as on the ground.
+        if (_player.Climbing && !_player.Grounded && MathF.Abs(rise) > RungStep)
+        {
+            hands.Axis("Vertical", MathF.Sign(rise));
+            hands.Axis("Horizontal", 0f);
             return;
         }
         var direction = Flat(_moveTowards - here);

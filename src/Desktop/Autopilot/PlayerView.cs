@@ -25,6 +25,11 @@ internal sealed class PlayerView
     public float HealthFraction => _body is { maxhitpoints: > 0f } b ? b.hitpoints / b.maxhitpoints : 1f;
     public WeaponFire? Gun => _carousel?.InHand;
 
+    /// <summary>On a ladder: the gun is lowered and the legs climb.</summary>
+    public bool Climbing => _body!.climbladder;
+
+    public bool Grounded => _body!.controller is { isGrounded: true };
+
     /// <summary>Finds the player in play; false while there is none standing and taking input.</summary>
     public bool Refresh()
     {

@@ -6,14 +6,21 @@ namespace OutpostStrike.Desktop.Autopilot;
 /// <summary>
 /// Picks the widget a player would press next on whatever screen is up: the ad's close button,
 /// the consent dialog, the privacy gate, the main menu's way to the newest open mission, and the
-/// result screens (Next after a win, Restart after a loss, now and then Menu to pick another zone).
-/// Returns null when no screen wants a press, which leaves the play brain in charge.
+/// result screens (Next after a win, Restart after a loss, now and then Menu to pick another zone,
+/// and Menu after a mission failed three times running).
+/// Says "none" when no screen wants anything, which leaves the play brain in charge, and "wait" while
+/// something covers the game or the wanted button is not there yet.
 /// </summary>
 internal sealed class ScreenWalker(RandomSource random)
 {
-    /// <summary>Chance that a finished mission goes back to the menu instead of straight on.</summary>
-    private const float MenuAfterMissionChance = 0.15f;
+    /// <summary>Chance that a won mission goes back to the menu instead of straight on.</summary>
+    private const float MenuAfterWinChance = 0.15f;
 
+    /// <summary>After this many failures in a row the menu offers a change of scene instead of another retry.</summary>
+    private const int RetriesBeforeMenu = 3;
+
+    private static readonly WidgetPath AdCard = new("Ad Canvas", "Ad Card");
+    private static readonly WidgetPath AdLoading = new("Ad Canvas", "Ad Loading");
     private static readonly WidgetPath AdClose = new("Ad Canvas", "Ad Card/Close");
     private static readonly WidgetPath Consent = new("Ad Canvas", "Consent Form");
     private static readonly WidgetPath ConsentAccept = new("Ad Canvas", "Consent Form/Panel/Accept");
@@ -28,102 +35,107 @@ internal sealed class ScreenWalker(RandomSource random)
     private static readonly WidgetPath Loadout = new("Menu Canvas", "Loadout");
     private static readonly WidgetPath Deploy = new("Menu Canvas", "Loadout/Deploy");
     private static readonly WidgetPath Levels = new("Menu Canvas", "Level Selection");
-    private static readonly WidgetPath LevelPlay = new("Menu Canvas", "Level Selection/Play");
-    private static readonly WidgetPath[] Zones = Numbered("Level Selection/Zones/Zone ", 7);
-    private static readonly WidgetPath[] LevelButtons = Numbered("Level Selection/Missions/Viewport/Content/Level ", 20);
 
     private static readonly WidgetPath Complete = new("HUD", "Mission Complete");
     private static readonly WidgetPath CompleteNext = new("HUD", "Mission Complete/Card/Next");
     private static readonly WidgetPath CompleteMenu = new("HUD", "Mission Complete/Card/Menu");
     private static readonly WidgetPath Failed = new("HUD", "Mission Failed");
     private static readonly WidgetPath FailedRestart = new("HUD", "Mission Failed/Card/Restart");
+    private static readonly WidgetPath FailedMenu = new("HUD", "Mission Failed/Card/Menu");
     private static readonly WidgetPath Pause = new("HUD", "Pause");
     private static readonly WidgetPath Resume = new("HUD", "Pause/Card/Resume");
 
+    private readonly LevelPicker _levels = new(random);
     private bool _consentDecided;
     private bool _acceptConsent;
     private bool _soloChosen;
-    private int _levelStep;
+    private bool _onLevels;
     private bool _resultDecided;
     private bool _backToMenu;
+    private bool _menuByChoice;
+    private bool _lastVisitDetour;
+    private int _failuresInRow;
 
-    /// <summary>The next widget to click, or null.</summary>
-    public GameObject? Next(UISystem ui)
+    /// <summary>What to do next on whatever screen is up.</summary>
+    public ScreenAction Next(UISystem ui)
     {
-        if (AdClose.Pressable(ui) is { } close) return close.gameObject;
+        if (AdClose.Pressable(ui) is { } close) return Press(ui, close);
+        if (AdCard.Shown(ui) || AdLoading.Shown(ui)) return ScreenAction.Wait;
         if (Consent.Shown(ui)) return ConsentChoice(ui);
-        if (PrivacyAccept.Pressable(ui) is { } accept) return accept.gameObject;
-        if (ResultScreens(ui) is { } result) return result;
+        if (PrivacyAccept.Pressable(ui) is { } accept) return Press(ui, accept);
+        if (ResultScreens(ui) is { Kind: not ScreenActionKind.None } result) return result;
         return Menu(ui);
     }
 
-    private GameObject? ConsentChoice(UISystem ui)
+    private ScreenAction ConsentChoice(UISystem ui)
     {
         if (!_consentDecided)
         {
             _consentDecided = true;
             _acceptConsent = random.Value < 0.5f;
         }
-        return (_acceptConsent ? ConsentAccept : ConsentDecline).Pressable(ui)?.gameObject;
+        return Press(ui, (_acceptConsent ? ConsentAccept : ConsentDecline).Pressable(ui));
     }
 
-    private GameObject? ResultScreens(UISystem ui)
+    private ScreenAction ResultScreens(UISystem ui)
     {
-        if (Pause.Shown(ui)) return Resume.Pressable(ui)?.gameObject;
+        if (Pause.Shown(ui)) return Press(ui, Resume.Pressable(ui));
         if (Complete.Shown(ui))
         {
             if (!_resultDecided)
             {
                 _resultDecided = true;
-                _backToMenu = random.Value < MenuAfterMissionChance;
+                _failuresInRow = 0;
+                _backToMenu = random.Value < MenuAfterWinChance;
             }
-            var next = _backToMenu ? CompleteMenu.Pressable(ui) : CompleteNext.Pressable(ui) ?? CompleteMenu.Pressable(ui);
-            return next?.gameObject;
+            return Press(ui, _backToMenu ? CompleteMenu.Pressable(ui) : CompleteNext.Pressable(ui) ?? CompleteMenu.Pressable(ui));
         }
-        if (Failed.Shown(ui)) return FailedRestart.Pressable(ui)?.gameObject;
+        if (Failed.Shown(ui))
+        {
+            if (!_resultDecided)
+            {
+                _resultDecided = true;
+                _failuresInRow++;
+                _backToMenu = _failuresInRow >= RetriesBeforeMenu;
+                if (_backToMenu) _failuresInRow = 0;
+            }
+            return Press(ui, _backToMenu ? FailedMenu.Pressable(ui) : FailedRestart.Pressable(ui));
+        }
+        if (_resultDecided && _backToMenu) _menuByChoice = true;
         _resultDecided = false;
-        return null;
+        return ScreenAction.None;
     }
 
-    private GameObject? Menu(UISystem ui)
+    private ScreenAction Menu(UISystem ui)
     {
-        if (Levels.Shown(ui)) return LevelChoice(ui);
-        _levelStep = 0;
-        if (Loadout.Shown(ui)) return Deploy.Pressable(ui)?.gameObject;
+        if (Levels.Shown(ui))
+        {
+            if (!_onLevels)
+            {
+                _onLevels = true;
+                // Back in the menu by choice, a detour to another zone and the campaign take turns.
+                _lastVisitDetour = _menuByChoice && !_lastVisitDetour;
+                _menuByChoice = false;
+                _levels.BeginVisit(_lastVisitDetour);
+            }
+            return _levels.Next(ui);
+        }
+        _onLevels = false;
+        if (Loadout.Shown(ui)) return Press(ui, Deploy.Pressable(ui));
         if (Modes.Shown(ui))
         {
             if (!_soloChosen && SoloMode.Pressable(ui) is { } solo)
             {
                 _soloChosen = true;
-                return solo.gameObject;
+                return Press(ui, solo);
             }
-            return ModeContinue.Pressable(ui)?.gameObject;
+            return Press(ui, ModeContinue.Pressable(ui));
         }
         _soloChosen = false;
-        return Home.Shown(ui) ? HomePlay.Pressable(ui)?.gameObject : null;
+        return Home.Shown(ui) ? Press(ui, HomePlay.Pressable(ui)) : ScreenAction.None;
     }
 
-    /// <summary>The newest open zone, then its newest open mission, then Play.</summary>
-    private GameObject? LevelChoice(UISystem ui)
-    {
-        var step = _levelStep++;
-        if (step == 0) return Newest(ui, Zones);
-        if (step == 1) return Newest(ui, LevelButtons);
-        return LevelPlay.Pressable(ui)?.gameObject;
-    }
-
-    /// <summary>The last button of a list that can be pressed and shows no lock over it.</summary>
-    private static GameObject? Newest(UISystem ui, WidgetPath[] buttons)
-    {
-        for (var i = buttons.Length - 1; i >= 0; i--)
-            if (buttons[i].Pressable(ui) is { } b && b.transform.Find("Lock") is not { gameObject.activeSelf: true }) return b.gameObject;
-        return null;
-    }
-
-    private static WidgetPath[] Numbered(string prefix, int count)
-    {
-        var paths = new WidgetPath[count];
-        for (var i = 0; i < count; i++) paths[i] = new WidgetPath("Menu Canvas", prefix + (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
-        return paths;
-    }
+    /// <summary>A click on the visible part of a button; a wait while the button is missing or covered.</summary>
+    private static ScreenAction Press(UISystem ui, Button? button) =>
+        button is not null && Sight.TouchPoint(ui, button.gameObject, out var point) ? ScreenAction.Click(button.gameObject, point) : ScreenAction.Wait;
 }

@@ -16,6 +16,11 @@ internal sealed class SoloAutopilot
     /// <summary>A press that seems to do nothing is tried again only after this long (a gate that waits, a load that runs).</summary>
     private const float RepeatPauseSeconds = 4f;
 
+    /// <summary>How long between two notches of the wheel while a list scrolls.</summary>
+    private const float WheelPauseSeconds = 0.12f;
+
+    private static readonly WidgetPath LevelCaption = new("HUD", "Play/Status/Level/Caption");
+
     private readonly Engine _engine;
     private readonly UISystem _ui;
     private readonly Hands _hands;
@@ -26,6 +31,8 @@ internal sealed class SoloAutopilot
     private float _clock;
     private GameObject? _lastClicked;
     private float _lastClickAt;
+    private bool _covered;
+    private bool _missionNoted;
 
     public SoloAutopilot(Engine engine)
     {
@@ -39,6 +46,9 @@ internal sealed class SoloAutopilot
         Log.Info("Autopilot: playing solo.");
     }
 
+    /// <summary>Weapons picked up from the ground since the start.</summary>
+    public int PickUpsTaken => _brain.PickUpsTaken;
+
     public void BeforeStep()
     {
         var dt = (float)_engine.Clock.UnscaledDeltaTime;
@@ -49,21 +59,49 @@ internal sealed class SoloAutopilot
             _sceneStamp = _engine.Scenes.LoadedCount;
             _hands.LetGo();
             _brain.Reset();
+            _missionNoted = false;
             _nextClick = _clock + ClickPauseSeconds;
         }
-        if (_clock >= _nextClick)
+        if (_clock >= _nextClick && Act(_screens.Next(_ui))) return;
+        if (_covered)
         {
-            if (_screens.Next(_ui) is { } widget && (widget != _lastClicked || _clock - _lastClickAt >= RepeatPauseSeconds))
-            {
-                _lastClicked = widget;
+            // A person waits for what covers the game to go, holding nothing meanwhile.
+            if (!_brain.Playing) return;
+            _hands.LetGo();
+            _brain.Reset();
+            return;
+        }
+        if (_brain.Drive(dt) && !_missionNoted) NoteMission();
+    }
+
+    /// <summary>Says once per mission which one is being played, as its HUD shows it.</summary>
+    private void NoteMission()
+    {
+        if (LevelCaption.Find(_ui)?.GetComponent<Text>() is not { } caption) return;
+        _missionNoted = true;
+        Log.Info($"Autopilot: playing {_engine.Scenes.Active.name}, the HUD reads '{caption.text}'.");
+    }
+
+    /// <summary>Does what the screen asks; true when that took the hands this frame.</summary>
+    private bool Act(ScreenAction action)
+    {
+        _covered = action.Kind == ScreenActionKind.Wait;
+        switch (action.Kind)
+        {
+            case ScreenActionKind.Click when action.Widget != _lastClicked || _clock - _lastClickAt >= RepeatPauseSeconds:
+                _lastClicked = action.Widget;
                 _lastClickAt = _clock;
                 if (_brain.Playing) _hands.LetGo();
-                _hands.Click(widget);
+                _hands.Click(action.Widget!, action.Point);
                 _nextClick = _clock + ClickPauseSeconds;
-                return;
-            }
-            _nextClick = _clock + ClickPauseSeconds * 0.5f;
+                return true;
+            case ScreenActionKind.Scroll:
+                _hands.Wheel(action.Point, action.Notches);
+                _nextClick = _clock + WheelPauseSeconds;
+                return true;
+            default:
+                _nextClick = _clock + ClickPauseSeconds * 0.5f;
+                return false;
         }
-        _brain.Drive(dt);
     }
 }

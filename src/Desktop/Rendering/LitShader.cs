@@ -9,18 +9,19 @@ internal sealed class LitShader : IDisposable
 {
     public const int MaxPointLights = 8;
 
-    private readonly int _emission, _unlit, _receiveFog, _sunDirection, _sunColor, _ambientSky, _ambientGround,
+    private readonly int _emission, _textured, _unlit, _receiveFog, _sunDirection, _sunColor, _ambientSky, _ambientGround,
         _cameraPosition, _fogMode, _fogColor, _fogRange, _pointCount, _pointPosition, _pointColor, _pointRange;
     private readonly Vector3[] _pointPositions = new Vector3[MaxPointLights];
     private readonly Vector3[] _pointColors = new Vector3[MaxPointLights];
     private readonly float[] _pointRanges = new float[MaxPointLights];
     private Vector3 _lastEmission = new(-1f);
-    private int _lastUnlit = -1, _lastFog = -1;
+    private int _lastUnlit = -1, _lastFog = -1, _lastTextured = -1;
 
     public LitShader()
     {
         (Shader, Loaded) = ShaderFiles.Load("lit");
         _emission = Location("emission");
+        _textured = Location("textured");
         _unlit = Location("unlit");
         _receiveFog = Location("receiveFog");
         _sunDirection = Location("sunDirection");
@@ -89,7 +90,7 @@ internal sealed class LitShader : IDisposable
         var emission = new Vector3(material.emissionColor.r, material.emissionColor.g, material.emissionColor.b);
         if (emission != _lastEmission)
         {
-            Set(_emission, emission);
+            Set(_emission, Linear(material.emissionColor));
             _lastEmission = emission;
         }
         var unlit = material.unlit ? 1 : 0;
@@ -104,6 +105,15 @@ internal sealed class LitShader : IDisposable
             Raylib.SetShaderValue(Shader, _receiveFog, fog, ShaderUniformDataType.Int);
             _lastFog = fog;
         }
+    }
+
+    /// <summary>Whether the surface samples its texture; untextured surfaces skip the lookup.</summary>
+    public void SetTextured(bool textured)
+    {
+        var value = textured ? 1 : 0;
+        if (value == _lastTextured) return;
+        Raylib.SetShaderValue(Shader, _textured, value, ShaderUniformDataType.Int);
+        _lastTextured = value;
     }
 
     public static Vector3 Linear(Platform.Color c) => new(MathF.Pow(c.r, 2.2f), MathF.Pow(c.g, 2.2f), MathF.Pow(c.b, 2.2f));

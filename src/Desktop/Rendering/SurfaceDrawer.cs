@@ -31,6 +31,7 @@ internal sealed unsafe class SurfaceDrawer : IDisposable
     public void Draw(Platform.Mesh mesh, Platform.Material material, Platform.Color color, Platform.Texture2D? texture, in Matrix4x4 world)
     {
         _shader.SetMaterial(material);
+        _shader.SetTextured(texture is not null);
         ref var map = ref _material.Maps[(int)MaterialMapIndex.Albedo];
         map.Color = ToRaylib(color);
         map.Texture = texture is null ? _white : _textures.Get(texture);

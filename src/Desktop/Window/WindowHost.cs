@@ -17,8 +17,8 @@ internal static class WindowHost
     private const int MinWidth = 320;
     private const int MinHeight = 240;
 
-    /// <summary>The quality a software renderer starts at: a smaller picture, two point lights, hard blob shadows.</summary>
-    private const int SoftwareQuality = 1;
+    /// <summary>The quality a software renderer starts at: half-size picture, sun and sky light only, no shadows.</summary>
+    private const int SoftwareQuality = 0;
 
     public static int Run(Engine engine, LaunchOptions options)
     {

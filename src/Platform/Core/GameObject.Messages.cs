@@ -18,8 +18,25 @@ public sealed partial class GameObject
             if (_components[i] is Behaviour b && !b.IsDestroyed) Deliver(b, operation, argument);
     }
 
+    /// <summary>
+    /// <see cref="SendMessage(string, object?)"/> for a value: operations that take exactly a
+    /// <typeparamref name="T"/> are called without boxing it; others receive it as before.
+    /// </summary>
+    public void SendMessage<T>(string operation, T argument)
+    {
+        if (!_activeInHierarchy || IsDestroyed) return;
+        for (var i = 0; i < _components.Count; i++)
+            if (_components[i] is Behaviour b && !b.IsDestroyed) Deliver(b, operation, argument);
+    }
+
     /// <summary>Sends the message to this object and then to each of its ancestors.</summary>
     public void SendMessageUpwards(string operation, object? argument = null)
+    {
+        for (var t = transform; t is not null; t = t.parent) t.gameObject.SendMessage(operation, argument);
+    }
+
+    /// <summary>Sends the value to this object and then to each of its ancestors, without boxing it where the receivers take a <typeparamref name="T"/>.</summary>
+    public void SendMessageUpwards<T>(string operation, T argument)
     {
         for (var t = transform; t is not null; t = t.parent) t.gameObject.SendMessage(operation, argument);
     }
@@ -29,6 +46,23 @@ public sealed partial class GameObject
     {
         SendMessage(operation, argument);
         foreach (var child in transform.Children.ToArray()) child.gameObject.BroadcastMessage(operation, argument);
+    }
+
+    private static void Deliver<T>(Behaviour receiver, string operation, T argument)
+    {
+        if (TypedMessage<T>.For(receiver.GetType(), operation) is not { } call)
+        {
+            Deliver(receiver, operation, (object?)argument);
+            return;
+        }
+        try
+        {
+            call(receiver, argument);
+        }
+        catch (Exception e)
+        {
+            Engine.Current.ReportException(receiver, operation, e);
+        }
     }
 
     private static void Deliver(Behaviour receiver, string operation, object? argument)

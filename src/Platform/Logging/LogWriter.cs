@@ -5,16 +5,19 @@ namespace OutpostStrike.Platform;
 
 /// <summary>
 /// The debug log: plain lines to log.txt in the data directory (rotated at 5 MB) and, when asked,
-/// to standard error. The most recent lines are kept in memory for checks.
+/// to standard error. The most recent lines are kept in memory for checks. Writing a line
+/// allocates nothing, so soldiers can log their decisions in the middle of a fight.
 /// </summary>
 public sealed class LogWriter : IDisposable
 {
     public const long RotateBytes = 5 * 1024 * 1024;
     private const int RecentCapacity = 4096;
+    private const string StampFormat = "yyyy-MM-dd HH:mm:ss.fff";
 
     private readonly string? _path;
     private readonly bool _toStandardError;
     private readonly Queue<string> _recent = new();
+    private readonly char[] _stamp = new char[StampFormat.Length];
     private StreamWriter? _file;
     private long _size;
 
@@ -35,13 +38,16 @@ public sealed class LogWriter : IDisposable
     {
         if (_recent.Count == RecentCapacity) _recent.Dequeue();
         _recent.Enqueue(message);
-        var line = $"{DateTime.Now.ToString("yyyy-MM-dd HH:mm:ss.fff", CultureInfo.InvariantCulture)} [{Label(level)}] {message}";
-        if (_toStandardError) Console.Error.WriteLine(line);
+        DateTime.Now.TryFormat(_stamp, out var stampLength, StampFormat, CultureInfo.InvariantCulture);
+        var stamp = _stamp.AsSpan(0, stampLength);
+        var label = Label(level);
+        if (_toStandardError) WriteLine(Console.Error, stamp, label, message);
         if (_file is null) return;
         try
         {
-            _file.WriteLine(line);
-            _size += Encoding.UTF8.GetByteCount(line) + 1;
+            WriteLine(_file, stamp, label, message);
+            _file.Flush();
+            _size += stampLength + label.Length + Encoding.UTF8.GetByteCount(message) + 5;
             if (_size >= RotateBytes) Rotate();
         }
         catch (IOException e)
@@ -50,6 +56,16 @@ public sealed class LogWriter : IDisposable
             _file.Dispose();
             _file = null;
         }
+    }
+
+    private static void WriteLine(TextWriter to, ReadOnlySpan<char> stamp, string label, string message)
+    {
+        to.Write(stamp);
+        to.Write(" [");
+        to.Write(label);
+        to.Write("] ");
+        to.Write(message);
+        to.WriteLine();
     }
 
     public bool Contains(string message) => _recent.Contains(message);
@@ -64,10 +80,7 @@ public sealed class LogWriter : IDisposable
     {
         try
         {
-            _file = new StreamWriter(new FileStream(_path!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false))
-            {
-                AutoFlush = true,
-            };
+            _file = new StreamWriter(new FileStream(_path!, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false));
             _size = _file.BaseStream.Length;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

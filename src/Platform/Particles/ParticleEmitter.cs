@@ -80,13 +80,13 @@ public sealed class ParticleEmitter : Behaviour
     /// <summary>Emits <paramref name="count"/> particles now, playing or not.</summary>
     public void Emit(int count)
     {
-        EnsureCapacity();
-        var limit = Math.Min(_particles.Length, Math.Max(0, maxParticles));
+        var limit = Math.Clamp(maxParticles, 0, Capacity);
+        EnsureCapacity(Math.Min(limit, _count + Math.Max(0, count)));
         for (var i = 0; i < count && _count < limit; i++) Spawn();
         if (count > 0) _wasPlaying = true;
     }
 
-    protected override void Awake() => EnsureCapacity();
+    protected override void Awake() => EnsureCapacity(Math.Min(Math.Clamp(maxParticles, 0, Capacity), ExpectedAlive()));
 
     protected override void OnEnable()
     {
@@ -184,10 +184,13 @@ public sealed class ParticleEmitter : Behaviour
         };
     }
 
-    private void EnsureCapacity()
+    /// <summary>About how many particles are alive at once: the burst and what the rate adds over a lifetime.</summary>
+    private int ExpectedAlive() => Math.Max(0, burstCount) + (int)MathF.Ceiling(MathF.Max(0f, rateOverTime) * MathF.Max(0f, startLifetime)) + 1;
+
+    /// <summary>Room for <paramref name="needed"/> particles, growing by doubling so a busy emitter settles at its size.</summary>
+    private void EnsureCapacity(int needed)
     {
-        var wanted = Math.Clamp(maxParticles, 0, Capacity);
-        if (_particles.Length >= wanted) return;
-        Array.Resize(ref _particles, wanted);
+        if (_particles.Length >= needed) return;
+        Array.Resize(ref _particles, Math.Min(Math.Max(needed, _particles.Length * 2), Math.Clamp(maxParticles, 0, Capacity)));
     }
 }

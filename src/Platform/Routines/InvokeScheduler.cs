@@ -6,24 +6,35 @@ namespace OutpostStrike.Platform;
 /// <summary>
 /// Delayed and repeating calls of a behaviour's named operations, in game time. They fire even while
 /// the behaviour's object is inactive, and end when the behaviour is destroyed or the call is cancelled.
+/// Each operation is bound once per behaviour type and finished entries are reused, so scheduling a
+/// call (a health bar that hides itself after every hit) allocates nothing.
 /// </summary>
 internal sealed class InvokeScheduler(Engine engine)
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Operations = new();
+    private static readonly ConcurrentDictionary<(Type, string), Action<Behaviour>?> Operations = new();
+
+    private static readonly MethodInfo MakeCaller = typeof(InvokeScheduler).GetMethod(nameof(CallerFor), BindingFlags.NonPublic | BindingFlags.Static)!;
 
     private readonly List<Entry> _entries = new();
+    private readonly Stack<Entry> _spare = new();
     private bool _anyDone;
 
     public void Add(Behaviour owner, string operation, float delay, float period)
     {
-        var method = Operations.GetOrAdd((owner.GetType(), operation), static k =>
-            k.Item1.GetMethod(k.Item2, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes));
-        if (method is null)
+        var call = Operations.GetOrAdd((owner.GetType(), operation), static k => Bind(k.Item1, k.Item2));
+        if (call is null)
         {
             Log.Error($"Delayed call refused: {owner.GetType().Name} has no operation '{operation}' without arguments.");
             return;
         }
-        _entries.Add(new Entry(owner, operation, method.CreateDelegate<Action>(owner), engine.Clock.Time + Math.Max(0f, delay), period));
+        var entry = _spare.Count > 0 ? _spare.Pop() : new Entry();
+        entry.Owner = owner;
+        entry.Operation = operation;
+        entry.Call = call;
+        entry.Due = engine.Clock.Time + Math.Max(0f, delay);
+        entry.Period = period;
+        entry.Done = false;
+        _entries.Add(entry);
     }
 
     public void Cancel(Behaviour owner, string? operation)
@@ -48,18 +59,14 @@ internal sealed class InvokeScheduler(Engine engine)
         {
             var e = _entries[i];
             if (e.Done) continue;
-            if (e.Owner.IsDestroyed) { MarkDone(e); continue; }
+            if (e.Owner!.IsDestroyed) { MarkDone(e); continue; }
             if (now + RoutineScheduler.TimeTolerance < e.Due) continue;
             if (e.Period > 0f) e.Due = Math.Max(e.Due + e.Period, now);
             else MarkDone(e);
-            try { e.Call(); }
-            catch (Exception ex) { engine.ReportException(e.Owner, e.Operation, ex); }
+            try { e.Call!(e.Owner); }
+            catch (Exception ex) { engine.ReportException(e.Owner, e.Operation!, ex); }
         }
-        if (_anyDone)
-        {
-            _entries.RemoveAll(static e => e.Done);
-            _anyDone = false;
-        }
+        if (_anyDone) RemoveDone();
     }
 
     private void MarkDone(Entry e)
@@ -68,13 +75,44 @@ internal sealed class InvokeScheduler(Engine engine)
         _anyDone = true;
     }
 
-    private sealed class Entry(Behaviour owner, string operation, Action call, double due, float period)
+    private void RemoveDone()
     {
-        public Behaviour Owner { get; } = owner;
-        public string Operation { get; } = operation;
-        public Action Call { get; } = call;
-        public float Period { get; } = period;
-        public double Due { get; set; } = due;
-        public bool Done { get; set; }
+        var kept = 0;
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            var e = _entries[i];
+            if (!e.Done)
+            {
+                _entries[kept++] = e;
+                continue;
+            }
+            e.Owner = null;
+            e.Call = null;
+            _spare.Push(e);
+        }
+        _entries.RemoveRange(kept, _entries.Count - kept);
+        _anyDone = false;
+    }
+
+    private static Action<Behaviour>? Bind(Type type, string operation)
+    {
+        var method = type.GetMethod(operation, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+        return method is null ? null : (Action<Behaviour>)MakeCaller.MakeGenericMethod(type).Invoke(null, [method])!;
+    }
+
+    private static Action<Behaviour> CallerFor<TOwner>(MethodInfo method) where TOwner : Behaviour
+    {
+        var call = method.CreateDelegate<Action<TOwner>>();
+        return owner => call((TOwner)owner);
+    }
+
+    private sealed class Entry
+    {
+        public Behaviour? Owner;
+        public string? Operation;
+        public Action<Behaviour>? Call;
+        public float Period;
+        public double Due;
+        public bool Done;
     }
 }

@@ -49,4 +49,30 @@ public class MessageTests
         child.SendMessage("Damage", 1f);
         Assert.Single(own.Received);
     }
+
+    private sealed class Loose : Behaviour
+    {
+        public readonly List<object?> Received = new();
+
+        public void Damage(object amount) => Received.Add(amount);
+
+        public void Ping() => Received.Add("ping");
+
+        public void Break(int code) => throw new InvalidOperationException($"broken {code}");
+    }
+
+    [Fact]
+    public void A_value_reaches_receivers_that_take_something_wider_or_nothing_and_a_throwing_one_is_reported()
+    {
+        using var t = new TestEngine();
+        var go = new GameObject("o");
+        var loose = go.AddComponent<Loose>();
+
+        go.SendMessage("Damage", 4f);
+        go.SendMessage("Ping", 7);
+        go.SendMessage("Break", 2);
+
+        Assert.Equal(new object?[] { 4f, "ping" }, loose.Received);
+        Assert.Equal(1, t.Engine.ExceptionCount);
+    }
 }

@@ -20,6 +20,8 @@ internal static class ChiefScene
     private static readonly Color Trousers = Color.FromBytes(28, 32, 44);
     private static readonly Color Skin = Color.FromBytes(196, 150, 112);
     private static readonly Color Badge = Color.FromBytes(236, 196, 70);
+    private static readonly BlockFigure.Shape Frame = new(
+        Hips: new Vector3(0.4f, 0.22f, 0.26f), Torso: new Vector3(0.48f, 0.56f, 0.3f), Shoulder: 0.31f, LegAt: -0.42f, Leg: new Vector3(0.17f, 0.8f, 0.19f));
     private static readonly Material RingGlow = new("Chief ring", Color.FromBytes(255, 214, 90)) { unlit = true };
 
     public static GameObject Build(MissionShell shell, Anchor spot)
@@ -81,46 +83,15 @@ internal static class ChiefScene
 
     private static GameObject Figure(Transform parent)
     {
-        var chief = new GameObject(ChiefName);
-        chief.transform.SetParent(parent, false);
-        var hips = Joint(chief.transform, "Hips", new Vector3(0f, 0.95f, 0f));
-        Part(hips, Vector3.Zero, new Vector3(0.4f, 0.22f, 0.26f), Trousers);
-        var torso = Joint(hips, "Torso", new Vector3(0f, 0.1f, 0f));
-        Part(torso, new Vector3(0f, 0.28f, 0f), new Vector3(0.48f, 0.56f, 0.3f), Coat);
-        Part(torso, new Vector3(0.12f, 0.4f, 0.16f), new Vector3(0.08f, 0.08f, 0.02f), Badge);
-        var head = Joint(torso, "Head", new Vector3(0f, 0.6f, 0f));
-        Part(head, new Vector3(0f, 0.12f, 0f), new Vector3(0.22f, 0.26f, 0.24f), Skin);
-        Part(head, new Vector3(-0.05f, 0.15f, 0.12f), new Vector3(0.04f, 0.03f, 0.02f), Trousers);
-        Part(head, new Vector3(0.05f, 0.15f, 0.12f), new Vector3(0.04f, 0.03f, 0.02f), Trousers);
-        Part(head, new Vector3(0f, 0.06f, 0.12f), new Vector3(0.09f, 0.02f, 0.02f), Trousers);
-        Part(head, new Vector3(0f, 0.27f, 0.02f), new Vector3(0.3f, 0.05f, 0.36f), Coat);
-        Part(head, new Vector3(0f, 0.32f, 0f), new Vector3(0.22f, 0.1f, 0.22f), Coat);
-        foreach (var (side, x) in new[] { ("Left", -0.31f), ("Right", 0.31f) })
-        {
-            var arm = Joint(torso, $"Arm {side}", new Vector3(x, 0.5f, 0f));
-            Part(arm, new Vector3(0f, -0.2f, 0f), new Vector3(0.13f, 0.42f, 0.14f), Coat);
-            Part(arm, new Vector3(0f, -0.46f, 0f), new Vector3(0.11f, 0.12f, 0.12f), Skin);
-            var leg = Joint(hips, $"Leg {side}", new Vector3(x * 0.4f, -0.08f, 0f));
-            Part(leg, new Vector3(0f, -0.42f, 0f), new Vector3(0.17f, 0.8f, 0.19f), Trousers);
-        }
-        return chief;
-    }
-
-    private static Transform Joint(Transform parent, string name, Vector3 at)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        go.transform.localPosition = at;
-        return go.transform;
-    }
-
-    private static void Part(Transform joint, Vector3 at, Vector3 size, Color color)
-    {
-        var go = new GameObject("Part");
-        go.transform.SetParent(joint, false);
-        go.transform.localPosition = at;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.mesh = MeshBuilder.BevelledBox(size, Math.Min(0.03f, size.X * 0.2f));
-        renderer.material = new Material("Chief", color);
+        var chief = BlockFigure.Build(parent, ChiefName, "Chief", Frame, Coat, Trousers, Skin);
+        chief.Part(chief.Torso, new Vector3(0.12f, 0.4f, 0.16f), new Vector3(0.08f, 0.08f, 0.02f), Badge);
+        // Eyes and mouth, then the cap's brim and crown.
+        var head = chief.Head;
+        chief.Part(head, new Vector3(-0.05f, 0.15f, 0.12f), new Vector3(0.04f, 0.03f, 0.02f), Trousers);
+        chief.Part(head, new Vector3(0.05f, 0.15f, 0.12f), new Vector3(0.04f, 0.03f, 0.02f), Trousers);
+        chief.Part(head, new Vector3(0f, 0.06f, 0.12f), new Vector3(0.09f, 0.02f, 0.02f), Trousers);
+        chief.Part(head, new Vector3(0f, 0.27f, 0.02f), new Vector3(0.3f, 0.05f, 0.36f), Coat);
+        chief.Part(head, new Vector3(0f, 0.32f, 0f), new Vector3(0.22f, 0.1f, 0.22f), Coat);
+        return chief.Root;
     }
 }

@@ -5,10 +5,42 @@ using OutpostStrike.Platform.UI;
 
 namespace OutpostStrike.Game.Content.Missions;
 
-/// <summary>Sprites and small animations of the mission HUD, drawn in code.</summary>
+/// <summary>White sprites and small animations of the mission HUD, drawn in code; tint them with the image colour.</summary>
 public static class MissionArt
 {
+    private const int ScopeSize = 512;
+
     private static readonly ConcurrentDictionary<string, Sprite> Made = new();
+
+    /// <summary>Four ticks around an open centre.</summary>
+    public static Sprite Crosshair => Made.GetOrAdd("crosshair", key => Draw(key, 64, (p, c) =>
+    {
+        var d = Vector2.Abs(p - c);
+        var onTick = (d.X < 1.5f && d.Y is > 8f and < 24f) || (d.Y < 1.5f && d.X is > 8f and < 24f);
+        return onTick ? 1f : 0f;
+    }));
+
+    /// <summary>A ring with a dot: the look on an enemy.</summary>
+    public static Sprite CrosshairOnEnemy => Made.GetOrAdd("crosshair-enemy", key => Draw(key, 64, (p, c) =>
+    {
+        var r = Vector2.Distance(p, c);
+        var d = Vector2.Abs(p - c);
+        var ring = MathF.Abs(r - 14f) < 1.6f;
+        var ticks = (d.X < 1.5f && d.Y is > 16f and < 26f) || (d.Y < 1.5f && d.X is > 16f and < 26f);
+        return ring || ticks || r < 2.2f ? 1f : 0f;
+    }));
+
+    /// <summary>The scope: solid outside a round lens, fine cross-hairs with thicker posts inside.</summary>
+    public static Sprite Scope => Made.GetOrAdd("scope", key => Draw(key, ScopeSize, (p, c) =>
+    {
+        var r = Vector2.Distance(p, c);
+        var d = Vector2.Abs(p - c);
+        var outside = Math.Clamp(r - (ScopeSize / 2f - 6f), 0f, 1f);
+        var rim = MathF.Abs(r - (ScopeSize / 2f - 8f)) < 3f ? 1f : 0f;
+        var hair = (d.X < 0.8f || d.Y < 0.8f) ? 1f : 0f;
+        var post = (d.X < 3f && d.Y > 90f) || (d.Y < 3f && d.X > 90f) ? 1f : 0f;
+        return MathF.Max(outside, MathF.Max(rim, MathF.Max(hair, post)));
+    }));
 
     /// <summary>A ring: the auto-fire button while auto-fire is on.</summary>
     public static Sprite Ring => Made.GetOrAdd("ring", key => Draw(key, 128, (p, c) =>

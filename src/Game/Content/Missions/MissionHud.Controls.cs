@@ -54,14 +54,14 @@ public sealed partial class MissionHud
 
         BuildConsumables();
 
-        var pause = Round("Pause", "II", Vector2.Zero, 70f, ControlTint, TopRight, new Vector2(-20f, -20f));
+        var pause = Round("Pause", "II", Vector2.Zero, 70f, ControlTint, TopRight, new Vector2(-20f, -BannerClearance));
         pause.gameObject.AddComponent<Button>().onClick.AddListener(() => Manager.TriggerScreenWithoutDelay(UIManagerScript.PauseScreen));
-        var auto = Round("Auto Fire", "AUTO", Vector2.Zero, 70f, ControlTint, TopRight, new Vector2(-100f, -20f));
+        var auto = Round("Auto Fire", "AUTO", Vector2.Zero, 70f, ControlTint, TopRight, new Vector2(-100f, -BannerClearance));
         auto.gameObject.AddComponent<Button>().onClick.AddListener(Manager.OnAutoFireClick);
         Manager.btnAutoFireImage = auto.GetComponent<Image>();
         Manager.autoFireSprites.Add(SpriteArt.Disc(128));
         Manager.autoFireSprites.Add(MissionArt.Ring);
-        var sound = Round("Sound", "SFX", Vector2.Zero, 70f, ControlTint, TopRight, new Vector2(-180f, -20f));
+        var sound = Round("Sound", "SFX", Vector2.Zero, 70f, ControlTint, TopRight, new Vector2(-180f, -BannerClearance));
         sound.gameObject.AddComponent<Button>().onClick.AddListener(() => Manager.OnSoundClick(true));
         Manager.btnIsMusic = sound.GetComponent<Image>();
         Manager.onOffSprites.Add(MissionArt.Crossed);

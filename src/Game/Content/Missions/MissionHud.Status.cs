@@ -1,5 +1,4 @@
 using System.Numerics;
-using OutpostStrike.Game.Content.Range;
 using OutpostStrike.Game.Content.Ui;
 using OutpostStrike.Game.Content.Weapons;
 using OutpostStrike.Game.Missions;
@@ -13,12 +12,12 @@ public sealed partial class MissionHud
 {
     private void BuildStatus()
     {
-        var status = Fill(Play, "Status");
+        var status = Status = Fill(Play, "Status");
         Manager.soloModeUI.Add(status.gameObject);
         Manager.otherUI.Add(status.gameObject);
 
         var scope = Fill(status, "Scope");
-        Picture(Place(scope, "Lens", Center, Vector2.Zero, new Vector2(720f, 720f)), HudArt.Scope, Color.black).raycastTarget = false;
+        Picture(Place(scope, "Lens", Center, Vector2.Zero, new Vector2(720f, 720f)), MissionArt.Scope, Color.black).raycastTarget = false;
         Shade(scope, "Left", new Vector2(0f, 0f), new Vector2(0.5f, 1f), Vector2.Zero, new Vector2(-360f, 0f));
         Shade(scope, "Right", new Vector2(0.5f, 0f), new Vector2(1f, 1f), new Vector2(360f, 0f), Vector2.Zero);
         scope.gameObject.SetActive(false);
@@ -28,12 +27,12 @@ public sealed partial class MissionHud
         pain.raycastTarget = false;
 
         var cross = Place(status, "Crosshair", Center, Vector2.Zero, new Vector2(32f, 32f));
-        var crossImage = Picture(cross, HudArt.Crosshair, Color.white);
+        var crossImage = Picture(cross, MissionArt.Crosshair, Color.white);
         crossImage.raycastTarget = false;
         cross.transform.localScale = new Vector3(1.8f);
         Manager.crossHair = crossImage;
-        Manager.crosshairSprites.Add(HudArt.Crosshair);
-        Manager.crosshairSprites.Add(HudArt.CrosshairOnEnemy);
+        Manager.crosshairSprites.Add(MissionArt.Crosshair);
+        Manager.crosshairSprites.Add(MissionArt.CrosshairOnEnemy);
 
         var health = Place(status, "Health", BottomLeft, new Vector2(290f, 28f), new Vector2(270f, 70f));
         Panel(health, new Color(0f, 0f, 0f, 0.35f), 14);
@@ -43,16 +42,19 @@ public sealed partial class MissionHud
         healthBar.fillAmount = 1f;
 
         var top = Place(status, "Mission", Top, new Vector2(0f, -14f), new Vector2(300f, 92f));
+        MissionPanel = top.gameObject;
         Panel(top, new Color(0f, 0f, 0f, 0.4f), 16);
         Label(Place(top, "Caption", Top, new Vector2(0f, -4f), new Vector2(280f, 24f)), "ENEMIES DOWN", 16, Palette.TextDim, bold: true);
         var counter = Place(top, "Enemy Counter", Top, new Vector2(0f, -26f), new Vector2(280f, 40f));
         EnemyCounter = Label(counter, "0/0", 34, Palette.Accent, bold: true);
         counter.gameObject.AddComponent<Animator>().runtimeAnimatorController = MissionArt.CounterPulse();
         var clock = Label(Place(top, "Clock", Bottom, new Vector2(0f, 4f), new Vector2(280f, 24f)), "0 : 0", 20, Palette.Text);
-        Clock = clock.gameObject.AddComponent<TimeCalculatorScript>();
+        // The clock runs on the status, so it keeps time for the result screens while the panel is hidden.
+        Clock = status.gameObject.AddComponent<TimeCalculatorScript>();
         Clock.timerText = clock;
 
-        var level = Place(status, "Level", TopLeft, new Vector2(20f, -18f), new Vector2(220f, 44f));
+        var level = Place(status, "Level", TopLeft, new Vector2(20f, -BannerClearance), new Vector2(220f, 44f));
+        LevelPanel = level.gameObject;
         Panel(level, new Color(0f, 0f, 0f, 0.4f), 12);
         LevelCaption = Label(Fill(level, "Caption", 8), GameManagerScript.LevelCaption + "1", 24, Palette.Text, bold: true);
 
@@ -82,7 +84,7 @@ public sealed partial class MissionHud
 
     private void BuildKillFeed(RectTransform status)
     {
-        var feed = Place(status, "Kill Feed", TopRight, new Vector2(-20f, -110f), new Vector2(380f, 120f));
+        var feed = Place(status, "Kill Feed", TopRight, new Vector2(-20f, -BannerClearance - 90f), new Vector2(380f, 120f));
         KillFeed = feed.gameObject.AddComponent<KillGuiHandler>();
         KillFeed.gunsVector.Add(SpriteArt.RoundedPanel(6));
         for (var i = 0; i < 3; i++)

@@ -1,4 +1,3 @@
-using OutpostStrike.Game.Content.Range;
 using OutpostStrike.Game.Content.Weapons;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Game.Weapons;
@@ -16,6 +15,9 @@ namespace OutpostStrike.Game.Content.Missions;
 /// </summary>
 public sealed partial class MissionHud
 {
+    /// <summary>How far below the top edge the corner controls start, so the banner ads in the top corners never cover them.</summary>
+    private const float BannerClearance = 72f;
+
     private MissionHud(Canvas canvas)
     {
         Canvas = canvas;
@@ -27,7 +29,10 @@ public sealed partial class MissionHud
     public FpsHudLinks Links { get; private set; } = new();
     public RectTransform Popups { get; private set; } = null!;
     public RectTransform Play { get; private set; } = null!;
+    public RectTransform Status { get; private set; } = null!;
     public GameObject Controls => _controls.gameObject;
+    public GameObject MissionPanel { get; private set; } = null!;
+    public GameObject LevelPanel { get; private set; } = null!;
     public GameObject HeadshotBanner { get; private set; } = null!;
     public Text EnemyCounter { get; private set; } = null!;
     public Text LevelCaption { get; private set; } = null!;

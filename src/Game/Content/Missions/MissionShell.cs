@@ -26,17 +26,11 @@ public sealed record MissionShell(
     /// </summary>
     public static MissionShell Build(IReadOnlyList<(Vector3 At, float Yaw)> danceSpots)
     {
-        var hud = MissionHud.Build();
-        var player = FpsPlayerBuilder.Build(Vector3.Zero, 0f, hud.Links);
-
-        var manager = new GameObject("Game Manager").AddComponent<GameManagerScript>();
-        manager.player = player.Body;
-        manager.playerRotator = player.BodyLook;
+        var (hud, player, manager) = PlayRig.Build(Vector3.Zero);
         manager.FPSPlayerData.Add(player.Body);
         manager.FPSPlayerData.Add(hud.Controls);
         manager.Enemies.AddRange(SoldierTemplates.Enemies(new WeaponEffectsArt().HandGrenade));
         (manager.weaponPickHolder, manager.weaponPickUp) = WeaponPickUpBuilder.Build();
-        hud.Wire(player, manager);
 
         var levels = LevelHolderBuilder.Build("Levels", player.Camera.gameObject);
         // A gameplay scene holds one environment: whichever environment is selected finds its levels.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Game.Content.Missions;
 using OutpostStrike.Game.Content.Soldiers;
 using OutpostStrike.Game.Content.Weapons;
 using OutpostStrike.Game.Kits.SoldierAI;
@@ -50,16 +51,10 @@ public static class FightRangeScene
         BuildYard();
         var effects = new WeaponEffectsArt();
 
-        var hud = RangeHud.Build();
-        var player = FpsPlayerBuilder.Build(demo ? DemoStart : PlayerStart, 0f, hud.Links);
-        hud.Wire(player);
+        var rig = PlayRig.Build(demo ? DemoStart : PlayerStart);
+        RangeHud.Add(rig);
+        var (_, player, manager) = rig;
         player.Body.AddComponent<Combatant>().team = Combatant.TeamA;
-
-        var manager = new GameObject("Game Manager").AddComponent<GameManagerScript>();
-        manager.player = player.Body;
-        manager.playerRotator = player.BodyLook;
-        manager.headshot = hud.HeadshotBanner;
-        manager.parentPopupTransform = hud.Popups.gameObject;
         manager.Enemies.AddRange(SoldierTemplates.Enemies(effects.HandGrenade));
         manager.totalInLevelEnemy = Spawns.Length;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
+using OutpostStrike.Game.Content.Missions;
 using OutpostStrike.Game.Content.Weapons;
-using OutpostStrike.Game.Kits.Weapons;
-using OutpostStrike.Game.Missions;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Content.Range;
@@ -9,7 +8,7 @@ namespace OutpostStrike.Game.Content.Range;
 /// <summary>
 /// The shooting range, for trying every weapon by hand: a walled yard with targets at three
 /// distances (heads and bodies on the enemy layer), explosive barrels, a tower with a ladder, a
-/// crawl tunnel under a low ceiling, the player and the full combat HUD.
+/// crawl tunnel under a low ceiling, the player and the mission HUD with the range's weapon rack.
 /// </summary>
 public static class RangeScene
 {
@@ -29,16 +28,9 @@ public static class RangeScene
         AddTargets(art);
         AddBarrels(art, effects);
 
-        var hud = RangeHud.Build();
-        var player = FpsPlayerBuilder.Build(PlayerStart, 0f, hud.Links);
-        hud.Wire(player);
-
-        var manager = new GameObject("Game Manager").AddComponent<GameManagerScript>();
-        manager.player = player.Body;
-        manager.playerRotator = player.BodyLook;
-        manager.headshot = hud.HeadshotBanner;
-        manager.parentPopupTransform = hud.Popups.gameObject;
-        manager.gameObject.AddComponent<RangeDemo>();
+        var rig = PlayRig.Build(PlayerStart);
+        RangeHud.Add(rig);
+        rig.Manager.gameObject.AddComponent<RangeDemo>();
     }
 
     internal static void SetLook()

@@ -2,6 +2,7 @@ using OutpostStrike.Game.Content.Range;
 using OutpostStrike.Game.Kits.CombatText;
 using OutpostStrike.Game.Kits.Weapons;
 using OutpostStrike.Game.Missions;
+using OutpostStrike.Platform.UI;
 using OutpostStrike.Tests.Support;
 
 namespace OutpostStrike.Tests.Game.Content.Range;
@@ -122,5 +123,33 @@ public class RangePlayTests
         hands.SetAxis("Vertical", 0f);
         t.Step(60);
         Assert.InRange(body.transform.position.Y, 3.9f, 4.2f);
+    }
+
+    [Fact]
+    public void The_range_plays_with_the_mission_hud_its_weapon_rack_and_label_and_the_pause_card()
+    {
+        using var t = new TestEngine();
+        Scenes.BuildNow(RangeScene.Build);
+        var ui = new UiDriver(t);
+        var carousel = GameObject.FindWithTag("Player")!.GetComponent<WeaponCarousel>()!;
+        t.Step(40);
+        ui.Tap(Key.Tab);
+        Assert.False(ui.Find("HUD/Play/Status/Mission").activeSelf);
+        Assert.False(ui.Find("HUD/Play/Status/Level").activeSelf);
+
+        var first = carousel.InHand!;
+        ui.Click("HUD/Play/Controls/Weapon Rack/Next");
+        t.Step(40);
+        var next = carousel.InHand!;
+        Assert.NotSame(first, next);
+        Assert.StartsWith(next.stats.Name, ui.Find<Text>("HUD/Play/Status/Weapon").text);
+
+        ui.Click("HUD/Play/Controls/Pause");
+        t.Step(2);
+        Assert.True(UIManagerScript.Insatnce!.isGamePause);
+        ui.Click("HUD/Pause/Card/Resume");
+        t.Step(2);
+        Assert.False(ui.Find("HUD/Pause").activeSelf);
+        Assert.False(UIManagerScript.Insatnce.isGamePause);
     }
 }

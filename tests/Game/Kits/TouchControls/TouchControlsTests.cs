@@ -16,8 +16,10 @@ public class TouchControlsTests
         var body = GameObject.FindWithTag("Player")!;
         var carousel = body.GetComponent<WeaponCarousel>()!;
         t.Step(40);
+        // The on-screen stick and buttons show only while the mouse is a pointer.
+        ui.Tap(Key.Tab);
 
-        var stick = ui.CenterOf("HUD/Controls/Joystick");
+        var stick = ui.CenterOf("HUD/Play/Controls/Joystick");
         var start = body.transform.position;
         ui.PressAt(stick + new Vector2(0f, -80f));
         t.Step(30);
@@ -25,12 +27,12 @@ public class TouchControlsTests
         Assert.True(body.transform.position.Z - start.Z > 1f);
 
         var yaw = body.GetComponent<BodyLook>()!.yaw;
-        var pad = ui.CenterOf("HUD/Look Area");
+        var pad = ui.CenterOf("HUD/Play/Look Area");
         ui.DragAt(pad, pad + new Vector2(120f, 0f));
         Assert.True(Mathf.DeltaAngle(yaw, body.GetComponent<BodyLook>()!.yaw) > 10f);
 
         var ammo = carousel.InHand!.ammo;
-        ui.Hold("HUD/Controls/Fire", 20);
+        ui.Hold("HUD/Play/Controls/Fire", 20);
         Assert.True(carousel.InHand.ammo < ammo - 2);
         t.Step(5);
         var after = carousel.InHand.ammo;

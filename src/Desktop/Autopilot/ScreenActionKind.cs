@@ -1,0 +1,9 @@
+namespace OutpostStrike.Desktop.Autopilot;
+
+internal enum ScreenActionKind
+{
+    None,
+    Wait,
+    Click,
+    Scroll,
+}

@@ -12,7 +12,8 @@ namespace OutpostStrike.Desktop.Autopilot;
 /// with a reaction delay on each new target and an aiming error that shrinks as it settles, walks
 /// the navigation grid towards the nearest enemy, fires once on target, reloads an empty gun,
 /// backs into cover when hurt, uses a health kit when low, now and then throws a grenade, and
-/// walks over the weapons fallen enemies drop.
+/// walks over the weapons fallen enemies drop. With the enemies down it walks to what ends the
+/// level: it takes a bomb, reaches an extraction.
 /// </summary>
 internal sealed class PlayBrain(Hands hands, RandomSource random)
 {
@@ -134,6 +135,8 @@ internal sealed class PlayBrain(Hands hands, RandomSource random)
         }
         NoteHits();
         if (gun is { ammo: 0, IsReloading: false }) hands.Tap("Reload");
+        // In a bomb zone the hold button shows; holding E takes the bomb.
+        hands.Hold("Use", EngineObject.FindObjectOfType<PlayerPickUpItemScript>() is { btnPressButton.activeSelf: true });
         UseKit();
         MaybeGrenade();
         _pickUps.Look(_clock, _player.Eye, _player.Position, _player.Root, _goingForPickUp);
@@ -215,9 +218,10 @@ internal sealed class PlayBrain(Hands hands, RandomSource random)
         Unstick(here);
     }
 
-    /// <summary>With no enemy left, where a level that ends by walking somewhere ends: its extraction, or the police chief.</summary>
+    /// <summary>With no enemy left, where a level that ends by walking somewhere ends: its bomb, its extraction, or the police chief.</summary>
     private static Vector3? Objective()
     {
+        if (EngineObject.FindObjectOfType<PlayerPickUpItemScript>() is { isComplete: false } bomb) return bomb.transform.position;
         if (EngineObject.FindObjectOfType<ExtractionZone>() is { isOnce: false } exit) return exit.transform.position;
         if (EngineObject.FindObjectOfType<Env_1Level10EndDetectorScript>() is { isOnce: false } chief) return chief.transform.position;
         return null;

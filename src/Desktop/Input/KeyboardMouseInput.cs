@@ -26,6 +26,7 @@ internal sealed class KeyboardMouseInput
         ("Grenade", KeyboardKey.G, KeyboardKey.Null),
         ("HealthKit", KeyboardKey.H, KeyboardKey.Null),
         ("NextWeapon", KeyboardKey.Q, KeyboardKey.Null),
+        ("Use", KeyboardKey.E, KeyboardKey.Null),
         ("Pause", KeyboardKey.Escape, KeyboardKey.Null),
     ];
 

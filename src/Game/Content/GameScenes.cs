@@ -42,7 +42,8 @@ public static class GameScenes
         new SceneDefinition(MissionTestScene.Name, MissionTestScene.Build),
         new SceneDefinition(MissionTestScene.PauseDemo, () => MissionTestScene.BuildDemo(MissionDemo.Outcome.Pause)),
         new SceneDefinition(MissionTestScene.WinDemo, () => MissionTestScene.BuildDemo(MissionDemo.Outcome.Win)),
-        new SceneDefinition(MissionTestScene.LossDemo, () => MissionTestScene.BuildDemo(MissionDemo.Outcome.Loss)))
+        new SceneDefinition(MissionTestScene.LossDemo, () => MissionTestScene.BuildDemo(MissionDemo.Outcome.Loss)),
+        new SceneDefinition(BombDemo.SceneName, BombDemo.Build))
     {
         PrepareDirectStart = PrepareDirectStart,
     };

@@ -33,6 +33,9 @@ public sealed class EnemySpawner : Behaviour
     public bool isPatrol;
     public bool isWander;
     public bool isSearch = true;
+
+    /// <summary>The route handed to the soldier it creates, walked in a loop when it patrols.</summary>
+    public List<Transform> patrolPoints = new();
     [NotCopied] public GameManagerScript? GM;
 
     protected override void Awake() => GM = FindObjectOfType<GameManagerScript>();
@@ -61,9 +64,19 @@ public sealed class EnemySpawner : Behaviour
             yield break;
         }
         var created = Instantiate(template, transform.position, transform.rotation);
+        GiveRoute(created);
         if (health < LeastHealth) health = Rand.Range(250, 400);
         if (created.GetComponent<HealthScript>() is { } h) h.health = health;
         gameObject.SetActive(false);
+    }
+
+    /// <summary>The spawner's route goes to the created soldier, never into the shared template.</summary>
+    private void GiveRoute(GameObject created)
+    {
+        if (created.GetComponent<SoldierBrain>() is not { } brain) return;
+        if (patrolPoints.Count > 0) brain.patrolPoints = new List<Transform>(patrolPoints);
+        else if (brain.idleBehaviour == IdleBehaviour.Patrol && brain.patrolPoints.Count == 0)
+            Log.Warning($"{gameObject.name}: a patrol without route points; the soldier stands where it appears.");
     }
 
     /// <summary>The template by the type flags (assault first); the idle flags are written into that shared template.</summary>

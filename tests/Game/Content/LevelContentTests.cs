@@ -65,10 +65,24 @@ public sealed class LevelContentTests
                 if (Vector3.Distance(at, start) < NearestSpawn) Fault($"{s.name} at {at} appears next to the player");
                 if (!OnGround(at)) Fault($"{s.name} at {at} is not on walkable ground");
                 else if (!NavMesh.CalculatePath(start, at, NavMesh.AllAreas, path)) Fault($"{s.name} at {at} cannot be reached from the start");
+                if (s.isPatrol && s.patrolPoints.Count < 2) Fault($"{s.name} patrols without a route");
+                foreach (var point in s.patrolPoints)
+                    if (!OnGround(point.position) || !NavMesh.CalculatePath(at, point.position, NavMesh.AllAreas, path))
+                        Fault($"{s.name} cannot walk its route to {point.position}");
             }
             if (!AllReleased(spawners)) Fault("a kill-count spawner waits for more kills than the level can give");
 
             var shown = handler.objToEnableOnAllKills;
+            if (level.GetComponentInChildren<PlayerPickUpItemScript>(includeInactive: true) is { } bomb)
+            {
+                if (holder.isKillBAse[i]) Fault("a bomb level dances before the bomb is taken");
+                var cache = level.GetComponentInChildren<BombTarget>(includeInactive: true);
+                if (cache is null) Fault("a bomb level has no target");
+                foreach (var (what, goal) in new[] { ("bomb", bomb.transform.position), ("cache", cache?.transform.position ?? start) })
+                    if (!NavMesh.SamplePosition(goal, out var near, 2.5f, NavMesh.AllAreas) || !NavMesh.CalculatePath(start, near.position, NavMesh.AllAreas, path))
+                        Fault($"the {what} at {goal} cannot be reached");
+                continue;
+            }
             if (holder.isKillBAse[i])
             {
                 if (shown.Count != 0) Fault("a dance level also shows objects on the last kill");
@@ -125,6 +139,38 @@ public sealed class LevelContentTests
         Assert.True(GameManagerScript.Instance!.playerRotator!.enabled);
         WalkTo(t, beacon.transform.position);
         OpensComplete(t, 120);
+    }
+
+    [Theory]
+    [MemberData(nameof(All))]
+    public void The_seventh_level_is_won_by_taking_the_bomb_and_blowing_up_the_cache(int env)
+    {
+        using var t = Start(env, 6);
+        var hands = t.Engine.GetSystem<InputSystem>().Source("player");
+        var pickUp = EngineObject.FindObjectOfType<PlayerPickUpItemScript>()!;
+        var cache = EngineObject.FindObjectOfType<BombTarget>()!.transform.position;
+        var player = EngineObject.FindObjectOfType<playercontroller>()!;
+        var look = player.GetComponent<OutpostStrike.Game.Kits.Weapons.BodyLook>()!;
+        var bomb = pickUp.transform.position;
+        WalkTo(t, bomb);
+        hands.SetButton("Use", true);
+        t.Until(() => { player.hitpoints = player.maxhitpoints; return pickUp.isComplete; }, 60 * 5);
+        hands.SetButton("Use", false);
+
+        // Up to the cache from the way the bomb came, looking down at it.
+        var approach = Vector3.Normalize(Flat(bomb - cache));
+        WalkTo(t, cache + approach * 2.6f);
+        look.Face(Flat(cache - player.transform.position));
+        player.mycamera!.GetComponent<OutpostStrike.Game.Kits.Weapons.CameraLook>()!.pitch = -25f;
+        t.Step(45);
+        Tap(t, hands, "Fire");
+        var detonator = EngineObject.FindObjectOfType<OutpostStrike.Game.Kits.Weapons.RemoteDetonator>()!;
+        Assert.True(detonator.IsPlanted, "no charge was planted");
+        Assert.InRange(Vector3.Distance(Flat(detonator.Planted!.transform.position), Flat(cache)), 0f, 1.6f);
+        WalkTo(t, bomb);
+        Tap(t, hands, "Fire");
+        Assert.Null(GameObject.FindWithTag(OutpostStrike.Game.Kits.Weapons.RemoteDetonator.TargetTag));
+        OpensComplete(t, 60 * 10);
     }
 
     [Fact]
@@ -246,6 +292,14 @@ public sealed class LevelContentTests
     }
 
     private static Vector3 Flat(Vector3 v) => v with { Y = 0f };
+
+    private static void Tap(TestEngine t, InputSource hands, string button)
+    {
+        hands.SetButton(button, true);
+        t.Step();
+        hands.SetButton(button, false);
+        t.Step();
+    }
 
     private static void OpensComplete(TestEngine t, int frames)
     {

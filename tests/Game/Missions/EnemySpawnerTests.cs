@@ -1,3 +1,4 @@
+using OutpostStrike.Game.Content.Soldiers;
 using OutpostStrike.Game.Kits.SoldierAI;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Tests.Support;
@@ -90,5 +91,64 @@ public sealed class EnemySpawnerTests
         Assert.Equal(2, rifles.Count);
         Assert.All(rifles, b => Assert.Equal(IdleBehaviour.Patrol, b.idleBehaviour));
         Assert.Equal(IdleBehaviour.Patrol, rig.Manager.Enemies[(int)SoldierType.Rifle].GetComponent<SoldierBrain>()!.idleBehaviour);
+    }
+
+    [Fact]
+    public void A_soldier_from_a_patrol_spawner_walks_the_spawners_route_in_a_loop()
+    {
+        using var t = new TestEngine();
+        var rig = WalkingRig(t);
+        var route = new List<Transform>();
+        Scenes.BuildNow(() =>
+        {
+            foreach (var at in new[] { new Vector3(8f, 0f, 0f), new Vector3(8f, 0f, 8f), new Vector3(0f, 0f, 8f) })
+            {
+                var point = new GameObject("Route point");
+                point.transform.position = at;
+                route.Add(point.transform);
+            }
+        });
+        rig.Spawner(s => { s.isRifle = true; s.isPatrol = true; s.patrolPoints.AddRange(route); });
+        t.Step(3);
+        var soldier = Assert.Single(MissionRig.Spawned());
+        Assert.Empty(rig.Manager.Enemies[(int)SoldierType.Rifle].GetComponent<SoldierBrain>()!.patrolPoints);
+
+        var visits = new List<int>();
+        t.Until(() =>
+        {
+            for (var i = 0; i < route.Count; i++)
+                if (Vector3.Distance(soldier.transform.position with { Y = 0f }, route[i].position) < 1f && (visits.Count == 0 || visits[^1] != i))
+                    visits.Add(i);
+            return visits.Count >= route.Count + 1;
+        }, 60 * 40);
+        Assert.Equal([0, 1, 2, 0], visits);
+    }
+
+    [Theory]
+    [InlineData(false, 1.5f, 11f)]
+    [InlineData(true, 0f, 3.6f)]
+    public void Wandering_soldiers_stroll_about_where_they_appeared_and_searching_ones_keep_close(bool search, float least, float most)
+    {
+        using var t = new TestEngine();
+        var rig = WalkingRig(t);
+        rig.Spawner(s => { s.isRifle = true; s.isSearch = search; s.isWander = !search; });
+        t.Step(3);
+        var soldier = Assert.Single(MissionRig.Spawned());
+        Assert.Equal(search ? IdleBehaviour.Search : IdleBehaviour.Wander, soldier.idleBehaviour);
+        var farthest = 0f;
+        for (var i = 0; i < 60 * 20; i++)
+        {
+            t.Step();
+            farthest = MathF.Max(farthest, (soldier.transform.position with { Y = 0f }).Length());
+        }
+        Assert.InRange(farthest, least, most);
+    }
+
+    /// <summary>The mission rig with a whole rifle soldier (body, navigation agent) as its rifle template, alone with no one to fight.</summary>
+    private static MissionRig WalkingRig(TestEngine t)
+    {
+        var rig = new MissionRig(t);
+        rig.Manager.Enemies[(int)SoldierType.Rifle] = SoldierModel.Template(SoldierType.Rifle, Combatant.TeamB, grenade: null);
+        return rig;
     }
 }

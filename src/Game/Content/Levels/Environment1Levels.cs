@@ -5,7 +5,8 @@ namespace OutpostStrike.Game.Content.Levels;
 /// <summary>
 /// The desert town's twenty levels, from a few pistols and shotguns to assault, rifle and boss
 /// squads that arrive on timers and after kills; every fourth level ends at the extraction,
-/// levels 6 and 14 with a signal flare, level 10 with the police chief's scene, the rest with the victory dance.
+/// levels 6 and 14 with a signal flare, level 7 with the bomb objective, level 10 with the police
+/// chief's scene, the rest with the victory dance.
 /// </summary>
 internal static class Environment1Levels
 {
@@ -17,7 +18,7 @@ internal static class Environment1Levels
         new(3, Extraction, "X21 X20 P22+3 X11+12 P8+2k2"),
         new(0, KillBase, "P20 S3 P13+2 P0+4k1 X24+20 P22+20"),
         new(1, Signal, "X22 P17 P5+3 P25 P19+15 X11+12 A24+8"),
-        new(2, KillBase, "S25 A5 A6+2 A20+3 P16+3k3 P4+3k2 X2k4"),
+        new(2, Bomb, "S25 A5 A6+2 A20+3 P16+3k3 P4+3k2 X2k4"),
         new(3, Extraction, "P17 A11 X7+2 A3+3 X8+15 P21+3k3 A5+3k2 S0+4k3", 300f),
         new(0, KillBase, "P14 S24 A1+1 P8+1 A19+3 P2+3k3 A6+20 S4+2k4 A12k3", 320f),
         new(1, ChiefTalk, "R8 S1 P22+3 A12+2 R16+1 P24k1 P25+10 A9+6 B17+4k5", 340f),

@@ -5,7 +5,8 @@ namespace OutpostStrike.Game.Content.Levels;
 /// <summary>
 /// The harbour's twenty levels, from a few pistols and shotguns to assault, rifle and boss
 /// squads that arrive on timers and after kills; every fourth level ends at the extraction,
-/// levels 6 and 14 with a signal flare, the rest with the victory dance.
+/// levels 6 and 14 with a signal flare, level 7 with the bomb objective, the rest with the victory
+/// dance.
 /// </summary>
 internal static class Environment2Levels
 {
@@ -17,7 +18,7 @@ internal static class Environment2Levels
         new(3, Extraction, "P17 P10 X1+1 S7k1 P23+2k1"),
         new(0, KillBase, "S14 S7 S9 X21+12 P11+3k3 S6+2k1"),
         new(1, Signal, "P19 P11 X25+2 A3+1 X6+3k4 A20+20 P10+8"),
-        new(2, KillBase, "P18 P5 S23+1 A26 A15+2k2 A4+6 X21+6"),
+        new(2, Bomb, "P18 P5 S23+1 A26 A15+2k2 A4+6 X21+6"),
         new(3, Extraction, "A17 A14 P0+1 X13+3 A8+8 A18+4k4 A2+8 S21k2", 310f),
         new(0, KillBase, "A1 X14 A26+3 A21+3 A10+3 S17+3k1 S20+8 S23+10 P12+15", 330f),
         new(1, KillBase, "P3 R21 R24+1 S8+1 A7 A11+20 A14+2k2 S16+4k2 B4k5", 350f),

@@ -5,7 +5,8 @@ namespace OutpostStrike.Game.Content.Levels;
 /// <summary>
 /// The snowy base's twenty levels, from a few pistols and shotguns to assault, rifle and boss
 /// squads that arrive on timers and after kills; every fourth level ends at the extraction,
-/// levels 6 and 14 with a signal flare, the rest with the victory dance.
+/// levels 6 and 14 with a signal flare, level 7 with the bomb objective, the rest with the victory
+/// dance.
 /// </summary>
 internal static class Environment3Levels
 {
@@ -17,7 +18,7 @@ internal static class Environment3Levels
         new(3, Extraction, "P8 S21 P12+2 P4+20 S25+20"),
         new(0, KillBase, "P14 P3 P24+3 X18+2k3 P7+20 P11+20"),
         new(1, Signal, "S15 P1 X4 X12 P5+8 A6+4k2 X9+2k2"),
-        new(2, KillBase, "S24 X21 A3 A26+3 X18+12 A16+4k3 A6+4k2"),
+        new(2, Bomb, "S24 X21 A3 A26+3 X18+12 A16+4k3 A6+4k2"),
         new(3, Extraction, "S19 S6 A13+2 A20 A22+2k3 S18+2k3 A3+3k3 A11+2k1", 320f),
         new(0, KillBase, "S1 P24 A25 S3+1 A11+3 X21+10 S26+2k3 A16+12 A8+10", 340f),
         new(1, KillBase, "A19 R6 A20 R15+3 R3+2 R1+8 S2+4k4 A8+2k2 B17+2k5", 360f),

@@ -5,7 +5,8 @@ namespace OutpostStrike.Game.Content.Levels;
 /// <summary>
 /// The forest camp's twenty levels, from a few pistols and shotguns to assault, rifle and boss
 /// squads that arrive on timers and after kills; every fourth level ends at the extraction,
-/// levels 6 and 14 with a signal flare, the rest with the victory dance.
+/// levels 6 and 14 with a signal flare, level 7 with the bomb objective, the rest with the victory
+/// dance.
 /// </summary>
 internal static class Environment4Levels
 {
@@ -17,7 +18,7 @@ internal static class Environment4Levels
         new(3, Extraction, "S3 S17 S7+3 P23+3k2 X10k1 P0+4k1"),
         new(0, KillBase, "P0 S17 S15 X3+1 S23+3k1 P18k3 X13+2k2"),
         new(1, Signal, "P5 P15 P24+3 S7 A9+4k1 S17+20 X23+2k4 X25+4k4"),
-        new(2, KillBase, "P9 A13 X2 A16+3 X25k3 P22+2k1 S18+2k1 X3+4k1"),
+        new(2, Bomb, "P9 A13 X2 A16+3 X25k3 P22+2k1 S18+2k1 X3+4k1"),
         new(3, Extraction, "S14 S24 A16+3 X8+2 A0 P22+15 A25+20 S21+4k4 X15+20", 330f),
         new(0, KillBase, "A15 A18 S13+2 A26 X1+3 A23+4k2 S4k3 A16+3k2 S5+8 X24+6", 350f),
         new(1, KillBase, "A8 A21 R17+2 P4+1 R18 A11+12 S26+12 R23+20 R3+4k3 B5+3k5", 370f),

@@ -5,7 +5,8 @@ namespace OutpostStrike.Game.Content.Levels;
 /// <summary>
 /// The city block's twenty levels, from a few pistols and shotguns to assault, rifle and boss
 /// squads that arrive on timers and after kills; every fourth level ends at the extraction,
-/// levels 6 and 14 with a signal flare, the rest with the victory dance.
+/// levels 6 and 14 with a signal flare, level 7 with the bomb objective, the rest with the victory
+/// dance.
 /// </summary>
 internal static class Environment5Levels
 {
@@ -17,7 +18,7 @@ internal static class Environment5Levels
         new(3, Extraction, "S24 P23 P18 P13+3k3 S12+20 X11+10"),
         new(0, KillBase, "P14 X19 S18+3 S20 X3+15 P24+3k2 P16+3k1"),
         new(1, Signal, "S3 P17 P2 X16+3 A25+4k1 P6+6 A26+15 A14k4"),
-        new(2, KillBase, "X26 A19 S16+1 X6+3 X3k1 S5+6 P4+15 B14+12"),
+        new(2, Bomb, "X26 A19 S16+1 X6+3 X3k1 S5+6 P4+15 B14+12"),
         new(3, Extraction, "S9 A26 A11 S12+1 A17 A2+6 P3+8 A5+12 A10+8", 340f),
         new(0, KillBase, "X7 X11 P19+1 P8+2 P3+2 S20k1 A21+12 X25+3k3 A22+8 A4+12", 360f),
         new(1, KillBase, "A26 R15 A7+1 R8+1 S12+2 S9+10 P22+2k4 R2+12 A18+8 B25+4k5", 380f),

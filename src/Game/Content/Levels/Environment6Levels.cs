@@ -5,7 +5,8 @@ namespace OutpostStrike.Game.Content.Levels;
 /// <summary>
 /// The industrial plant's twenty levels, from a few pistols and shotguns to assault, rifle and boss
 /// squads that arrive on timers and after kills; every fourth level ends at the extraction,
-/// levels 6 and 14 with a signal flare, the rest with the victory dance.
+/// levels 6 and 14 with a signal flare, level 7 with the bomb objective, the rest with the victory
+/// dance.
 /// </summary>
 internal static class Environment6Levels
 {
@@ -17,7 +18,7 @@ internal static class Environment6Levels
         new(3, Extraction, "S11 P2 S26+1 S25+4k3 P1+15 X10k1"),
         new(0, KillBase, "S1 S26 P14+2 P5+1 X0k2 P20+4k3 P25+4k4"),
         new(1, Signal, "A7 A13 X2+1 P16+2 S20+20 A5+6 X25+6 A23+2k1"),
-        new(2, KillBase, "P21 X15 X1+3 A14 P26+10 P6+20 X16+4k4 B3+12"),
+        new(2, Bomb, "P21 X15 X1+3 A14 P26+10 P6+20 X16+4k4 B3+12"),
         new(3, Extraction, "A21 P7 X19 A16+2 A12+3 X25+3k5 A4+4k3 P5+3k1 P6+20", 350f),
         new(0, KillBase, "P26 S25 A23 A1+1 X15 A2+12 X14+8 X24+2k2 S7+4k5 X3+12", 370f),
         new(1, KillBase, "P11 A19 P12 A7+1 A2+1 R16+15 R10+4k4 R26+12 R15+3k2 B17+4k5", 390f),

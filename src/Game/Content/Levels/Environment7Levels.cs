@@ -5,7 +5,8 @@ namespace OutpostStrike.Game.Content.Levels;
 /// <summary>
 /// The mountain fortress's twenty levels, from a few pistols and shotguns to assault, rifle and boss
 /// squads that arrive on timers and after kills; every fourth level ends at the extraction,
-/// levels 6 and 14 with a signal flare, the rest with the victory dance.
+/// levels 6 and 14 with a signal flare, level 7 with the bomb objective, the rest with the victory
+/// dance.
 /// </summary>
 internal static class Environment7Levels
 {
@@ -17,7 +18,7 @@ internal static class Environment7Levels
         new(3, Extraction, "S12 P17 P9+3 S15 P13+15 P1+6 X14+3k4"),
         new(0, KillBase, "S1 S18 P7+2 P22+3 S26+3k1 P11k3 S20k1 S3+6"),
         new(1, Signal, "A0 P15 A3+1 P4 X23+2 P13+15 X26+3k5 A18+2k4 A11+3k2"),
-        new(2, KillBase, "P11 S13 X14+3 P5+3 A0+2 X22+4k3 X4+10 P9+3k2 B24+20"),
+        new(2, Bomb, "P11 S13 X14+3 P5+3 A0+2 X22+4k3 X4+10 P9+3k2 B24+20"),
         new(3, Extraction, "A21 A23 S25+3 S1+3 P12+1 A0+12 X19+4k1 A11k2 X2+12 P24+15", 360f),
         new(0, KillBase, "P24 X17 A12+2 X11+1 X0+2 A5+3 A16k4 S15+4k4 P13+8 A3k6 X19+2k5", 380f),
         new(1, KillBase, "A15 A18 R2 R8+1 A13+3 R22+2 A19+10 R4k2 A24+3k1 P16+12 B17+3k6", 400f),

@@ -18,6 +18,7 @@ public static class LevelBuilder
     {
         var places = EnemyPlaces.Of(layout);
         var endings = new LevelEndings(shell, layout);
+        var routes = new PatrolRoutes(layout);
         foreach (var row in rows)
         {
             var start = layout.playerStarts[row.Start];
@@ -27,16 +28,18 @@ public static class LevelBuilder
                 var at = places[spawn.Place];
                 var spawner = slot.Spawner(at + new Vector3(0f, Lift, 0f), Facing(at, start.position), spawn.Type, delay: spawn.Delay, afterKills: spawn.AfterKills);
                 if (spawn.Type is null) spawner.isRandom = true;
-                // Soldiers at posts hold their ground; those placed on a patrol route stroll about it.
+                // Soldiers at posts hold their ground; those placed on a patrol route walk it, on from where they appear.
                 if (!EnemyPlaces.IsPost(layout, spawn.Place))
                 {
                     spawner.isSearch = false;
-                    spawner.isWander = true;
+                    spawner.isPatrol = true;
+                    routes.From(spawn.Place - layout.enemyPosts.Count, spawner.patrolPoints);
                 }
                 if (spawn.Type == SoldierType.Boss) spawner.health = BossHealth;
                 else if (row.Health > 0f) spawner.health = row.Health;
             }
-            endings.Add(slot, row.Ending);
+            if (row.Ending == LevelEnding.Bomb) BombObjective.Add(shell, layout, slot, start.position);
+            else endings.Add(slot, row.Ending);
         }
     }
 

@@ -1,6 +1,6 @@
 namespace OutpostStrike.Game.Content.Levels;
 
-/// <summary>How a level is won once its last enemy is down.</summary>
+/// <summary>How a level is won.</summary>
 public enum LevelEnding
 {
     /// <summary>The victory dance plays and opens the mission-complete screen.</summary>
@@ -14,4 +14,10 @@ public enum LevelEnding
 
     /// <summary>The police chief waits on the extraction pad; reaching him plays his scene, which completes the mission.</summary>
     ChiefTalk,
+
+    /// <summary>
+    /// A bomb objective (see <see cref="BombObjective"/>): blowing up the enemy cache completes the
+    /// mission; once the bomb is taken, clearing the level plays the dance too.
+    /// </summary>
+    Bomb,
 }

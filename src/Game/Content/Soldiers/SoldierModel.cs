@@ -160,8 +160,13 @@ public static class SoldierModel
         var fall = root.AddComponent<SoldierRagdoll>();
         fall.body = body;
         fall.torso = torso;
+        fall.head = head;
         fall.shoulderLeft = shoulderLeft;
         fall.shoulderRight = shoulderRight;
+        fall.elbowLeft = elbowLeft;
+        fall.elbowRight = elbowRight;
+        fall.legLeft = legLeft;
+        fall.legRight = legRight;
         fall.kneeLeft = kneeLeft;
         fall.kneeRight = kneeRight;
     }

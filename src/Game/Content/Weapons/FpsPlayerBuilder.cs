@@ -132,6 +132,14 @@ public static class FpsPlayerBuilder
             fire.muzzleFlash = WeaponEffectsArt.MuzzleFlash(muzzle.transform, stats.Class is WeaponClass.Pistol or WeaponClass.DualPistols or WeaponClass.Smg ? 0.07f : 0.11f);
             fire.muzzleSmoke = WeaponEffectsArt.MuzzleSmoke(muzzle.transform);
         }
+        else
+        {
+            var detonator = weapon.AddComponent<RemoteDetonator>();
+            detonator.fire = fire;
+            detonator.charge = effects.Charge;
+            detonator.explosion = effects.Explosion;
+            detonator.clickClip = WeaponSounds.Empty;
+        }
         return weapon;
     }
 

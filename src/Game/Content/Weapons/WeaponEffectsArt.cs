@@ -16,6 +16,16 @@ public sealed class WeaponEffectsArt
     private static readonly Mesh Ball = MeshBuilder.Sphere(0.5f, 12, 8);
     private static readonly Mesh Star = FlashMesh();
 
+    /// <summary>A demolition charge: a wrapped brick with a detonator box, its wire and a red lamp.</summary>
+    public static readonly Mesh ChargeMesh = MeshBuilder.Merge(
+    [
+        MeshPiece.At(Cube, new Vector3(0f, 0.04f, 0f), Quaternion.Identity, new Vector3(0.24f, 0.08f, 0.15f), WeaponColors.Olive),
+        MeshPiece.At(Cube, new Vector3(0f, 0.04f, 0f), Quaternion.Identity, new Vector3(0.25f, 0.05f, 0.03f), WeaponColors.DarkSteel),
+        MeshPiece.At(Cube, new Vector3(0.05f, 0.095f, 0f), Quaternion.Identity, new Vector3(0.08f, 0.03f, 0.06f), WeaponColors.Steel),
+        MeshPiece.At(Cube, new Vector3(-0.03f, 0.09f, 0.02f), Quat.Euler(0f, 30f, 0f), new Vector3(0.1f, 0.012f, 0.012f), WeaponColors.Warning),
+        MeshPiece.At(Ball, new Vector3(0.05f, 0.115f, 0f), Quaternion.Identity, new Vector3(0.025f), Color.FromBytes(255, 40, 30)),
+    ], "Demolition charge");
+
     public WeaponEffectsArt()
     {
         Tracer = Template("Tracer", Cube, Glowing("Tracer", Color.FromBytes(255, 226, 140)));
@@ -31,6 +41,8 @@ public sealed class WeaponEffectsArt
         LauncherGrenade = Round("Launcher grenade", Ball, new Material("Launcher grenade", WeaponColors.Olive), smoke: false, scale: 0.09f);
         Plasma = Round("Plasma bolt", Ball, Glowing("Plasma", WeaponColors.Glow), smoke: false, scale: 0.3f);
         HandGrenade = Grenade();
+        Charge = Template("Demolition charge", ChargeMesh, new Material("Demolition charge"));
+        Charge.layer = IgnoreRaycastLayer;
     }
 
     public GameObject Tracer { get; }
@@ -41,6 +53,7 @@ public sealed class WeaponEffectsArt
     public GameObject LauncherGrenade { get; }
     public GameObject Plasma { get; }
     public GameObject HandGrenade { get; }
+    public GameObject Charge { get; }
 
     public GameObject? RoundFor(ProjectileKind kind) => kind switch
     {

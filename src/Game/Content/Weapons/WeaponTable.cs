@@ -53,7 +53,11 @@ public static class WeaponTable
         Shotgun("Breacher", pellets: 10, damage: 14, rate: 1.6f, magazine: 8, automatic: false),
         Smg("Micro Burst", damage: 14, rate: 18, magazine: 25),
         MachineGun("Minigun", damage: 20, rate: 20, magazine: 200) with { Spread = 4f },
-        new WeaponStats("Remote Detonator", WeaponClass.RemoteDetonator) { Magazine = 0, Recoil = 0f },
+        // One charge at a time, planted within arm's reach; the blast kills whoever stands on it.
+        new WeaponStats("Remote Detonator", WeaponClass.RemoteDetonator)
+        {
+            Magazine = 1, ReloadTime = 1.5f, Range = 3f, Recoil = 0f, Damage = 600f, ExplosionRadius = 8f, ExplosionForce = 18f,
+        },
     ];
 
     private static WeaponStats Pistol(string name, float damage, float rate, int magazine, float reload) =>

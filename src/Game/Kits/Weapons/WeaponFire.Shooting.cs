@@ -55,7 +55,7 @@ public sealed partial class WeaponFire
 
     public void StartReload()
     {
-        if (_reloading || ammo >= stats.Magazine || !stats.Fires) return;
+        if (_reloading || ammo >= stats.Magazine) return;
         _reloading = true;
         _reloadEnds = Time.time + stats.ReloadTime;
         if (reloadClip is not null) source?.PlayOneShot(reloadClip);

@@ -36,6 +36,6 @@ public sealed record WeaponStats(string Name, WeaponClass Class)
     public float ExplosionRadius { get; init; } = 5f;
     public float ExplosionForce { get; init; } = 12f;
 
-    /// <summary>Whether the trigger does anything at all (the remote detonator only signals).</summary>
+    /// <summary>Whether the trigger shoots (the remote detonator plants and sets off charges instead, see <see cref="RemoteDetonator"/>).</summary>
     public bool Fires => Class != WeaponClass.RemoteDetonator;
 }

@@ -109,7 +109,7 @@ public static class BombObjective
         key.up.AddListener(pickUp.OnButtonUp);
         hold.gameObject.SetActive(false);
 
-        var icon = Place(play, "Bomb Icon", TopLeft, new Vector2(20f, -72f), new Vector2(150f, 40f));
+        var icon = Place(play, "Bomb Icon", TopLeft, new Vector2(20f, -124f), new Vector2(150f, 40f));
         Panel(icon, Palette.Panel, 12);
         Picture(Place(icon, "Lamp", Center, new Vector2(-48f, 0f), new Vector2(22f, 22f)), SpriteArt.Disc(64), Palette.Negative);
         Label(Place(icon, "Caption", Center, new Vector2(14f, 0f), new Vector2(100f, 36f)), "BOMB", 20, Palette.Accent, bold: true);

@@ -19,6 +19,9 @@ internal sealed class RunSummary
     private const double SettledSeconds = 600;
 
     private long _windowStartBytes = GC.GetAllocatedBytesForCurrentThread();
+    private int _windowStartLoads;
+    private int _loadsSeen;
+    private double _lastFrameEnd;
     private long _heapAtTenMinutes = -1;
 
     public int Frames { get; private set; }
@@ -28,22 +31,31 @@ internal sealed class RunSummary
     public int MissionsLost => _missions.Lost;
     public double WallSeconds => _wall.Elapsed.TotalSeconds;
 
-    /// <summary>Bytes allocated per frame over the last whole window, or -1 before the first window ends.</summary>
+    /// <summary>Bytes allocated per frame over the last whole window in which no scene was built, or -1 before there is one.</summary>
     public double SteadyBytesPerFrame { get; private set; } = -1;
+
+    /// <summary>Wall seconds of the frames that built and woke a scene, so simulation speed can be told apart from loading.</summary>
+    public double SceneBuildWallSeconds { get; private set; }
 
     /// <summary>Records a frame of <paramref name="frameSeconds"/> that the engine has just run.</summary>
     public void AfterStep(Engine engine, double frameSeconds)
     {
         Frames++;
         GameSeconds += frameSeconds;
+        var frameEnd = WallSeconds;
+        var loads = engine.Scenes.LoadedCount;
+        if (loads != _loadsSeen) SceneBuildWallSeconds += frameEnd - _lastFrameEnd;
+        _loadsSeen = loads;
+        _lastFrameEnd = frameEnd;
         _missions.Observe(engine);
         if (Frames % HeapSampleFrames == 1) SampleHeap();
         if (_heapAtTenMinutes < 0 && GameSeconds >= SettledSeconds) _heapAtTenMinutes = GC.GetTotalMemory(forceFullCollection: true);
         if (Frames % AllocationWindowFrames == 0)
         {
             var now = GC.GetAllocatedBytesForCurrentThread();
-            SteadyBytesPerFrame = (now - _windowStartBytes) / (double)AllocationWindowFrames;
+            if (loads == _windowStartLoads) SteadyBytesPerFrame = (now - _windowStartBytes) / (double)AllocationWindowFrames;
             _windowStartBytes = now;
+            _windowStartLoads = loads;
         }
     }
 
@@ -59,6 +71,7 @@ internal sealed class RunSummary
             json.WriteNumber("frames", Frames);
             json.WriteNumber("gameSeconds", Math.Round(GameSeconds, 3));
             json.WriteNumber("wallSeconds", Math.Round(WallSeconds, 3));
+            json.WriteNumber("sceneBuildWallSeconds", Math.Round(SceneBuildWallSeconds, 3));
             json.WriteNumber("scenesLoaded", engine.Scenes.LoadedCount);
             json.WriteString("scene", engine.Scenes.Active.name);
             json.WriteNumber("missionsWon", MissionsWon);

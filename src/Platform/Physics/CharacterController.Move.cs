@@ -67,11 +67,13 @@ public sealed partial class CharacterController
         region.Expand(2f * (stepOffset + skinWidth) + 0.1f);
         _solids.Clear();
         world.Grid.Gather(region, _solids);
-        for (var i = _solids.Count - 1; i >= 0; i--)
+        var kept = 0;
+        for (var i = 0; i < _solids.Count; i++)
         {
             var c = _solids[i];
-            if (c.isTrigger || c == this || c.AttachedController == this || c.IsDynamic) _solids.RemoveAt(i);
+            if (!c.isTrigger && c != this && c.AttachedController != this && !c.IsDynamic) _solids[kept++] = c;
         }
+        _solids.RemoveRange(kept, _solids.Count - kept);
     }
 
     private Vector3 Slide(Vector3 pos, Vector3 motion, ref CollisionFlags flags, bool stepping = false)

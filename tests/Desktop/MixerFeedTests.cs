@@ -66,4 +66,32 @@ public sealed class MixerFeedTests
         feed.Pump(0);
         Assert.False(source.isPlaying);
     }
+
+    [Fact]
+    public void A_device_that_drains_as_fast_as_it_can_still_gets_only_one_lead_a_frame()
+    {
+        using var t = new TestEngine();
+        PlayingTone(1f);
+        var ring = new SampleRing(AudioMixer.SampleRate);
+        var feed = new MixerFeed(t.Engine.GetSystem<AudioMixer>(), ring);
+        using var stop = new CancellationTokenSource(TimeSpan.FromMilliseconds(300));
+        using var draining = new ManualResetEventSlim();
+        var device = new Thread(() =>
+        {
+            var buffer = new float[512];
+            while (!stop.IsCancellationRequested)
+            {
+                ring.Read(buffer);
+                draining.Set();
+            }
+        });
+        device.Start();
+        draining.Wait();
+
+        var mixed = feed.Pump(1 / 60.0);
+        stop.Cancel();
+        device.Join();
+
+        Assert.InRange(mixed, 0, feed.LeadFrames);
+    }
 }

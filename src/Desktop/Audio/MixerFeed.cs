@@ -29,13 +29,14 @@ internal sealed class MixerFeed(AudioMixer mixer, SampleRing ring)
         _slowFrameSeconds = Math.Max(_slowFrameSeconds * LeadDecay, frameSeconds);
         var lead = (int)(_slowFrameSeconds * AudioMixer.SampleRate) + MinLeadFrames;
         LeadFrames = Math.Min(lead, ring.CapacityFrames);
-        var mixed = 0;
-        while (ring.QueuedFrames + ChunkFrames <= LeadFrames)
+        // What is missing is counted once: a device that drains faster than it plays (a null device)
+        // must not keep the engine thread mixing.
+        var chunks = (LeadFrames - ring.QueuedFrames) / ChunkFrames;
+        for (var i = 0; i < chunks; i++)
         {
             mixer.Mix(_chunk);
             ring.Write(_chunk);
-            mixed += ChunkFrames;
         }
-        return mixed;
+        return Math.Max(0, chunks) * ChunkFrames;
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Numerics;
 using OutpostStrike.Platform;
@@ -7,7 +8,8 @@ namespace OutpostStrike.Game.Kits.CombatText;
 
 /// <summary>
 /// A damage number that hangs over what was hit, drifts up and fades within a second. Critical
-/// hits are larger, yellow and marked with an exclamation.
+/// hits are larger, yellow and marked with an exclamation. A faded number is switched off and
+/// shown again for a later hit, so a long fire fight does not keep making objects.
 /// </summary>
 public sealed class FloatingCombatText : Behaviour
 {
@@ -23,30 +25,54 @@ public sealed class FloatingCombatText : Behaviour
     [NotCopied] private Vector3 _anchor;
     [NotCopied] private Vector2 _drift;
 
+    /// <summary>The texts of the numbers hits show, made once each.</summary>
+    private static readonly ConcurrentDictionary<(int, bool), string> Captions = new();
+
     /// <summary>Shows <paramref name="amount"/> over <paramref name="target"/> on the canvas area <paramref name="parent"/>.</summary>
     public static FloatingCombatText? Show(Transform? parent, Transform target, int amount, bool critical)
     {
         if (parent is null) return null;
-        var go = new GameObject(critical ? "Critical damage" : "Damage");
+        var text = Faded(parent) ?? Make(parent);
+        text.target = target;
+        text.critical = critical;
+        text.gameObject.name = critical ? "Critical damage" : "Damage";
+        var label = text.GetComponent<Text>()!;
+        label.text = Captions.GetOrAdd((amount, critical), static k => k.Item1.ToString(CultureInfo.InvariantCulture) + (k.Item2 ? "!" : ""));
+        label.fontSize = critical ? 40 : 28;
+        label.color = critical ? new Color(1f, 0.85f, 0.1f, 1f) : Color.white;
+        text.gameObject.SetActive(true);
+        return text;
+    }
+
+    private static FloatingCombatText? Faded(Transform parent)
+    {
+        for (var i = 0; i < parent.childCount; i++)
+            if (parent.GetChild(i).gameObject is { activeSelf: false } child && child.GetComponent<FloatingCombatText>() is { } text) return text;
+        return null;
+    }
+
+    private static FloatingCombatText Make(Transform parent)
+    {
+        var go = new GameObject("Damage");
+        go.SetActive(false);
         go.transform.SetParent(parent, false);
         var rect = go.AddComponent<RectTransform>();
         rect.sizeDelta = new Vector2(160f, 60f);
         var label = go.AddComponent<Text>();
-        label.text = amount.ToString(CultureInfo.InvariantCulture) + (critical ? "!" : "");
-        label.fontSize = critical ? 40 : 28;
         label.alignment = TextAnchor.MiddleCenter;
-        label.color = critical ? new Color(1f, 0.85f, 0.1f, 1f) : Color.white;
         label.raycastTarget = false;
-        var text = go.AddComponent<FloatingCombatText>();
-        text.target = target;
-        text.critical = critical;
-        return text;
+        return go.AddComponent<FloatingCombatText>();
     }
 
     protected override void Awake()
     {
         _label = GetComponent<Text>();
         _rect = GetComponent<RectTransform>();
+    }
+
+    protected override void OnEnable()
+    {
+        _age = 0f;
         _anchor = target?.position ?? Vector3.Zero;
         _drift = new Vector2(Rand.Range(-0.03f, 0.03f), 0f);
         Place();
@@ -57,7 +83,7 @@ public sealed class FloatingCombatText : Behaviour
         _age += Time.deltaTime;
         if (_age >= Lifetime)
         {
-            Destroy(gameObject);
+            gameObject.SetActive(false);
             return;
         }
         if (target is { IsAlive: true }) _anchor = target.position;

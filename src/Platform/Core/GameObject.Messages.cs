@@ -52,7 +52,8 @@ public sealed partial class GameObject
     {
         if (TypedMessage<T>.For(receiver.GetType(), operation) is not { } call)
         {
-            Deliver(receiver, operation, (object?)argument);
+            // Boxed only for a receiver that has the operation in another form.
+            if (Targets(receiver, operation).Length > 0) Deliver(receiver, operation, (object?)argument);
             return;
         }
         try
@@ -67,7 +68,7 @@ public sealed partial class GameObject
 
     private static void Deliver(Behaviour receiver, string operation, object? argument)
     {
-        var target = Pick(MessageTargets.GetOrAdd((receiver.GetType(), operation), static k => Candidates(k.Item1, k.Item2)), argument);
+        var target = Pick(Targets(receiver, operation), argument);
         if (target is not { } chosen) return;
         try
         {
@@ -78,6 +79,9 @@ public sealed partial class GameObject
             Engine.Current.ReportException(receiver, operation, e.InnerException);
         }
     }
+
+    private static MessageTarget[] Targets(Behaviour receiver, string operation) =>
+        MessageTargets.GetOrAdd((receiver.GetType(), operation), static k => Candidates(k.Item1, k.Item2));
 
     private static MessageTarget[] Candidates(Type type, string operation) =>
         type.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)

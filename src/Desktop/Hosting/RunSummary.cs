@@ -23,6 +23,7 @@ internal sealed class RunSummary
     private int _loadsSeen;
     private double _lastFrameEnd;
     private long _heapAtTenMinutes = -1;
+    private string _sceneAtTenMinutes = "";
 
     public int Frames { get; private set; }
     public double GameSeconds { get; private set; }
@@ -49,7 +50,11 @@ internal sealed class RunSummary
         _lastFrameEnd = frameEnd;
         _missions.Observe(engine);
         if (Frames % HeapSampleFrames == 1) SampleHeap();
-        if (_heapAtTenMinutes < 0 && GameSeconds >= SettledSeconds) _heapAtTenMinutes = GC.GetTotalMemory(forceFullCollection: true);
+        if (_heapAtTenMinutes < 0 && GameSeconds >= SettledSeconds)
+        {
+            _heapAtTenMinutes = GC.GetTotalMemory(forceFullCollection: true);
+            _sceneAtTenMinutes = engine.Scenes.Active.name;
+        }
         if (Frames % AllocationWindowFrames == 0)
         {
             var now = GC.GetAllocatedBytesForCurrentThread();
@@ -78,7 +83,9 @@ internal sealed class RunSummary
             json.WriteNumber("missionsLost", MissionsLost);
             json.WriteNumber("unhandledExceptions", engine.ExceptionCount);
             json.WriteNumber("peakManagedHeapBytes", PeakManagedHeapBytes);
+            // The live heap depends on the scene loaded (a level holds more than the menu), so each figure says which.
             json.WriteNumber("liveHeapAt600sBytes", _heapAtTenMinutes);
+            json.WriteString("sceneAt600s", _sceneAtTenMinutes);
             json.WriteNumber("liveHeapAtEndBytes", GC.GetTotalMemory(forceFullCollection: true));
             json.WriteNumber("steadyBytesPerFrame", Math.Round(SteadyBytesPerFrame, 1));
             json.WriteNumber("peakResidentBytes", Process.GetCurrentProcess().PeakWorkingSet64);

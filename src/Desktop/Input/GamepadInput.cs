@@ -29,6 +29,7 @@ internal sealed class GamepadInput
         ("Grenade", GamepadButton.LeftTrigger1),
         ("HealthKit", GamepadButton.RightTrigger1),
         ("Run1", GamepadButton.LeftThumb),
+        ("Use", GamepadButton.RightThumb),
         ("Pause", GamepadButton.MiddleRight),
     ];
 

@@ -152,14 +152,15 @@ public sealed class WeaponEffectsArt
         renderer.mesh = Ball;
         renderer.material = Glowing("Fireball", Color.FromBytes(255, 170, 60));
         renderer.castShadows = false;
-        fire.AddComponent<TimedLife>().seconds = 0.12f;
         var light = GameObject.CreateTemplate("Blast light");
         light.transform.SetParent(t.transform, false);
         var l = light.AddComponent<Light>();
         l.color = Color.FromBytes(255, 170, 90);
         l.intensity = 4f;
         l.range = 14f;
-        light.AddComponent<TimedLife>().seconds = 0.2f;
+        var flash = t.AddComponent<BlastGlow>();
+        flash.fireball = fire;
+        flash.glow = light;
         var boom = t.AddComponent<AudioSource>();
         boom.clip = WeaponSounds.Blast;
         boom.playOnAwake = true;

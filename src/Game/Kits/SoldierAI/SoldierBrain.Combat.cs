@@ -116,7 +116,7 @@ public sealed partial class SoldierBrain
         var from = EyePosition + Flat(transform.forward) * 0.5f;
         var flight = Math.Clamp(Vector3.Distance(from, at) / 14f, 0.7f, 1.5f);
         var velocity = (at - from - 0.5f * Physics.gravity * flight * flight) / flight;
-        var thrown = Instantiate(grenade, from, Quaternion.Identity);
+        var thrown = Pool.Spawn(grenade, from, Quaternion.Identity);
         thrown.SetActive(true);
         if (thrown.GetComponent<Rigidbody>() is { } body) body.velocity = velocity;
     }

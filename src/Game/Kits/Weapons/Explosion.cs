@@ -10,13 +10,39 @@ namespace OutpostStrike.Game.Kits.Weapons;
 /// </summary>
 public static class Explosion
 {
+    /// <summary>What one detonation works with, kept for the next; a blast set off inside another makes its own.</summary>
+    private sealed class Scratch
+    {
+        public readonly HashSet<GameObject> Struck = new(ReferenceEqualityComparer.Instance);
+        public readonly HashSet<Rigidbody> Pushed = new(ReferenceEqualityComparer.Instance);
+        public readonly Collider[] Caught = new Collider[512];
+    }
+
+    [ThreadStatic] private static Scratch? _spare;
+
     public static void Detonate(Vector3 at, float radius, float damage, float force, GameObject? effect = null)
     {
-        if (effect is not null) EngineObject.Instantiate(effect, at, Quaternion.Identity).SetActive(true);
+        if (effect is not null) Pool.Spawn(effect, at, Quaternion.Identity).SetActive(true);
         if (radius <= 0f) return;
-        var struck = new HashSet<GameObject>();
-        var pushed = new HashSet<Rigidbody>();
-        foreach (var collider in Physics.OverlapSphere(at, radius, Physics.AllLayers, QueryTriggerInteraction.Ignore))
+        var scratch = _spare ?? new Scratch();
+        _spare = null;
+        try
+        {
+            var count = Physics.OverlapSphereNonAlloc(at, radius, scratch.Caught, Physics.AllLayers, QueryTriggerInteraction.Ignore);
+            Strike(at, radius, damage, force, scratch.Caught.AsSpan(0, count), scratch.Struck, scratch.Pushed);
+        }
+        finally
+        {
+            scratch.Struck.Clear();
+            scratch.Pushed.Clear();
+            Array.Clear(scratch.Caught);
+            _spare = scratch;
+        }
+    }
+
+    private static void Strike(Vector3 at, float radius, float damage, float force, ReadOnlySpan<Collider> hits, HashSet<GameObject> struck, HashSet<Rigidbody> pushed)
+    {
+        foreach (var collider in hits)
         {
             var target = collider.gameObject;
             var distance = Vector3.Distance(collider.ClosestPoint(at), at);

@@ -19,6 +19,8 @@ public sealed class Projectile : Behaviour
 
     [NotCopied] private float _travelled;
 
+    protected override void OnEnable() => _travelled = 0f;
+
     protected override void Update()
     {
         var dt = Time.deltaTime;
@@ -42,6 +44,6 @@ public sealed class Projectile : Behaviour
     private void Blow(Vector3 at)
     {
         Explosion.Detonate(at, radius, damage, force, explosion);
-        Destroy(gameObject);
+        Pool.Despawn(gameObject);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Kits.Weapons;
@@ -15,11 +16,22 @@ public sealed class ThrownGrenade : Behaviour
 
     public float Remaining => fuse - _lit;
 
+    /// <summary>A reused grenade starts its fuse again and lies still until it is thrown.</summary>
+    protected override void OnEnable()
+    {
+        _lit = 0f;
+        if (GetComponent<Rigidbody>() is { } body)
+        {
+            body.velocity = Vector3.Zero;
+            body.angularVelocity = Vector3.Zero;
+        }
+    }
+
     protected override void Update()
     {
         _lit += Time.deltaTime;
         if (_lit < fuse) return;
         Explosion.Detonate(transform.position, radius, damage, force, explosion);
-        Destroy(gameObject);
+        Pool.Despawn(gameObject);
     }
 }

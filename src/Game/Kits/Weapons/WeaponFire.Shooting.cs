@@ -125,7 +125,7 @@ public sealed partial class WeaponFire
         var aimPoint = Physics.Raycast(AimOrigin, direction, out var hit, stats.Range, mask, QueryTriggerInteraction.Ignore) ? hit.point : AimOrigin + direction * stats.Range;
         var heading = aimPoint - start;
         heading = heading.LengthSquared() > 0.01f ? Vector3.Normalize(heading) : direction;
-        var shot = Instantiate(projectile, start, Quat.LookRotation(heading));
+        var shot = Pool.Spawn(projectile, start, Quat.LookRotation(heading));
         if (shot.GetComponent<Projectile>() is { } p)
         {
             p.velocity = heading * stats.ProjectileSpeed;
@@ -144,7 +144,7 @@ public sealed partial class WeaponFire
     {
         if (grenade is null) return;
         var forward = AimForward;
-        var thrown = Instantiate(grenade, AimOrigin + forward * 0.7f, Quaternion.Identity);
+        var thrown = Pool.Spawn(grenade, AimOrigin + forward * 0.7f, Quaternion.Identity);
         thrown.SetActive(true);
         if (thrown.GetComponent<Rigidbody>() is { } body) body.velocity = forward * throwSpeed + Vector3.UnitY * 3f;
     }

@@ -113,4 +113,35 @@ public class ExplosivesTests
         t.Until(() => rocket.IsDestroyed, maxFrames: 30);
         Assert.Equal(1, target.hits);
     }
+
+    [Fact]
+    public void A_pooled_grenade_thrown_again_burns_a_whole_new_fuse_and_hurts_again()
+    {
+        using var t = new TestEngine();
+        GameObject template = null!;
+        RangeTarget target = null!;
+        Scenes.BuildNow(() =>
+        {
+            Floor();
+            target = Target(new Vector3(0f, 0f, 2f));
+            template = GameObject.CreateTemplate("Grenade");
+            template.AddComponent<SphereCollider>().radius = 0.07f;
+            template.AddComponent<Rigidbody>();
+            template.AddComponent<ThrownGrenade>().fuse = 1f;
+        });
+
+        var first = Pool.Spawn(template, new Vector3(0f, 0.2f, 1f), Quaternion.Identity);
+        first.SetActive(true);
+        t.Step(70);
+        Assert.Equal(1, target.hits);
+        Assert.False(first.activeSelf);
+
+        var second = Pool.Spawn(template, new Vector3(0f, 0.2f, 1f), Quaternion.Identity);
+        second.SetActive(true);
+        Assert.Same(first, second);
+        t.Step(50);
+        Assert.Equal(1, target.hits);
+        t.Step(20);
+        Assert.Equal(2, target.hits);
+    }
 }

@@ -52,7 +52,7 @@ internal static class WindowHost
 
     /// <summary>
     /// The level asked for on the command line; otherwise, where the picture is drawn in software,
-    /// a level such a renderer can keep smooth. The player can still pick any level in the settings.
+    /// a level such a renderer can keep smooth. The settings presets still switch it.
     /// </summary>
     private static void ChooseQuality(Engine engine, LaunchOptions options)
     {

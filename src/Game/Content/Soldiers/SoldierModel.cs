@@ -41,7 +41,11 @@ public static class SoldierModel
         return root;
     }
 
-    private static void Fill(GameObject root, SoldierType type, int team, GameObject? grenade)
+    /// <summary>
+    /// The soldier's body on <paramref name="root"/> without a mind: the posed blocks, the hit
+    /// colliders and the gun in its hands with its muzzle flash (its renderer off).
+    /// </summary>
+    public static SoldierBody Body(GameObject root, SoldierType type, int team)
     {
         var tuning = SoldierTunings.For(type);
         root.layer = LayerMask.EnemyLayer;
@@ -86,17 +90,25 @@ public static class SoldierModel
         var gunBox = gun.gameObject.AddComponent<BoxCollider>();
         gunBox.size = size;
         gunBox.center = new Vector3(0f, 0f, length * 0.5f - 0.1f);
-        var gunBody = gun.gameObject.AddComponent<Rigidbody>();
-        gunBody.isKinematic = true;
-        gunBody.mass = 3f;
-        gunBody.bounciness = 0.15f;
-        gun.gameObject.AddComponent<DroppedGun>();
         var muzzle = Child(gun, "Muzzle", new Vector3(0f, 0.04f, length));
         var flash = Child(muzzle, "Flash", new Vector3(0f, 0f, 0.06f));
         flash.localScale = new Vector3(0.12f, 0.12f, 0.22f);
         var flashRenderer = Show(flash, FlashMesh, FlashMaterial);
         flashRenderer.castShadows = false;
         flashRenderer.enabled = false;
+        return new SoldierBody(body, hips, torso, head, eyes, shoulderLeft, shoulderRight, elbowLeft, elbowRight,
+            legLeft, legRight, kneeLeft, kneeRight, gun, muzzle, flash.gameObject);
+    }
+
+    private static void Fill(GameObject root, SoldierType type, int team, GameObject? grenade)
+    {
+        var tuning = SoldierTunings.For(type);
+        var b = Body(root, type, team);
+        var gunBody = b.Gun.gameObject.AddComponent<Rigidbody>();
+        gunBody.isKinematic = true;
+        gunBody.mass = 3f;
+        gunBody.bounciness = 0.15f;
+        b.Gun.gameObject.AddComponent<DroppedGun>();
 
         var streak = Child(root.transform, "Shot streak", Vector3.Zero);
         var streakRenderer = Show(streak, UnitBox, StreakMaterial);
@@ -114,16 +126,16 @@ public static class SoldierModel
         agent.acceleration = 14f;
         var combatant = root.AddComponent<Combatant>();
         combatant.team = team;
-        combatant.eyes = eyes;
+        combatant.eyes = b.Eyes;
         var health = root.AddComponent<HealthScript>();
         health.health = tuning.Health;
         health.shields = tuning.Shields;
         health.killByTeamID = team == Combatant.TeamB ? HealthScript.KillerTeamA : HealthScript.KillerTeamB;
         var brain = root.AddComponent<SoldierBrain>();
         brain.type = type;
-        brain.eyes = eyes;
-        brain.muzzle = muzzle;
-        brain.muzzleFlash = flash.gameObject;
+        brain.eyes = b.Eyes;
+        brain.muzzle = b.Muzzle;
+        brain.muzzleFlash = b.Flash;
         brain.shotStreak = streak;
         brain.grenade = tuning.Grenades > 0 ? grenade : null;
         var wrapper = root.AddComponent<EnemyWrapperScript>();
@@ -140,35 +152,42 @@ public static class SoldierModel
             wrapper.HBCanvas = bar.Canvas;
             wrapper.hBar = bar.Fill;
         }
-        wrapper.enemyWeapon = gun.gameObject;
-        wrapper.Enemy = body.gameObject;
+        wrapper.enemyWeapon = b.Gun.gameObject;
+        wrapper.Enemy = b.Body.gameObject;
 
         var rig = root.AddComponent<SoldierRig>();
-        rig.hips = hips;
-        rig.torso = torso;
-        rig.head = head;
-        rig.shoulderLeft = shoulderLeft;
-        rig.shoulderRight = shoulderRight;
-        rig.elbowLeft = elbowLeft;
-        rig.elbowRight = elbowRight;
-        rig.legLeft = legLeft;
-        rig.legRight = legRight;
-        rig.kneeLeft = kneeLeft;
-        rig.kneeRight = kneeRight;
-        rig.gun = gun;
-        rig.gunAimed = gun.localPosition;
+        rig.hips = b.Hips;
+        rig.torso = b.Torso;
+        rig.head = b.Head;
+        rig.shoulderLeft = b.ShoulderLeft;
+        rig.shoulderRight = b.ShoulderRight;
+        rig.elbowLeft = b.ElbowLeft;
+        rig.elbowRight = b.ElbowRight;
+        rig.legLeft = b.LegLeft;
+        rig.legRight = b.LegRight;
+        rig.kneeLeft = b.KneeLeft;
+        rig.kneeRight = b.KneeRight;
+        rig.gun = b.Gun;
+        rig.gunAimed = b.Gun.localPosition;
+        Fall(root, b);
+    }
+
+    /// <summary>The limp fall of the body, for when its soldier dies.</summary>
+    public static SoldierRagdoll Fall(GameObject root, SoldierBody b)
+    {
         var fall = root.AddComponent<SoldierRagdoll>();
-        fall.body = body;
-        fall.torso = torso;
-        fall.head = head;
-        fall.shoulderLeft = shoulderLeft;
-        fall.shoulderRight = shoulderRight;
-        fall.elbowLeft = elbowLeft;
-        fall.elbowRight = elbowRight;
-        fall.legLeft = legLeft;
-        fall.legRight = legRight;
-        fall.kneeLeft = kneeLeft;
-        fall.kneeRight = kneeRight;
+        fall.body = b.Body;
+        fall.torso = b.Torso;
+        fall.head = b.Head;
+        fall.shoulderLeft = b.ShoulderLeft;
+        fall.shoulderRight = b.ShoulderRight;
+        fall.elbowLeft = b.ElbowLeft;
+        fall.elbowRight = b.ElbowRight;
+        fall.legLeft = b.LegLeft;
+        fall.legRight = b.LegRight;
+        fall.kneeLeft = b.KneeLeft;
+        fall.kneeRight = b.KneeRight;
+        return fall;
     }
 
     private static (Transform Shoulder, Transform Elbow) Arm(Transform torso, float side, Color sleeve, SoldierParts parts)

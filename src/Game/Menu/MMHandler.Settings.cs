@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Game.Audio;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 

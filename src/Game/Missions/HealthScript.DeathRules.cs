@@ -1,6 +1,6 @@
+using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Kits.Weapons;
-using OutpostStrike.Game.Menu;
 using OutpostStrike.Game.Tdm;
 using OutpostStrike.Platform;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
+using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Data;
-using OutpostStrike.Game.Menu;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 

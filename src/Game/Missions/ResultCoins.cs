@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Globalization;
-using OutpostStrike.Game.Menu;
+using OutpostStrike.Game.Audio;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 

@@ -1,6 +1,6 @@
 using OutpostStrike.Platform;
 
-namespace OutpostStrike.Game.Menu;
+namespace OutpostStrike.Game.Audio;
 
 /// <summary>
 /// The one place that plays interface sounds, voice lines and music: a music source for one

@@ -1,7 +1,7 @@
-using OutpostStrike.Game.Menu;
+using OutpostStrike.Game.Audio;
 using OutpostStrike.Tests.Support;
 
-namespace OutpostStrike.Tests.Game.Menu;
+namespace OutpostStrike.Tests.Game.Audio;
 
 public class SoundHandlerScriptTests
 {

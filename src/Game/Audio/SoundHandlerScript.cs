@@ -1,3 +1,4 @@
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Audio;
@@ -70,7 +71,7 @@ public sealed partial class SoundHandlerScript : Behaviour
             Slot.Value = this;
         }
         else if (Slot.Value != this) Destroy(gameObject);
-        _ = Prefs.GetInt("isSound");
+        _ = SavedGame.SoundMuted;
         TriggerMMSelectionBG();
     }
 

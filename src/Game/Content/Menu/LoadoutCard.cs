@@ -1,3 +1,4 @@
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
@@ -14,7 +15,7 @@ public sealed class LoadoutCard : Behaviour
 
     protected override void OnEnable()
     {
-        var weapon = LoadoutWeapons.For(Prefs.GetInt("EquipedWeaponID"));
+        var weapon = LoadoutWeapons.For(SavedGame.EquippedWeaponId);
         if (weaponName is not null) weaponName.text = weapon.Name;
         if (weaponKind is not null) weaponKind.text = weapon.Kind;
         if (damage is not null) damage.fillAmount = weapon.Damage;

@@ -1,4 +1,5 @@
 using OutpostStrike.Game.Kits.TouchControls;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Content.Range;
@@ -9,10 +10,8 @@ namespace OutpostStrike.Game.Content.Range;
 /// </summary>
 public sealed class RangeDemo : Behaviour
 {
-    public const string AimKey = "RangeDemoAim";
-
     protected override void Start()
     {
-        if (Prefs.GetInt(AimKey) == 1) TouchInput.Press("Aim");
+        if (SavedGame.RangeDemoAim) TouchInput.Press("Aim");
     }
 }

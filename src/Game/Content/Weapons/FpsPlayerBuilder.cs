@@ -1,6 +1,7 @@
 using System.Numerics;
 using OutpostStrike.Game.Kits.Weapons;
 using OutpostStrike.Game.Player;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Content.Weapons;
@@ -49,7 +50,7 @@ public static class FpsPlayerBuilder
 
         var bodyLook = body.AddComponent<BodyLook>();
         bodyLook.cameraLook = cameraLook;
-        bodyLook.normalSensitivity = Prefs.GetFloat("sensitivity") > 0f ? Prefs.GetFloat("sensitivity") : 3.5f;
+        bodyLook.normalSensitivity = SavedGame.Sensitivity > 0f ? SavedGame.Sensitivity : 3.5f;
         cameraLook.sensitivity = bodyLook.normalSensitivity;
 
         var carousel = body.AddComponent<WeaponCarousel>();

@@ -1,4 +1,5 @@
 using OutpostStrike.Game.Kits.Weapons;
+using OutpostStrike.Game.Saves;
 using static OutpostStrike.Game.Kits.Weapons.WeaponClass;
 
 namespace OutpostStrike.Game.Content.Weapons;
@@ -16,8 +17,8 @@ public static class WeaponTable
     /// <summary>Inventory slots in the order of the saved tags: tag and carousel id.</summary>
     public static readonly IReadOnlyList<(string Tag, int CarouselId)> Tags =
     [
-        ("Pistol_1", 24), ("Carbin", 17), ("CQ16", 18), ("spectreM4", 19), ("DoublePistol", 20), ("pdr", 21),
-        ("thumper", 22), ("HMG", 23), ("Sniper", 25), ("BFG", 26), ("RPG", 27),
+        (SaveKeys.Pistol, 24), (SaveKeys.Carbine, 17), (SaveKeys.Cq16, 18), (SaveKeys.SpectreM4, 19), (SaveKeys.DoublePistol, 20),
+        (SaveKeys.Pdr, 21), (SaveKeys.Thumper, 22), (SaveKeys.Hmg, 23), (SaveKeys.Sniper, 25), (SaveKeys.Bfg, 26), (SaveKeys.Rpg, 27),
     ];
 
     public static readonly IReadOnlyList<WeaponStats> Weapons =

@@ -1,6 +1,7 @@
 using System.Numerics;
 using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Missions;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Kits.Weapons;
@@ -100,7 +101,7 @@ public sealed partial class WeaponFire
             if (!HeadshotLatched)
             {
                 manager?.TriggerHeadshot();
-                Prefs.SetInt("PlayerHeadshots", Prefs.GetInt("PlayerHeadshots") + 1);
+                SavedGame.PlayerHeadshots++;
                 manager?.TriggerFloatingDamage(target, 1);
                 _headshotLatchEnds = Time.time + HeadshotLatchSeconds;
             }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Content.Missions;
@@ -31,7 +32,7 @@ public sealed class MissionTarget : Behaviour
     public static GameObject Template()
     {
         var root = GameObject.CreateTemplate("Target");
-        root.layer = LayerMask.EnemyLayer;
+        root.layer = CombatLayers.Enemy;
         var figure = GameObject.CreateTemplate("Figure");
         figure.transform.SetParent(root.transform, false);
         Piece(figure.transform, "Body", new Vector3(0f, 1.05f, 0f), new Vector3(0.6f, 1.1f, 0.12f), Color.FromBytes(196, 72, 52), "HitBox", sphere: false);
@@ -53,7 +54,7 @@ public sealed class MissionTarget : Behaviour
         renderer.material = new Material(name, color);
         if (tag is null) return;
         go.tag = tag;
-        go.layer = LayerMask.EnemyLayer;
+        go.layer = CombatLayers.Enemy;
         if (sphere) go.AddComponent<SphereCollider>().radius = 0.5f;
         else go.AddComponent<BoxCollider>().size = Vector3.One;
     }

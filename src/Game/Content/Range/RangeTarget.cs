@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Content.Range;
@@ -9,7 +10,6 @@ namespace OutpostStrike.Game.Content.Range;
 /// </summary>
 public sealed class RangeTarget : Behaviour
 {
-    private const int EnemyLayer = LayerMask.EnemyLayer;
 
     public float maxHealth = 100f;
     public float health = 100f;
@@ -49,7 +49,7 @@ public sealed class RangeTarget : Behaviour
     {
         _down = false;
         health = maxHealth;
-        SetLayer(EnemyLayer);
+        SetLayer(CombatLayers.Enemy);
     }
 
     protected override void Update()

@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Kits.SoldierAI;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Platform;
@@ -44,7 +45,7 @@ public static class SoldierModel
     private static void Fill(GameObject root, SoldierType type, int team, GameObject? grenade)
     {
         var tuning = SoldierTunings.For(type);
-        root.layer = LayerMask.EnemyLayer;
+        root.layer = CombatLayers.Enemy;
         var parts = new SoldierParts();
         var uniform = Uniform(team);
         var trousers = Trousers(team);
@@ -104,7 +105,7 @@ public static class SoldierModel
         streakRenderer.enabled = false;
 
         var bar = HealthBarArt.Build(root.transform, 2.15f * tuning.Scale, team);
-        SetLayer(root.transform, LayerMask.EnemyLayer);
+        SetLayer(root.transform, CombatLayers.Enemy);
 
         var agent = root.AddComponent<NavMeshAgent>();
         agent.radius = 0.35f * tuning.Scale;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Kits.Weapons;
 using OutpostStrike.Game.Player;
 using OutpostStrike.Game.Saves;
@@ -68,7 +69,7 @@ public static class FpsPlayerBuilder
         controller.healthBar = hud.HealthBar;
         controller.painflashtexture = hud.PainFlash;
         controller.crossHair = hud.CrossHair;
-        controller.mask = Physics.DefaultRaycastLayers & ~(1 << LayerMask.EnemyLayer);
+        controller.mask = CombatLayers.AllButEnemies;
         controller.myAudioSource = Source(body);
         controller.myAudioSource2 = Source(body);
         controller.walkloop = WeaponSounds.Walk;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using OutpostStrike.Game.Audio;
+using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
@@ -93,7 +94,7 @@ public sealed partial class WeaponFire
         var target = hit.collider!.gameObject;
         var damage = stats.Damage;
         var manager = GameManagerScript.Instance;
-        var flesh = target.layer == LayerMask.EnemyLayer;
+        var flesh = target.layer == CombatLayers.Enemy;
         if (target.CompareTag("Headshot"))
         {
             flesh = true;

@@ -8,6 +8,7 @@ using OutpostStrike.Game.Content.Showroom;
 using OutpostStrike.Game.Content.Startup;
 using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Kits.Combat;
+using OutpostStrike.Game.Missions;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Content;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Game.Behaviours;
 using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Kits.TouchControls;
 using OutpostStrike.Game.Kits.Weapons;

@@ -16,6 +16,7 @@ public static class LoadoutPanel
         var panel = Screen(canvas, "Loadout", "LOADOUT", mm);
         var card = Card(panel, "Weapon", TopLeft, new Vector2(24, -146), new Vector2(640, 430), "PRIMARY WEAPON");
         var view = card.gameObject.AddComponent<LoadoutCard>();
+        view.weapons.AddRange(LoadoutWeapons.All);
         view.weaponName = Label(Place(card, "Name", TopLeft, new Vector2(22, -64), new Vector2(596, 50)), "", 40, Palette.Text, TextAnchor.MiddleLeft);
         view.weaponKind = Label(Place(card, "Kind", TopLeft, new Vector2(22, -112), new Vector2(596, 30)), "", 20, Palette.TextDim, TextAnchor.MiddleLeft);
         Silhouette(Place(card, "Silhouette", TopLeft, new Vector2(22, -150), new Vector2(596, 130)));

@@ -1,11 +1,11 @@
+using OutpostStrike.Game.Menu;
+
 namespace OutpostStrike.Game.Content.Menu;
 
 /// <summary>The weapons the loadout panel can show, by carousel id, with their ratings from 0 to 1.</summary>
 public static class LoadoutWeapons
 {
-    public readonly record struct Entry(int CarouselId, string Name, string Kind, float Damage, float Range, float FireRate);
-
-    public static readonly IReadOnlyList<Entry> All =
+    public static readonly IReadOnlyList<LoadoutWeapon> All =
     [
         new(17, "Service Pistol", "Sidearm", 0.35f, 0.3f, 0.5f),
         new(24, "M4 Carbine", "Assault rifle", 0.55f, 0.6f, 0.75f),
@@ -19,12 +19,4 @@ public static class LoadoutWeapons
         new(11, "BFG", "Experimental", 1f, 0.6f, 0.3f),
         new(12, "RPG", "Rocket launcher", 1f, 0.8f, 0.1f),
     ];
-
-    /// <summary>The weapon with a carousel id, or a plain entry for an id the list does not know.</summary>
-    public static Entry For(int carouselId)
-    {
-        foreach (var e in All)
-            if (e.CarouselId == carouselId) return e;
-        return new Entry(carouselId, $"Weapon {carouselId}", "Standard issue", 0.5f, 0.5f, 0.5f);
-    }
 }

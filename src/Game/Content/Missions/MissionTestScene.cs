@@ -1,5 +1,7 @@
 using System.Numerics;
+using OutpostStrike.Game.Content.Environments;
 using OutpostStrike.Game.Content.Range;
+using OutpostStrike.Game.Missions;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Content.Missions;
@@ -22,7 +24,7 @@ public static class MissionTestScene
 
     public static void Build()
     {
-        SetLook();
+        Look.Apply();
         var art = new RangeArt();
         art.Ground();
         art.Walls();
@@ -69,20 +71,10 @@ public static class MissionTestScene
         return pad;
     }
 
-    private static void SetLook()
+    private static readonly EnvironmentLook Look = EnvironmentLook.Default with
     {
-        var look = RenderSettings.current;
-        look.skyTopColor = Color.FromBytes(70, 110, 170);
-        look.skyHorizonColor = Color.FromBytes(214, 206, 190);
-        look.skyGroundColor = Color.FromBytes(140, 124, 100);
-        look.fogColor = Color.FromBytes(206, 200, 190);
-        look.fogStartDistance = 40f;
-        look.fogEndDistance = 160f;
-        var sun = new GameObject("Sun");
-        sun.transform.rotation = Quat.Euler(45f, -35f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.type = LightType.Directional;
-        light.intensity = 1.3f;
-        light.color = Color.FromBytes(255, 238, 210);
-    }
+        SkyTop = Color.FromBytes(70, 110, 170), SkyHorizon = Color.FromBytes(214, 206, 190), SkyGround = Color.FromBytes(140, 124, 100),
+        Fog = Color.FromBytes(206, 200, 190), FogStart = 40f, FogEnd = 160f,
+        SunPitch = 45f, SunYaw = -35f, SunColor = Color.FromBytes(255, 238, 210), SunIntensity = 1.3f,
+    };
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Kits.Weapons;
+using OutpostStrike.Game.Range;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Content.Range;

@@ -144,32 +144,19 @@ public static class SoldierModel
         wrapper.enemyWeapon = gun.gameObject;
         wrapper.Enemy = body.gameObject;
 
+        var joints = new SoldierJoints
+        {
+            hips = hips, torso = torso, head = head,
+            shoulderLeft = shoulderLeft, shoulderRight = shoulderRight, elbowLeft = elbowLeft, elbowRight = elbowRight,
+            legLeft = legLeft, legRight = legRight, kneeLeft = kneeLeft, kneeRight = kneeRight,
+        };
         var rig = root.AddComponent<SoldierRig>();
-        rig.hips = hips;
-        rig.torso = torso;
-        rig.head = head;
-        rig.shoulderLeft = shoulderLeft;
-        rig.shoulderRight = shoulderRight;
-        rig.elbowLeft = elbowLeft;
-        rig.elbowRight = elbowRight;
-        rig.legLeft = legLeft;
-        rig.legRight = legRight;
-        rig.kneeLeft = kneeLeft;
-        rig.kneeRight = kneeRight;
+        rig.joints = joints;
         rig.gun = gun;
         rig.gunAimed = gun.localPosition;
         var fall = root.AddComponent<SoldierRagdoll>();
         fall.body = body;
-        fall.torso = torso;
-        fall.head = head;
-        fall.shoulderLeft = shoulderLeft;
-        fall.shoulderRight = shoulderRight;
-        fall.elbowLeft = elbowLeft;
-        fall.elbowRight = elbowRight;
-        fall.legLeft = legLeft;
-        fall.legRight = legRight;
-        fall.kneeLeft = kneeLeft;
-        fall.kneeRight = kneeRight;
+        fall.joints = joints;
     }
 
     private static (Transform Shoulder, Transform Elbow) Arm(Transform torso, float side, Color sleeve, SoldierParts parts)

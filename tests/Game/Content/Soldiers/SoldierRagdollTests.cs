@@ -26,7 +26,7 @@ public sealed class SoldierRagdollTests
         });
         t.Step(3);
         var fall = soldier.GetComponent<SoldierRagdoll>()!;
-        var knee = fall.kneeLeft!;
+        var knee = fall.joints.kneeLeft!;
         soldier.GetComponent<HealthScript>()!.Damage(100_000f);
         t.Step(12);
         Assert.True(Quat.Angle(Quaternion.Identity, knee.localRotation) > 30f, "the knees did not give way first");
@@ -35,7 +35,7 @@ public sealed class SoldierRagdollTests
         t.Until(() => fall.IsSettled, 60 * 5);
         Assert.True(fall.Angle > 80f, $"it lies at {fall.Angle:F0} degrees");
         var away = Vector3.Normalize(new Vector3(-shooterX, 0f, -shooterZ));
-        var head = fall.head!.position;
+        var head = fall.joints.head!.position;
         Assert.True(Vector3.Dot(head with { Y = 0f }, away) > 0.8f, $"the head lies at {head}, not away from the shot");
         var lowest = float.MaxValue;
         var highest = float.MinValue;
@@ -46,7 +46,7 @@ public sealed class SoldierRagdollTests
         }
         Assert.InRange(lowest, -0.12f, 0.15f);
         Assert.True(highest < 0.9f, $"something sticks up to {highest:F2} m");
-        var arms = Quat.Angle(fall.shoulderLeft!.localRotation, fall.shoulderRight!.localRotation);
+        var arms = Quat.Angle(fall.joints.shoulderLeft!.localRotation, fall.joints.shoulderRight!.localRotation);
         Assert.True(arms > 20f, "the arms lie as stiffly alike as they hung");
     }
 }

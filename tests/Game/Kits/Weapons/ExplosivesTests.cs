@@ -1,6 +1,7 @@
 using OutpostStrike.Game.Content.Range;
 using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Kits.Weapons;
+using OutpostStrike.Game.Range;
 using OutpostStrike.Tests.Support;
 
 namespace OutpostStrike.Tests.Game.Kits.Weapons;

@@ -4,6 +4,7 @@ using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Kits.CombatText;
 using OutpostStrike.Game.Kits.Weapons;
 using OutpostStrike.Game.Missions;
+using OutpostStrike.Game.Range;
 using OutpostStrike.Platform.UI;
 using OutpostStrike.Tests.Support;
 

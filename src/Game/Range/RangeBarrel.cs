@@ -2,7 +2,7 @@ using System.Numerics;
 using OutpostStrike.Game.Kits.Weapons;
 using OutpostStrike.Platform;
 
-namespace OutpostStrike.Game.Content.Range;
+namespace OutpostStrike.Game.Range;
 
 /// <summary>An explosive barrel: the third hit blows it up, hurting and throwing what stands near; it is back a while later.</summary>
 public sealed class RangeBarrel : Behaviour

@@ -1,6 +1,6 @@
 using OutpostStrike.Platform;
 
-namespace OutpostStrike.Game.Content.Showroom;
+namespace OutpostStrike.Game.Showroom;
 
 /// <summary>Turns a display piece slowly about the vertical axis.</summary>
 public sealed class ShowroomTurntable : Behaviour

@@ -4,7 +4,7 @@ using OutpostStrike.Game.Weapons;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
-namespace OutpostStrike.Game.Content.Missions;
+namespace OutpostStrike.Game.Missions;
 
 /// <summary>
 /// Keys and pad buttons for the HUD's own buttons (health kit, grenade count, next weapon,

@@ -2,7 +2,7 @@ using OutpostStrike.Game.Kits.TouchControls;
 using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 
-namespace OutpostStrike.Game.Content.Range;
+namespace OutpostStrike.Game.Range;
 
 /// <summary>
 /// For pictures of the range: with the saved value "RangeDemoAim" at 1 the player holds the aim

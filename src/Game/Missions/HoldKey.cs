@@ -2,7 +2,7 @@ using OutpostStrike.Game.Kits.Weapons;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
-namespace OutpostStrike.Game.Content.Levels;
+namespace OutpostStrike.Game.Missions;
 
 /// <summary>Holds an on-screen hold button with a key while the button is shown: pressing runs <see cref="down"/>, letting go <see cref="up"/>.</summary>
 public sealed class HoldKey : Behaviour

@@ -2,7 +2,7 @@ using System.Numerics;
 using OutpostStrike.Game.Kits.SoldierAI;
 using OutpostStrike.Platform;
 
-namespace OutpostStrike.Game.Content.Soldiers;
+namespace OutpostStrike.Game.Kits.SoldierAI;
 
 /// <summary>
 /// Poses the soldier model every frame from what its mind is doing: idle breathing, walking and
@@ -17,17 +17,7 @@ public sealed class SoldierRig : Behaviour
     private const float KickTime = 0.07f;
     private const float FlinchTime = 0.3f;
 
-    public Transform? hips;
-    public Transform? torso;
-    public Transform? head;
-    public Transform? shoulderLeft;
-    public Transform? shoulderRight;
-    public Transform? elbowLeft;
-    public Transform? elbowRight;
-    public Transform? legLeft;
-    public Transform? legRight;
-    public Transform? kneeLeft;
-    public Transform? kneeRight;
+    public SoldierJoints joints = new();
     public Transform? gun;
 
     /// <summary>Where the gun sits in the torso's frame when aimed.</summary>
@@ -55,22 +45,22 @@ public sealed class SoldierRig : Behaviour
         var flinch = now - _brain.LastHitTime < FlinchTime ? 1f - (now - _brain.LastHitTime) / FlinchTime : 0f;
         var reload = _brain.IsReloading ? 1f : 0f;
 
-        if (hips is not null) hips.localPosition = new Vector3(0f, HipHeight - CrouchDrop * _crouch + MathF.Abs(MathF.Sin(_phase)) * 0.04f * stride, 0f);
-        Leg(legLeft, kneeLeft, _phase, stride);
-        Leg(legRight, kneeRight, _phase + MathF.PI, stride);
+        if (joints.hips is not null) joints.hips.localPosition = new Vector3(0f, HipHeight - CrouchDrop * _crouch + MathF.Abs(MathF.Sin(_phase)) * 0.04f * stride, 0f);
+        Leg(joints.legLeft, joints.kneeLeft, _phase, stride);
+        Leg(joints.legRight, joints.kneeRight, _phase + MathF.PI, stride);
 
         var pitch = AimPitch();
         var breathe = MathF.Sin(now * 1.6f) * 1.5f;
-        if (torso is not null) torso.localRotation = Quat.Euler(10f * _crouch + 6f * stride + breathe - flinch * 14f + pitch * _raise * 0.5f, 0f, 0f);
-        if (head is not null) head.localRotation = Quat.Euler(pitch * _raise * 0.5f - 10f * _crouch, 0f, 0f);
+        if (joints.torso is not null) joints.torso.localRotation = Quat.Euler(10f * _crouch + 6f * stride + breathe - flinch * 14f + pitch * _raise * 0.5f, 0f, 0f);
+        if (joints.head is not null) joints.head.localRotation = Quat.Euler(pitch * _raise * 0.5f - 10f * _crouch, 0f, 0f);
 
         var armSwing = MathF.Sin(_phase) * 20f * stride * (1f - _raise);
         var rightPitch = Mathf.Lerp(-35f + armSwing, -82f, _raise) + kick * 8f;
         var leftPitch = Mathf.Lerp(-30f - armSwing, -70f, _raise) + reload * 35f;
-        if (shoulderRight is not null) shoulderRight.localRotation = Quat.Euler(rightPitch, -8f * _raise, 0f);
-        if (shoulderLeft is not null) shoulderLeft.localRotation = Quat.Euler(leftPitch, 28f * _raise, 0f);
-        if (elbowRight is not null) elbowRight.localRotation = Quat.Euler(-25f - 10f * (1f - _raise), 0f, 0f);
-        if (elbowLeft is not null) elbowLeft.localRotation = Quat.Euler(-35f - reload * 40f, 0f, 0f);
+        if (joints.shoulderRight is not null) joints.shoulderRight.localRotation = Quat.Euler(rightPitch, -8f * _raise, 0f);
+        if (joints.shoulderLeft is not null) joints.shoulderLeft.localRotation = Quat.Euler(leftPitch, 28f * _raise, 0f);
+        if (joints.elbowRight is not null) joints.elbowRight.localRotation = Quat.Euler(-25f - 10f * (1f - _raise), 0f, 0f);
+        if (joints.elbowLeft is not null) joints.elbowLeft.localRotation = Quat.Euler(-35f - reload * 40f, 0f, 0f);
 
         if (gun is null) return;
         var low = new Vector3(gunAimed.X, gunAimed.Y - 0.2f, gunAimed.Z - 0.05f);

@@ -1,7 +1,7 @@
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
-namespace OutpostStrike.Game.Content.Showroom;
+namespace OutpostStrike.Game.Showroom;
 
 /// <summary>Sweeps a filled image from empty to full over and over, like a cooldown.</summary>
 public sealed class ShowroomFillCycle : Behaviour

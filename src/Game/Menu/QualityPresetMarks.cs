@@ -1,6 +1,6 @@
 using OutpostStrike.Platform;
 
-namespace OutpostStrike.Game.Content.Menu;
+namespace OutpostStrike.Game.Menu;
 
 /// <summary>Shows which graphics preset is in use: the mark under the preset whose level is the current one.</summary>
 public sealed class QualityPresetMarks : Behaviour

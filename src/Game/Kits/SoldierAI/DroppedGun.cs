@@ -1,7 +1,7 @@
 using System.Numerics;
 using OutpostStrike.Platform;
 
-namespace OutpostStrike.Game.Content.Soldiers;
+namespace OutpostStrike.Game.Kits.SoldierAI;
 
 /// <summary>
 /// The gun in a soldier's hands; once it is let go (its body no longer kinematic) it tips over

@@ -2,7 +2,7 @@ using System.Numerics;
 using OutpostStrike.Game.Kits.MeshExplosion;
 using OutpostStrike.Platform;
 
-namespace OutpostStrike.Game.Content.Levels;
+namespace OutpostStrike.Game.Behaviours;
 
 /// <summary>The target of a bomb objective: told to explode, it goes up in a blast and shatters.</summary>
 public sealed class BombTarget : Behaviour

@@ -2,7 +2,7 @@ using System.Numerics;
 using OutpostStrike.Game.Kits.SoldierAI;
 using OutpostStrike.Platform;
 
-namespace OutpostStrike.Game.Content.Soldiers;
+namespace OutpostStrike.Game.Kits.SoldierAI;
 
 /// <summary>
 /// The limp fall of a dead soldier. The knees give way first and the hips sink; the body then
@@ -28,16 +28,7 @@ public sealed class SoldierRagdoll : Behaviour
     private enum Part { ShoulderLeft, ShoulderRight, ElbowLeft, ElbowRight, LegLeft, LegRight, KneeLeft, KneeRight, Torso, Head }
 
     public Transform? body;
-    public Transform? torso;
-    public Transform? head;
-    public Transform? shoulderLeft;
-    public Transform? shoulderRight;
-    public Transform? elbowLeft;
-    public Transform? elbowRight;
-    public Transform? legLeft;
-    public Transform? legRight;
-    public Transform? kneeLeft;
-    public Transform? kneeRight;
+    public SoldierJoints joints = new();
 
     [NotCopied] private bool _falling;
     [NotCopied] private bool _settled;
@@ -179,7 +170,8 @@ public sealed class SoldierRagdoll : Behaviour
     /// </summary>
     private void Pose(Vector3 fall)
     {
-        _joints = [shoulderLeft, shoulderRight, elbowLeft, elbowRight, legLeft, legRight, kneeLeft, kneeRight, torso, head];
+        var j = joints;
+        _joints = [j.shoulderLeft, j.shoulderRight, j.elbowLeft, j.elbowRight, j.legLeft, j.legRight, j.kneeLeft, j.kneeRight, j.torso, j.head];
         var n = _joints.Length;
         _looks = new MeshRenderer?[n];
         _start = new Vector3[n];

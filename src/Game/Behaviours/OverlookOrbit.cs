@@ -1,7 +1,7 @@
 using System.Numerics;
 using OutpostStrike.Platform;
 
-namespace OutpostStrike.Game.Content.Environments;
+namespace OutpostStrike.Game.Behaviours;
 
 /// <summary>Circles a viewing camera slowly round a point, keeping its height and distance.</summary>
 public sealed class OverlookOrbit : Behaviour

@@ -1,6 +1,6 @@
 using OutpostStrike.Platform;
 
-namespace OutpostStrike.Game.Content.Showroom;
+namespace OutpostStrike.Game.Showroom;
 
 /// <summary>Plays a synthesised two-note chime when P is pressed or the panel's button is clicked.</summary>
 public sealed class ShowroomSound : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using OutpostStrike.Platform;
 
-namespace OutpostStrike.Game.Content.Showroom;
+namespace OutpostStrike.Game.Showroom;
 
 /// <summary>Circles the camera slowly around a point, looking at it, in real time so pauses do not stop it.</summary>
 public sealed class ShowroomOrbit : Behaviour

@@ -2,7 +2,7 @@ using OutpostStrike.Game.Missions;
 using OutpostStrike.Game.Player;
 using OutpostStrike.Platform;
 
-namespace OutpostStrike.Game.Content.Missions;
+namespace OutpostStrike.Game.Missions;
 
 /// <summary>
 /// For pictures of the test mission without a player at the controls: pauses the game, wins the

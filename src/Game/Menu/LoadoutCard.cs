@@ -2,7 +2,7 @@ using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
-namespace OutpostStrike.Game.Content.Menu;
+namespace OutpostStrike.Game.Menu;
 
 /// <summary>Shows the weapon the player will start the next game with ("EquipedWeaponID") each time the loadout opens.</summary>
 public sealed class LoadoutCard : Behaviour
@@ -13,13 +13,24 @@ public sealed class LoadoutCard : Behaviour
     public Image? range;
     public Image? fireRate;
 
+    /// <summary>The weapons the card knows, set by content.</summary>
+    public List<LoadoutWeapon> weapons = new();
+
     protected override void OnEnable()
     {
-        var weapon = LoadoutWeapons.For(SavedGame.EquippedWeaponId);
+        var weapon = For(SavedGame.EquippedWeaponId);
         if (weaponName is not null) weaponName.text = weapon.Name;
         if (weaponKind is not null) weaponKind.text = weapon.Kind;
         if (damage is not null) damage.fillAmount = weapon.Damage;
         if (range is not null) range.fillAmount = weapon.Range;
         if (fireRate is not null) fireRate.fillAmount = weapon.FireRate;
+    }
+
+    /// <summary>The weapon with a carousel id, or a plain entry for an id the list does not know.</summary>
+    private LoadoutWeapon For(int carouselId)
+    {
+        foreach (var w in weapons)
+            if (w.CarouselId == carouselId) return w;
+        return new LoadoutWeapon(carouselId, $"Weapon {carouselId}", "Standard issue", 0.5f, 0.5f, 0.5f);
     }
 }

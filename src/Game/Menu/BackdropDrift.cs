@@ -1,7 +1,7 @@
 using System.Numerics;
 using OutpostStrike.Platform;
 
-namespace OutpostStrike.Game.Content.Menu;
+namespace OutpostStrike.Game.Menu;
 
 /// <summary>Sways the menu camera a little, as if hand-held, so the backdrop never looks frozen.</summary>
 public sealed class BackdropDrift : Behaviour

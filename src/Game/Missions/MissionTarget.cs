@@ -2,7 +2,7 @@ using System.Numerics;
 using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Platform;
 
-namespace OutpostStrike.Game.Content.Missions;
+namespace OutpostStrike.Game.Missions;
 
 /// <summary>A target figure of the test mission: when its health runs out it tips over and leaves the enemy layer.</summary>
 public sealed class MissionTarget : Behaviour

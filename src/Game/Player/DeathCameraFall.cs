@@ -2,7 +2,7 @@ using System.Numerics;
 using OutpostStrike.Game.Player;
 using OutpostStrike.Platform;
 
-namespace OutpostStrike.Game.Content.Weapons;
+namespace OutpostStrike.Game.Player;
 
 /// <summary>
 /// The dead player's view: the camera drops to the ground and rolls over; when it lands the HUD

@@ -2,7 +2,7 @@ using System.Numerics;
 using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Platform;
 
-namespace OutpostStrike.Game.Content.Range;
+namespace OutpostStrike.Game.Range;
 
 /// <summary>
 /// A pop-up target on the enemy layer: hits take its health, at zero it falls back, leaves the

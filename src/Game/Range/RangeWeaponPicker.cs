@@ -1,7 +1,7 @@
 using OutpostStrike.Game.Kits.Weapons;
 using OutpostStrike.Platform;
 
-namespace OutpostStrike.Game.Content.Range;
+namespace OutpostStrike.Game.Range;
 
 /// <summary>The range's own weapon rack: steps through every carousel id, owned or not, to try each gun.</summary>
 public sealed class RangeWeaponPicker : Behaviour

@@ -2,7 +2,7 @@ using System.Numerics;
 using OutpostStrike.Game.Kits.SoldierAI;
 using OutpostStrike.Platform;
 
-namespace OutpostStrike.Game.Content.Range;
+namespace OutpostStrike.Game.Range;
 
 /// <summary>For pictures: after <see cref="downAfter"/> seconds, shoots the nearest soldier in plain view dead, as the player's gun would.</summary>
 public sealed class FightRangeDirector : Behaviour

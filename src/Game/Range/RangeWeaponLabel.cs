@@ -3,7 +3,7 @@ using OutpostStrike.Game.Kits.Weapons;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
-namespace OutpostStrike.Game.Content.Range;
+namespace OutpostStrike.Game.Range;
 
 /// <summary>Shows the weapon in hand and its rounds left, or that it is reloading.</summary>
 public sealed class RangeWeaponLabel : Behaviour

@@ -51,7 +51,7 @@ public static class GameScenes
         new SceneDefinition(MissionTestScene.PauseDemo, () => MissionTestScene.BuildDemo(MissionDemo.Outcome.Pause)),
         new SceneDefinition(MissionTestScene.WinDemo, () => MissionTestScene.BuildDemo(MissionDemo.Outcome.Win)),
         new SceneDefinition(MissionTestScene.LossDemo, () => MissionTestScene.BuildDemo(MissionDemo.Outcome.Loss)),
-        new SceneDefinition(BombDemo.SceneName, BombDemo.Build))
+        new SceneDefinition(BombDemoScene.Name, BombDemoScene.Build))
     {
         PrepareDirectStart = PrepareDirectStart,
     };

@@ -1,7 +1,6 @@
 using OutpostStrike.Game.Behaviours;
-using OutpostStrike.Game.Missions;
 
-namespace OutpostStrike.Game.Content.Missions;
+namespace OutpostStrike.Game.Missions;
 
 /// <summary>A level's way out: the first time the player reaches it the mission-complete screen opens.</summary>
 public sealed class ExtractionZone : PlayerTrigger

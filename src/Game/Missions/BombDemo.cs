@@ -1,13 +1,11 @@
 using System.Numerics;
 using OutpostStrike.Game.Behaviours;
-using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Kits.TouchControls;
 using OutpostStrike.Game.Kits.Weapons;
-using OutpostStrike.Game.Missions;
 using OutpostStrike.Game.Player;
 using OutpostStrike.Platform;
 
-namespace OutpostStrike.Game.Content.Levels;
+namespace OutpostStrike.Game.Missions;
 
 /// <summary>
 /// For pictures of the bomb objective of the desert town's seventh level without a player at the
@@ -17,27 +15,16 @@ namespace OutpostStrike.Game.Content.Levels;
 /// </summary>
 public sealed class BombDemo : Behaviour
 {
-    public const string SceneName = "BombDemo";
-    public const int Environment = 1;
-
     private enum Stage { Waiting, Holding, Planting, Planted, Retreated, Done }
 
     public float startAfter = 1f;
 
+    /// <summary>The button the objective's item is taken with.</summary>
+    public string useButton = "Use";
+
     [NotCopied] private Stage _stage;
     [NotCopied] private float _clock;
     [NotCopied] private float _since;
-
-    public static void Build()
-    {
-        if (MMStats.Instance is { } stats)
-        {
-            stats.selectedEnvID = Environment - 1;
-            stats.selectedLevelID = PlayerPickUpItemScript.KillBaseLevel;
-        }
-        GamePlayScene.Build(Environment);
-        new GameObject("Bomb Demo").AddComponent<BombDemo>();
-    }
 
     protected override void Update()
     {
@@ -53,11 +40,11 @@ public sealed class BombDemo : Behaviour
         {
             case Stage.Waiting when _clock >= startAfter:
                 Stand(player, pickUp.transform.position + new Vector3(0f, 0f, -1.9f), pickUp.transform.position, -38f);
-                TouchInput.Press(BombObjective.UseButton);
+                TouchInput.Press(useButton);
                 Next(Stage.Holding);
                 break;
             case Stage.Holding when pickUp.isComplete && cache is not null:
-                TouchInput.Release(BombObjective.UseButton);
+                TouchInput.Release(useButton);
                 Stand(player, cache.transform.position + Away(pickUp, cache) * 2.6f, cache.transform.position, -25f);
                 Next(Stage.Planting);
                 break;

@@ -1,10 +1,10 @@
 using System.Numerics;
 using OutpostStrike.Game.Content.Environments;
-using OutpostStrike.Game.Content.Range;
+using OutpostStrike.Game.Content.Missions;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Platform;
 
-namespace OutpostStrike.Game.Content.Missions;
+namespace OutpostStrike.Game.Content.Range;
 
 /// <summary>
 /// A small mission on the walled yard, to play a whole mission through the shell: level 1 ends

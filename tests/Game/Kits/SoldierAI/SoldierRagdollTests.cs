@@ -3,7 +3,7 @@ using OutpostStrike.Game.Kits.SoldierAI;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Tests.Support;
 
-namespace OutpostStrike.Tests.Game.Content.Soldiers;
+namespace OutpostStrike.Tests.Game.Kits.SoldierAI;
 
 public sealed class SoldierRagdollTests
 {

@@ -17,8 +17,8 @@ internal sealed class LaunchOptions
           --seed N            seed of the random source, for a repeatable run
           --data-dir DIR      where saves and the log live (default: the per-user data folder)
           --scene NAME        start at this scene of the build list (for development and checks)
-          --offline           report the network as unreachable
-          --online            report the network as reachable
+          --offline           report the network as unreachable (leaderboards show their offline message)
+          --online            report the network as reachable (the default: the game's services are local)
           --no-ads            every remote ad switch reads false: no app-open ads, banners or interstitials
           --size WxH          window size (default 1280x720)
           --fullscreen        start in full screen (F11 toggles)
@@ -47,7 +47,7 @@ internal sealed class LaunchOptions
     public ulong? Seed { get; private set; }
     public string? DataDirectory { get; private set; }
     public string? Scene { get; private set; }
-    public bool? NetworkReachable { get; private set; }
+    public bool NetworkReachable { get; private set; } = true;
     public bool NoAds { get; private set; }
     public int Width { get; private set; } = 1280;
     public int Height { get; private set; } = 720;

@@ -22,7 +22,7 @@ internal static class WindowHost
 
     public static int Run(Engine engine, LaunchOptions options)
     {
-        if (!DisplayCheck.DisplayLikely() || !OpenWindow(options, engine.Options.DataDirectory))
+        if (!DisplayCheck.DisplayLikely() || !OpenWindow(options, engine.DataDirectory))
         {
             Console.Error.WriteLine(DisplayCheck.Message);
             Log.Error("The window could not be opened: " + DisplayCheck.Message + ".");
@@ -156,7 +156,7 @@ internal static class WindowHost
             overlay.Record(timer.LastFrameSeconds, timer.LastFrameBytes, drawCalls, renderer.Stats.Triangles, engine.Quality.Level, now);
             overlay.Draw();
 
-            if (Raylib.IsKeyPressed(KeyboardKey.F12)) Screenshots.Save(Screenshots.NextPath(engine.Options.DataDirectory));
+            if (Raylib.IsKeyPressed(KeyboardKey.F12)) Screenshots.Save(Screenshots.NextPath(engine.DataDirectory));
             var quit = false;
             if (options.ScreenshotFile is { } shot && !screenshotDone && now >= options.ScreenshotAt)
             {

@@ -13,8 +13,9 @@ public sealed class LoadoutCard : Behaviour
     public Image? range;
     public Image? fireRate;
 
-    /// <summary>The weapons the card knows, set by content.</summary>
+    /// <summary>The weapons the card knows, set by content, and what it shows for an id it does not know.</summary>
     public List<LoadoutWeapon> weapons = new();
+    public LoadoutWeapon fallback;
 
     protected override void OnEnable()
     {
@@ -26,11 +27,10 @@ public sealed class LoadoutCard : Behaviour
         if (fireRate is not null) fireRate.fillAmount = weapon.FireRate;
     }
 
-    /// <summary>The weapon with a carousel id, or a plain entry for an id the list does not know.</summary>
     private LoadoutWeapon For(int carouselId)
     {
         foreach (var w in weapons)
             if (w.CarouselId == carouselId) return w;
-        return new LoadoutWeapon(carouselId, $"Weapon {carouselId}", "Standard issue", 0.5f, 0.5f, 0.5f);
+        return fallback;
     }
 }

@@ -36,6 +36,9 @@ public static class SaveKeys
     public const string SoundMuted = "isSound";
     public const string LanguageId = "languageID";
 
+    /// <summary>1 once the language panel was offered after a country choice.</summary>
+    public const string LanguageOffered = "LanguageOffered";
+
     public const string MenuProfileHintShown = "MMT";
     public const string MenuTutorialStarted = "MMTutorial";
     public const string DirectGameLaunched = "isOnce";

@@ -76,9 +76,10 @@ public static class SavedGame
         set => Prefs.SetInt(SaveKeys.Avatar, value);
     }
 
+    /// <summary>Set only when stored as exactly 1, as the profile writes it.</summary>
     public static bool ProfileSet
     {
-        get => Prefs.GetInt(SaveKeys.ProfileSet) != 0;
+        get => Prefs.GetInt(SaveKeys.ProfileSet) == 1;
         set => SetFlag(SaveKeys.ProfileSet, value);
     }
 
@@ -141,6 +142,12 @@ public static class SavedGame
     {
         get => Prefs.GetInt(SaveKeys.LanguageId);
         set => Prefs.SetInt(SaveKeys.LanguageId, value);
+    }
+
+    public static bool LanguageOffered
+    {
+        get => Prefs.GetInt(SaveKeys.LanguageOffered) != 0;
+        set => SetFlag(SaveKeys.LanguageOffered, value);
     }
 
     public static bool MenuProfileHintShown

@@ -38,6 +38,8 @@ public sealed partial class MMHandler : Behaviour
     public List<Sprite> flagsSprites = new();
     public Image? selectedPlayerFlag;
     public Image? profileFlag;
+    public Text? profileFlagName;
+    public List<string> flagNames = new();
     public Text? playerNameTag;
     public List<Sprite> playerIcons = new();
     public Image? playerMIcon;
@@ -97,13 +99,23 @@ public sealed partial class MMHandler : Behaviour
         var flag = Entry(flagsSprites, Prefs.GetInt("SelectedFlagID"), "flag");
         if (selectedPlayerFlag is not null) selectedPlayerFlag.sprite = flag;
         if (profileFlag is not null) profileFlag.sprite = flag;
+        if (profileFlagName is not null) profileFlagName.text = Entry(flagNames, Prefs.GetInt("SelectedFlagID"), "flag name") ?? "";
     }
 
+    /// <summary>Every avatar display follows "playerIconID", the profile card's too.</summary>
     public void SetPlayerMIcon()
     {
         var icon = Entry(playerIcons, Prefs.GetInt("playerIconID"), "avatar");
         if (playerMIcon is not null) playerMIcon.sprite = icon;
         if (playerProfileIcon is not null) playerProfileIcon.sprite = icon;
+        foreach (var profile in FindObjectsOfType<Profile>(includeInactive: true)) profile.ShowStored();
+    }
+
+    /// <summary>Every display of the player's name shows the stored one.</summary>
+    public void RefreshPlayerName()
+    {
+        if (playerNameTag is not null) playerNameTag.text = Prefs.GetString("PlayerName");
+        foreach (var profile in FindObjectsOfType<Profile>(includeInactive: true)) profile.ShowStored();
     }
 
     public void TriggerMMProfileT()
@@ -124,11 +136,12 @@ public sealed partial class MMHandler : Behaviour
 
     private static string Count(string key) => Prefs.GetInt(key).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    // A stored index past the content's list (an older save, a smaller list) shows nothing rather than failing.
+    // A stored index past the content's list (an older save, a smaller list) shows the first entry rather than failing.
     private static T? Entry<T>(List<T> list, int index, string what) where T : class
     {
         if (index >= 0 && index < list.Count) return list[index];
-        if (list.Count > 0) Log.Warning($"Menu has no {what} {index} (it has {list.Count}); showing none.");
-        return null;
+        if (list.Count == 0) return null;
+        Log.Warning($"Menu has no {what} {index} (it has {list.Count}); showing {what} 0.");
+        return list[0];
     }
 }

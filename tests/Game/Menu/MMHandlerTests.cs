@@ -235,15 +235,15 @@ public sealed class MMHandlerTests
     }
 
     [Fact]
-    public void A_stored_flag_or_avatar_past_the_lists_shows_none_without_failing()
+    public void A_stored_flag_or_avatar_past_the_lists_shows_the_first_without_failing()
     {
         using var t = MenuRig.Start(_ =>
         {
             Prefs.SetInt("SelectedFlagID", 500);
             Prefs.SetInt("playerIconID", -2);
         });
-        Assert.Null(MenuRig.Menu.selectedPlayerFlag!.sprite);
-        Assert.Null(MenuRig.Menu.playerMIcon!.sprite);
+        Assert.Same(MenuRig.Menu.flagsSprites[0], MenuRig.Menu.selectedPlayerFlag!.sprite);
+        Assert.Same(MenuRig.Menu.playerIcons[0], MenuRig.Menu.playerMIcon!.sprite);
         Assert.Equal(0, t.Engine.ExceptionCount);
     }
 

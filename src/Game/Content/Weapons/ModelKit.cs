@@ -12,6 +12,10 @@ internal sealed class ModelKit
     private static readonly Quaternion AlongZ = Quat.Euler(90f, 0f, 0f);
 
     private readonly List<MeshPiece> _parts = new();
+    private ModelKit? _magazine;
+
+    /// <summary>The parts that come out during a reload (magazine, shell or round), built as a mesh of their own.</summary>
+    public ModelKit Magazine => _magazine ??= new ModelKit();
 
     public void Block(float x, float y, float z, float w, float h, float d, Color color, float tilt = 0f) =>
         _parts.Add(MeshPiece.At(Cube, new Vector3(x, y, z), Quat.Euler(tilt, 0f, 0f), new Vector3(w, h, d), color));
@@ -33,4 +37,6 @@ internal sealed class ModelKit
     }
 
     public Mesh Build(string name) => MeshBuilder.Merge(_parts, name);
+
+    public Mesh? BuildMagazine(string name) => _magazine is { _parts.Count: > 0 } m ? m.Build(name) : null;
 }

@@ -71,28 +71,28 @@ public static class WeaponTable
         new(name, DualPistols)
         {
             Damage = damage, FireRate = rate, Magazine = magazine, ReloadTime = 2.2f, Range = 70f,
-            Spread = 3f, AimSpread = 1.6f, Recoil = 1.4f, AimFieldOfView = 52f,
+            Spread = 3f, AimSpread = 1.6f, Recoil = 1f, AimFieldOfView = 52f,
         };
 
     private static WeaponStats Rifle(string name, float damage, float rate, int magazine, float spread) =>
         new(name, WeaponClass.Rifle)
         {
             Damage = damage, FireRate = rate, Magazine = magazine, ReloadTime = 2.3f, Range = 150f,
-            Spread = spread, AimSpread = spread * 0.3f, Recoil = 1.1f, Automatic = true, AimFieldOfView = 40f,
+            Spread = spread, AimSpread = spread * 0.3f, Recoil = 0.6f, Automatic = true, AimFieldOfView = 40f,
         };
 
     private static WeaponStats Carbine(string name, float damage, float rate, int magazine, bool automatic) =>
         new(name, WeaponClass.Carbine)
         {
             Damage = damage, FireRate = rate, Magazine = magazine, ReloadTime = 2f, Range = 130f,
-            Spread = 1.6f, AimSpread = 0.4f, Recoil = 1.2f, Automatic = automatic, AimFieldOfView = 42f,
+            Spread = 1.6f, AimSpread = 0.4f, Recoil = 0.8f, Automatic = automatic, AimFieldOfView = 42f,
         };
 
     private static WeaponStats Smg(string name, float damage, float rate, int magazine) =>
         new(name, WeaponClass.Smg)
         {
             Damage = damage, FireRate = rate, Magazine = magazine, ReloadTime = 1.8f, Range = 70f,
-            Spread = 3.2f, AimSpread = 1.4f, Recoil = 0.7f, Automatic = true, AimFieldOfView = 50f,
+            Spread = 3.2f, AimSpread = 1.4f, Recoil = 0.45f, Automatic = true, AimFieldOfView = 50f,
         };
 
     private static WeaponStats Shotgun(string name, int pellets, float damage, float rate, int magazine, bool automatic) =>
@@ -113,7 +113,7 @@ public static class WeaponTable
         new(name, WeaponClass.MachineGun)
         {
             Damage = damage, FireRate = rate, Magazine = magazine, ReloadTime = 4.5f, Range = 140f,
-            Spread = 3f, AimSpread = 1.5f, Recoil = 0.9f, Automatic = true, AimFieldOfView = 45f,
+            Spread = 3f, AimSpread = 1.5f, Recoil = 0.5f, Automatic = true, AimFieldOfView = 45f,
         };
 
     private static WeaponStats Launcher(string name, WeaponClass kind, ProjectileKind projectile, float damage, float rate, int magazine,

@@ -23,6 +23,8 @@ public sealed partial class WeaponFire
     [NotCopied] private float _reloadEnds;
     [NotCopied] private float _headshotLatchEnds = float.NegativeInfinity;
     [NotCopied] private bool _aiming;
+    [NotCopied] private float _lastShot = float.NegativeInfinity;
+    [NotCopied] private float _shotSpread;
 
     /// <summary>A burst counts at most one headshot per 1.5 s.</summary>
     public bool HeadshotLatched => Time.time < _headshotLatchEnds;
@@ -39,6 +41,8 @@ public sealed partial class WeaponFire
         }
         ammo--;
         _nextShot = Time.time + 1f / MathF.Max(0.1f, stats.FireRate);
+        _shotSpread = WeaponSpread.Of(stats, Stance, _aiming, Time.time - _lastShot > WeaponSpread.FirstShotPause);
+        _lastShot = Time.time;
         if (stats.Projectile == ProjectileKind.Bullet)
             for (var i = 0; i < Math.Max(1, stats.Pellets); i++) FireBullet();
         else Launch();
@@ -47,7 +51,7 @@ public sealed partial class WeaponFire
             source.pitch = firePitch * (0.95f + Rand.value * 0.1f);
             source.PlayOneShot(fireClip);
         }
-        var scale = _aiming ? 0.6f : 1f;
+        var scale = (_aiming ? 0.6f : 1f) * (Stance == ShooterStance.Crouched ? 0.75f : 1f);
         cameraLook?.Kick(stats.Recoil * scale, stats.Recoil * 0.35f * scale);
         ShowShotEffects();
         if (ammo == 0) StartReload();
@@ -57,6 +61,7 @@ public sealed partial class WeaponFire
     {
         if (_reloading || ammo >= stats.Magazine) return;
         _reloading = true;
+        _charged = false;
         _reloadEnds = Time.time + stats.ReloadTime;
         if (reloadClip is not null) source?.PlayOneShot(reloadClip);
         SoundHandlerScript.Insatnce?.TriggerReloadingVO();
@@ -71,7 +76,7 @@ public sealed partial class WeaponFire
     private void FireBullet()
     {
         var origin = AimOrigin;
-        var direction = Scatter(AimForward, _aiming ? stats.AimSpread : stats.Spread);
+        var direction = Scatter(AimForward, _shotSpread);
         Vector3 end;
         if (Physics.Raycast(origin, direction, out var hit, stats.Range, mask, QueryTriggerInteraction.Ignore))
         {
@@ -119,7 +124,7 @@ public sealed partial class WeaponFire
     private void Launch()
     {
         if (projectile is null) return;
-        var direction = Scatter(AimForward, _aiming ? stats.AimSpread : stats.Spread);
+        var direction = Scatter(AimForward, _shotSpread);
         var start = muzzle?.position ?? AimOrigin + AimForward * 0.6f;
         // Leave from the muzzle but fly at what the crosshair covers.
         var aimPoint = Physics.Raycast(AimOrigin, direction, out var hit, stats.Range, mask, QueryTriggerInteraction.Ignore) ? hit.point : AimOrigin + direction * stats.Range;

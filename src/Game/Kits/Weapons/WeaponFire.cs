@@ -48,9 +48,13 @@ public sealed partial class WeaponFire : Behaviour
     public bool IsReloading => _reloading;
     public bool IsAiming => _aiming;
 
+    /// <summary>How the carrier moves, as the carousel last heard it.</summary>
+    public ShooterStance Stance => carousel?.stance ?? ShooterStance.Still;
+
     protected override void Awake()
     {
         if (ammo < 0) ammo = stats.Magazine;
+        if (magazine is not null) _magazineHome = magazine.localPosition;
     }
 
     protected override void Update()
@@ -78,6 +82,7 @@ public sealed partial class WeaponFire : Behaviour
     {
         _aiming = false;
         _reloading = false;
+        ApplyPose();
         startFire = false;
         if (cameraLook is not null) cameraLook.zoomFieldOfView = 0f;
         if (scopeOverlay is not null) scopeOverlay.SetActive(false);

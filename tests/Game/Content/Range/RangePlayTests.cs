@@ -59,8 +59,8 @@ public class RangePlayTests
         Assert.True(target.IsDown);
         Assert.Equal(Carousel(carousel).stats.Magazine - 1, Carousel(carousel).ammo);
 
-        // The fallen target has left the enemy layer: the crosshair is white again.
-        t.Step(2);
+        // Once the kick has settled, the fallen target has left the enemy layer: the crosshair is white again.
+        t.Step(40);
         Assert.Equal(Color.white, hud.crossHair.color);
     }
 

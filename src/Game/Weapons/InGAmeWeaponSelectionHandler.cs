@@ -1,7 +1,6 @@
 using System.Globalization;
 using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Kits.Weapons;
-using OutpostStrike.Game.Menu;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Game.Player;
 using OutpostStrike.Game.Saves;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using OutpostStrike.Game.Audio;
+using OutpostStrike.Game.Content.Shell;
 using OutpostStrike.Game.Content.Sounds;
 using OutpostStrike.Game.Content.Ui;
 using OutpostStrike.Game.Data;
@@ -78,6 +79,8 @@ public static class MainMenuScene
         facade.otherSource = sound.AddComponent<AudioSource>();
         facade.bgSource.playOnAwake = facade.otherSource.playOnAwake = false;
         GameSounds.Fill(facade);
+
+        NoticePopUpBuilder.Build();
     }
 
     private static RectTransform Logo(Canvas canvas)

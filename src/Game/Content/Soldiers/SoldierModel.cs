@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Kits.SoldierAI;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Platform;
@@ -44,7 +45,7 @@ public static class SoldierModel
     private static void Fill(GameObject root, SoldierType type, int team, GameObject? grenade)
     {
         var tuning = SoldierTunings.For(type);
-        root.layer = LayerMask.EnemyLayer;
+        root.layer = CombatLayers.Enemy;
         var parts = new SoldierParts();
         var uniform = Uniform(team);
         var trousers = Trousers(team);
@@ -104,7 +105,7 @@ public static class SoldierModel
         streakRenderer.enabled = false;
 
         var bar = HealthBarArt.Build(root.transform, 2.15f * tuning.Scale, team);
-        SetLayer(root.transform, LayerMask.EnemyLayer);
+        SetLayer(root.transform, CombatLayers.Enemy);
 
         var agent = root.AddComponent<NavMeshAgent>();
         agent.radius = 0.35f * tuning.Scale;
@@ -143,32 +144,19 @@ public static class SoldierModel
         wrapper.enemyWeapon = gun.gameObject;
         wrapper.Enemy = body.gameObject;
 
+        var joints = new SoldierJoints
+        {
+            hips = hips, torso = torso, head = head,
+            shoulderLeft = shoulderLeft, shoulderRight = shoulderRight, elbowLeft = elbowLeft, elbowRight = elbowRight,
+            legLeft = legLeft, legRight = legRight, kneeLeft = kneeLeft, kneeRight = kneeRight,
+        };
         var rig = root.AddComponent<SoldierRig>();
-        rig.hips = hips;
-        rig.torso = torso;
-        rig.head = head;
-        rig.shoulderLeft = shoulderLeft;
-        rig.shoulderRight = shoulderRight;
-        rig.elbowLeft = elbowLeft;
-        rig.elbowRight = elbowRight;
-        rig.legLeft = legLeft;
-        rig.legRight = legRight;
-        rig.kneeLeft = kneeLeft;
-        rig.kneeRight = kneeRight;
+        rig.joints = joints;
         rig.gun = gun;
         rig.gunAimed = gun.localPosition;
         var fall = root.AddComponent<SoldierRagdoll>();
         fall.body = body;
-        fall.torso = torso;
-        fall.head = head;
-        fall.shoulderLeft = shoulderLeft;
-        fall.shoulderRight = shoulderRight;
-        fall.elbowLeft = elbowLeft;
-        fall.elbowRight = elbowRight;
-        fall.legLeft = legLeft;
-        fall.legRight = legRight;
-        fall.kneeLeft = kneeLeft;
-        fall.kneeRight = kneeRight;
+        fall.joints = joints;
     }
 
     private static (Transform Shoulder, Transform Elbow) Arm(Transform torso, float side, Color sleeve, SoldierParts parts)

@@ -1,7 +1,8 @@
 using OutpostStrike.Game.Content.Menu;
 using OutpostStrike.Game.Content.Sounds;
 using OutpostStrike.Game.Cutscenes;
-using OutpostStrike.Game.Menu;
+using OutpostStrike.Game.Audio;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Tests.Support;
 
 namespace OutpostStrike.Tests.Game.Cutscenes;
@@ -132,7 +133,7 @@ public sealed class MenuShowcaseTests
     public void The_skirmish_is_heard_at_the_effects_volume_and_silent_when_muted_or_at_zero(bool muted, float effects, bool heard)
     {
         using var t = new TestEngine();
-        Prefs.SetFloat("sound", effects);
+        SavedGame.Sound = effects;
         var s = Build(withSounds: true);
         s.Guns.isMuteSFX = muted;
         var mixer = Engine.Current.GetSystem<AudioMixer>();

@@ -1,4 +1,6 @@
 using System.Numerics;
+using OutpostStrike.Game.Content.Environments;
+using OutpostStrike.Game.Menu;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Content.Menu;
@@ -23,24 +25,17 @@ public static class MenuBackdrop
     private static readonly Color Pine = Color.FromBytes(50, 82, 52);
     private static readonly Color Glow = Color.FromBytes(255, 196, 120);
 
+    private static readonly EnvironmentLook Look = EnvironmentLook.Default with
+    {
+        SkyTop = Color.FromBytes(30, 46, 84), SkyHorizon = Color.FromBytes(232, 146, 86), SkyGround = Color.FromBytes(70, 60, 52),
+        AmbientSky = Color.FromBytes(110, 120, 160), AmbientGround = Color.FromBytes(90, 70, 56),
+        Fog = Color.FromBytes(196, 130, 92), FogStart = 25f, FogEnd = 120f,
+        SunPitch = 16f, SunYaw = 120f, SunColor = Color.FromBytes(255, 190, 130), SunIntensity = 1.3f,
+    };
+
     public static void Build()
     {
-        var look = RenderSettings.current;
-        look.skyTopColor = Color.FromBytes(30, 46, 84);
-        look.skyHorizonColor = Color.FromBytes(232, 146, 86);
-        look.skyGroundColor = Color.FromBytes(70, 60, 52);
-        look.ambientSkyColor = Color.FromBytes(110, 120, 160);
-        look.ambientGroundColor = Color.FromBytes(90, 70, 56);
-        look.fogColor = Color.FromBytes(196, 130, 92);
-        look.fogStartDistance = 25f;
-        look.fogEndDistance = 120f;
-
-        var sun = new GameObject("Sun");
-        sun.transform.rotation = Quat.Euler(16f, 120f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.type = LightType.Directional;
-        light.color = Color.FromBytes(255, 190, 130);
-        light.intensity = 1.3f;
+        Look.Apply();
 
         var lamp = new GameObject("Tower Lamp");
         lamp.transform.position = new Vector3(9.2f, 5.2f, 14.5f);

@@ -1,10 +1,7 @@
+using OutpostStrike.Game.Kits.SoldierAI;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Content.Soldiers;
 
-/// <summary>The joints of a built soldier body, the gun in its hands, its muzzle and its muzzle flash.</summary>
-public sealed record SoldierBody(
-    Transform Body, Transform Hips, Transform Torso, Transform Head, Transform Eyes,
-    Transform ShoulderLeft, Transform ShoulderRight, Transform ElbowLeft, Transform ElbowRight,
-    Transform LegLeft, Transform LegRight, Transform KneeLeft, Transform KneeRight,
-    Transform Gun, Transform Muzzle, GameObject Flash);
+/// <summary>A built soldier body: its root, its joints, its eyes, the gun in its hands, the gun's muzzle and muzzle flash.</summary>
+public sealed record SoldierBody(Transform Body, SoldierJoints Joints, Transform Eyes, Transform Gun, Transform Muzzle, GameObject Flash);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Kits.SoldierAI;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Platform;
@@ -48,7 +49,7 @@ public static class SoldierModel
     public static SoldierBody Body(GameObject root, SoldierType type, int team)
     {
         var tuning = SoldierTunings.For(type);
-        root.layer = LayerMask.EnemyLayer;
+        root.layer = CombatLayers.Enemy;
         var parts = new SoldierParts();
         var uniform = Uniform(team);
         var trousers = Trousers(team);
@@ -96,8 +97,13 @@ public static class SoldierModel
         var flashRenderer = Show(flash, FlashMesh, FlashMaterial);
         flashRenderer.castShadows = false;
         flashRenderer.enabled = false;
-        return new SoldierBody(body, hips, torso, head, eyes, shoulderLeft, shoulderRight, elbowLeft, elbowRight,
-            legLeft, legRight, kneeLeft, kneeRight, gun, muzzle, flash.gameObject);
+        var joints = new SoldierJoints
+        {
+            hips = hips, torso = torso, head = head,
+            shoulderLeft = shoulderLeft, shoulderRight = shoulderRight, elbowLeft = elbowLeft, elbowRight = elbowRight,
+            legLeft = legLeft, legRight = legRight, kneeLeft = kneeLeft, kneeRight = kneeRight,
+        };
+        return new SoldierBody(body, joints, eyes, gun, muzzle, flash.gameObject);
     }
 
     private static void Fill(GameObject root, SoldierType type, int team, GameObject? grenade)
@@ -116,7 +122,7 @@ public static class SoldierModel
         streakRenderer.enabled = false;
 
         var bar = HealthBarArt.Build(root.transform, 2.15f * tuning.Scale, team);
-        SetLayer(root.transform, LayerMask.EnemyLayer);
+        SetLayer(root.transform, CombatLayers.Enemy);
 
         var agent = root.AddComponent<NavMeshAgent>();
         agent.radius = 0.35f * tuning.Scale;
@@ -156,17 +162,7 @@ public static class SoldierModel
         wrapper.Enemy = b.Body.gameObject;
 
         var rig = root.AddComponent<SoldierRig>();
-        rig.hips = b.Hips;
-        rig.torso = b.Torso;
-        rig.head = b.Head;
-        rig.shoulderLeft = b.ShoulderLeft;
-        rig.shoulderRight = b.ShoulderRight;
-        rig.elbowLeft = b.ElbowLeft;
-        rig.elbowRight = b.ElbowRight;
-        rig.legLeft = b.LegLeft;
-        rig.legRight = b.LegRight;
-        rig.kneeLeft = b.KneeLeft;
-        rig.kneeRight = b.KneeRight;
+        rig.joints = b.Joints;
         rig.gun = b.Gun;
         rig.gunAimed = b.Gun.localPosition;
         Fall(root, b);
@@ -177,16 +173,7 @@ public static class SoldierModel
     {
         var fall = root.AddComponent<SoldierRagdoll>();
         fall.body = b.Body;
-        fall.torso = b.Torso;
-        fall.head = b.Head;
-        fall.shoulderLeft = b.ShoulderLeft;
-        fall.shoulderRight = b.ShoulderRight;
-        fall.elbowLeft = b.ElbowLeft;
-        fall.elbowRight = b.ElbowRight;
-        fall.legLeft = b.LegLeft;
-        fall.legRight = b.LegRight;
-        fall.kneeLeft = b.KneeLeft;
-        fall.kneeRight = b.KneeRight;
+        fall.joints = b.Joints;
         return fall;
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Cutscenes;
@@ -27,7 +28,7 @@ public sealed class MMPlayerWeaponHandler : Behaviour
     /// The scale for every showcase sound: 0 when muted, otherwise the effects volume ("sound"),
     /// so the effects slider and its off toggle reach the skirmish too.
     /// </summary>
-    public float EffectsVolume => isMuteSFX ? 0f : Math.Clamp(Prefs.GetFloat("sound"), 0f, 1f);
+    public float EffectsVolume => isMuteSFX ? 0f : Math.Clamp(SavedGame.Sound, 0f, 1f);
 
     public void TrigerPDRAnim(int id) => Play(pdrAnimation, id, "PDRfire", "PDRreload", "PDRhide");
 

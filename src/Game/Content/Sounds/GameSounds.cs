@@ -11,6 +11,9 @@ public static class GameSounds
 {
     private static readonly Lazy<SoundSet> Shared = new(SoundSet.Build);
 
+    /// <summary>The shared clips, for content that plays them on sources of its own.</summary>
+    internal static SoundSet Clips => Shared.Value;
+
     /// <summary>Starts building the sounds on a worker thread, so the menu finds them ready.</summary>
     public static void Prepare() => _ = Task.Run(() => Shared.Value);
 

@@ -5,7 +5,7 @@ namespace OutpostStrike.Game.Kits.Weapons;
 
 /// <summary>
 /// Tilts the first-person camera up and down with "Mouse Y", adds the view kick of shots and hits
-/// and eases the field of view towards what the held weapon asks for while aiming.
+/// (which climbs while kicks keep coming and settles once they stop) and eases the field of view towards what the held weapon asks for while aiming.
 /// </summary>
 public sealed class CameraLook : Behaviour
 {
@@ -19,6 +19,9 @@ public sealed class CameraLook : Behaviour
     /// <summary>How fast a kick settles back, in degrees per second.</summary>
     public float recoverSpeed = 18f;
 
+    /// <summary>Seconds after the latest kick before it starts to settle, so sustained fire climbs.</summary>
+    public float recoverDelay = 0.15f;
+
     /// <summary>Field of view asked for by the weapon in hand; 0 means the normal view.</summary>
     public float zoomFieldOfView;
     public float zoomSpeed = 10f;
@@ -26,6 +29,7 @@ public sealed class CameraLook : Behaviour
     [NotCopied] public float pitch;
     [NotCopied] private float _kickPitch;
     [NotCopied] private float _kickYaw;
+    [NotCopied] private float _lastKick = float.NegativeInfinity;
     [NotCopied] private Camera? _camera;
     [NotCopied] private float _normalFieldOfView;
 
@@ -33,6 +37,9 @@ public sealed class CameraLook : Behaviour
     public float ZoomScale => _camera is null || _normalFieldOfView <= 0f ? 1f : _camera.fieldOfView / _normalFieldOfView;
 
     public float NormalFieldOfView => _normalFieldOfView;
+
+    /// <summary>Degrees the view is thrown up by kicks that have not settled yet.</summary>
+    public float KickPitch => _kickPitch;
 
     protected override void Awake()
     {
@@ -48,14 +55,18 @@ public sealed class CameraLook : Behaviour
     {
         _kickPitch = Math.Min(_kickPitch + degrees, MaxKick * 3f);
         _kickYaw += sideways == 0f ? 0f : Rand.Range(-sideways, sideways);
+        _lastKick = Time.time;
     }
 
     protected override void Update()
     {
         pitch = Math.Clamp(pitch + Input.GetAxis("Mouse Y") * sensitivity * ZoomScale, minPitch, maxPitch);
         var dt = Time.deltaTime;
-        _kickPitch = Mathf.MoveTowards(_kickPitch, 0f, recoverSpeed * dt);
-        _kickYaw = Mathf.MoveTowards(_kickYaw, 0f, recoverSpeed * 0.5f * dt);
+        if (Time.time - _lastKick >= recoverDelay)
+        {
+            _kickPitch = Mathf.MoveTowards(_kickPitch, 0f, recoverSpeed * dt);
+            _kickYaw = Mathf.MoveTowards(_kickYaw, 0f, recoverSpeed * 0.5f * dt);
+        }
         if (_camera is not null)
         {
             var target = zoomFieldOfView > 0f ? zoomFieldOfView : _normalFieldOfView;

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using OutpostStrike.Game.Menu;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
@@ -29,7 +30,9 @@ public sealed partial class RankSystemHandler
         ClearRows(scrollContentKillsRank);
         killLimit = 0;
         var places = Places(PlayerKillsRank, r => r.playerKills);
-        _killPlaceKnown = StorePlace(PlayerKillsRank, places, "PlayerKillRank");
+        var killPlace = PlaceOf(PlayerKillsRank, places);
+        _killPlaceKnown = killPlace is not null;
+        if (killPlace is { } k) SavedGame.PlayerKillRank = k;
         for (var i = 0; i < PlayerKillsRank.Count; i++)
         {
             var r = PlayerKillsRank[i];
@@ -49,7 +52,9 @@ public sealed partial class RankSystemHandler
         ClearRows(scrollContentHeadshotRank);
         headshotLimit = 0;
         var places = Places(PlayerHeadshotRank, r => r.playerHeadshots);
-        _headshotPlaceKnown = StorePlace(PlayerHeadshotRank, places, "PlayerHeadshotRank");
+        var headshotPlace = PlaceOf(PlayerHeadshotRank, places);
+        _headshotPlaceKnown = headshotPlace is not null;
+        if (headshotPlace is { } h) SavedGame.PlayerHeadshotRank = h;
         for (var i = 0; i < PlayerHeadshotRank.Count; i++)
         {
             var r = PlayerHeadshotRank[i];
@@ -108,25 +113,25 @@ public sealed partial class RankSystemHandler
 
     private void RefreshKillBlock()
     {
-        var place = Prefs.GetInt("PlayerKillRank");
-        FillBlock(killsName, killsCount, killsFlag, killRankID, "PlayerKills", place, _killPlaceKnown);
+        var place = SavedGame.PlayerKillRank;
+        FillBlock(killsName, killsCount, killsFlag, killRankID, SavedGame.PlayerKills, place, _killPlaceKnown);
         ShowBadge(killRanks, killFlair, _killPlaceKnown ? place : 0);
     }
 
     private void RefreshHeadshotBlock()
     {
-        var place = Prefs.GetInt("PlayerHeadshotRank");
-        FillBlock(headshotName, headshotCount, headshotFlag, rankID, "PlayerHeadshots", place, _headshotPlaceKnown);
+        var place = SavedGame.PlayerHeadshotRank;
+        FillBlock(headshotName, headshotCount, headshotFlag, rankID, SavedGame.PlayerHeadshots, place, _headshotPlaceKnown);
         ShowBadge(headshotRanks, headshotFlair, _headshotPlaceKnown ? place : 0);
     }
 
-    private void FillBlock(Text? name, Text? count, Image? flag, Text? placeText, string countKey, int place, bool known)
+    private static void FillBlock(Text? name, Text? count, Image? flag, Text? placeText, int total, int place, bool known)
     {
-        if (name is not null) name.text = Prefs.GetString(PlayerNameRules.Key);
-        if (count is not null) count.text = Prefs.GetInt(countKey).ToString(CultureInfo.InvariantCulture);
+        if (name is not null) name.text = SavedGame.PlayerName;
+        if (count is not null) count.text = total.ToString(CultureInfo.InvariantCulture);
         if (flag is not null)
         {
-            flag.sprite = FlagSprite(Prefs.GetInt("SelectedFlagID"));
+            flag.sprite = FlagSprite(SavedGame.SelectedFlagId);
             flag.enabled = flag.sprite is not null;
         }
         if (placeText is not null) placeText.text = known ? place.ToString(CultureInfo.InvariantCulture) : Absent;
@@ -154,16 +159,12 @@ public sealed partial class RankSystemHandler
         return places;
     }
 
-    /// <summary>Stores the player's place from the whole list; false when the player is not in it.</summary>
-    private static bool StorePlace(List<PlayerRankInfo> sorted, int[] places, string key)
+    /// <summary>The player's place, searched in the whole list; none when the player is not in it.</summary>
+    private static int? PlaceOf(List<PlayerRankInfo> sorted, int[] places)
     {
         var id = LocalPlayerId;
         for (var i = 0; i < sorted.Count; i++)
-        {
-            if (sorted[i].playerID != id) continue;
-            Prefs.SetInt(key, places[i]);
-            return true;
-        }
-        return false;
+            if (sorted[i].playerID == id) return places[i];
+        return null;
     }
 }

@@ -1,5 +1,6 @@
 using OutpostStrike.Game.Kits.Leaderboard;
 using OutpostStrike.Game.Menu;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
@@ -12,8 +13,6 @@ namespace OutpostStrike.Game.Ranks;
 /// </summary>
 public sealed partial class RankSystemHandler : Behaviour
 {
-    /// <summary>The player's stable id in the rankings, drawn once per installation.</summary>
-    public const string PlayerIdKey = "PlayerLocalID";
     public const string Absent = "—";
     public const int NoNetworkMessage = 0;
     public const int TooFewMessage = 1;
@@ -72,10 +71,10 @@ public sealed partial class RankSystemHandler : Behaviour
     {
         get
         {
-            var id = Prefs.GetInt(PlayerIdKey);
+            var id = SavedGame.PlayerLocalId;
             if (id > 0) return id;
             id = 1_000_000 + Rand.Range(0, 1_000_000_000);
-            Prefs.SetInt(PlayerIdKey, id);
+            SavedGame.PlayerLocalId = id;
             return id;
         }
     }
@@ -191,8 +190,8 @@ public sealed partial class RankSystemHandler : Behaviour
         if (errorPanelText is not null && index < errorMessages.Count) errorPanelText.text = errorMessages[index];
     }
 
-    private LeaderboardEntry? OwnEntry() => new LeaderboardEntry(LocalPlayerId, Prefs.GetString(PlayerNameRules.Key),
-        Prefs.GetInt("SelectedFlagID"), Prefs.GetInt("PlayerKills"), Prefs.GetInt("PlayerHeadshots"));
+    private LeaderboardEntry? OwnEntry() => new LeaderboardEntry(LocalPlayerId, SavedGame.PlayerName,
+        SavedGame.SelectedFlagId, SavedGame.PlayerKills, SavedGame.PlayerHeadshots);
 
     // Records from outside are shown only as plain, short names, known flags and counts of at least 0.
     private static PlayerRankInfo Checked(PlayerRankInfo r)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Content.Shell;
 using OutpostStrike.Game.Content.Sounds;
 using OutpostStrike.Game.Content.Ui;

@@ -3,6 +3,7 @@ using OutpostStrike.Game.Ads;
 using OutpostStrike.Game.Content.Avatars;
 using OutpostStrike.Game.Content.Flags;
 using OutpostStrike.Game.Content.Ui;
+using OutpostStrike.Game.Kits.DailyRewards;
 using OutpostStrike.Game.Menu;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
@@ -56,6 +57,10 @@ public static class HomePanel
         }
         return (home, play);
     }
+
+    /// <summary>Below the main actions: opens the daily rewards window at any time.</summary>
+    public static void DailyButton(RectTransform home, DailyRewardsWindow window) =>
+        MenuButton(home, "Daily Rewards", "DAILY REWARDS", TopLeft, new Vector2(40, -642), new Vector2(380, 54), window.Open, fontSize: 22);
 
     private static void Badge(RectTransform home, MMHandler mm)
     {

@@ -29,19 +29,19 @@ internal static class WindowHost
             return ExitCodes.NoDisplay;
         }
         ChooseQuality(engine, options);
-        var renderer = new SceneRenderer(engine.Quality.Level);
+        var renderer = new SceneRenderer(engine.Quality.Level, engine.Display.EffectiveResolutionScale);
         var ui = new UiRenderer(UiFonts.Folder);
         renderer.WorldOverlay = ui;
         var audio = AudioOutput.Open(engine.GetSystem<AudioMixer>());
-        void OnQuality(int q) => renderer.SetQuality(q);
-        engine.Quality.Changed += OnQuality;
+        if (options.Fullscreen) engine.Display.Mode = WindowMode.FullScreen;
+        var display = new DisplayApplier(engine, renderer, keepTiming: options.BenchFile is not null);
         try
         {
-            RunLoop(engine, options, renderer, ui, audio);
+            RunLoop(engine, options, renderer, ui, audio, display);
         }
         finally
         {
-            engine.Quality.Changed -= OnQuality;
+            display.Dispose();
             audio?.Dispose();
             ui.Dispose();
             renderer.Dispose();
@@ -77,7 +77,6 @@ internal static class WindowHost
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetTargetFPS(options.BenchFile is null ? 60 : 0);
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (options.Fullscreen) ToggleFullscreen();
         return true;
     }
 
@@ -111,7 +110,7 @@ internal static class WindowHost
         }
     }
 
-    private static void RunLoop(Engine engine, LaunchOptions options, SceneRenderer renderer, UiRenderer ui, AudioOutput? audio)
+    private static void RunLoop(Engine engine, LaunchOptions options, SceneRenderer renderer, UiRenderer ui, AudioOutput? audio, DisplayApplier display)
     {
         var world = engine.GetSystem<RenderWorld>();
         var uiSystem = engine.GetSystem<UISystem>();
@@ -131,7 +130,8 @@ internal static class WindowHost
             timer.FrameStart();
             phases.Start();
             var now = timer.Seconds;
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) display.ToggleFullscreen();
+            display.ApplyChanges();
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.Visible = !overlay.Visible;
 
             var frameSeconds = Raylib.GetFrameTime();
@@ -180,22 +180,5 @@ internal static class WindowHost
             if (options.StopAfterSeconds is { } limit && now >= limit) quit = true;
             if (quit) break;
         }
-    }
-
-    private static (int Width, int Height) _windowedSize;
-
-    /// <summary>Full screen at the monitor's own size; back in a window at the size it had before.</summary>
-    private static void ToggleFullscreen()
-    {
-        if (!Raylib.IsWindowFullscreen())
-        {
-            _windowedSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            var monitor = Raylib.GetCurrentMonitor();
-            Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-            Raylib.ToggleFullscreen();
-            return;
-        }
-        Raylib.ToggleFullscreen();
-        if (_windowedSize.Width > 0) Raylib.SetWindowSize(_windowedSize.Width, _windowedSize.Height);
     }
 }

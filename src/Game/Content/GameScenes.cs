@@ -7,6 +7,7 @@ using OutpostStrike.Game.Content.Range;
 using OutpostStrike.Game.Content.Startup;
 using OutpostStrike.Game.Content.Showroom;
 using OutpostStrike.Game.Data;
+using OutpostStrike.Game.Settings;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Content;
@@ -51,7 +52,9 @@ public static class GameScenes
     /// <summary>What the start-up path has made by the time it reaches any later scene: the seeded store and the lasting objects.</summary>
     private static void PrepareDirectStart() => Scenes.BuildNow(() =>
     {
-        new GameObject("First Run").AddComponent<GameplayStatistic>();
+        var firstRun = new GameObject("First Run");
+        firstRun.AddComponent<GameplayStatistic>();
+        firstRun.AddComponent<SettingsStartup>();
         // The ad manager keeps itself on its first frame, which a direct start skips.
         EngineObject.DontDestroyOnLoad(AdsContent.Build().gameObject);
         MainMenuScene.BuildLasting();

@@ -24,6 +24,9 @@ public sealed class WeaponCarousel : Behaviour
     /// <summary>While set (on a ladder) the weapon in hand is lowered and cannot fire.</summary>
     public bool hideweapons;
 
+    /// <summary>Aim stays on from one press of "Aim" to the next, instead of while it is held.</summary>
+    public bool toggleAim;
+
     /// <summary>The carousel id asked for last through <see cref="SwitchWeaponWithIndex"/>.</summary>
     public int equipWeapon = NoWeapon;
     public bool isOnce;

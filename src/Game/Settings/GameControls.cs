@@ -26,7 +26,7 @@ public static class GameControls
         new("Grenade", "Throw grenade", [Key.G], "left bumper"),
         new("HealthKit", "Use a health kit", [Key.H], "right bumper"),
         new("NextWeapon", "Next weapon", [Key.Q, Key.MouseWheel], "Y"),
-        new("Use", "Take an objective's item", [Key.E], "right stick click"),
+        new("Use", "Take an item (hold)", [Key.E], "right stick click"),
         new("Pause", "Pause / back", [Key.Escape], "Start", Fixed: true),
     ];
 

@@ -5,7 +5,8 @@ namespace OutpostStrike.Game.Settings;
 
 /// <summary>
 /// The controls page: every action with its two keys and its gamepad control. Clicking a key waits
-/// for the next key or mouse button and binds it; Escape cancels, Backspace empties the slot. A
+/// for the next key or mouse button and binds it; Escape cancels, Backspace empties the slot, and
+/// a key that keeps a job of its own (Tab, F3, F11, F12) is refused while the wait goes on. A
 /// key already in use moves here and the other action gets this slot's old key (or none), with a
 /// message saying so. While waiting, the keyboard does not work the screen's buttons and a cover
 /// takes the clicks, so the press that binds does nothing else.
@@ -71,6 +72,11 @@ public sealed class KeyBindingsPage : Behaviour
         if (key == Key.None) return;
         var button = actions[_waitingRow];
         var caption = GameControls.Find(button)?.Caption ?? button;
+        if (key != Key.Escape && GameControls.Reserved.Contains(key))
+        {
+            if (waitingText is not null) waitingText.text = $"{key.Caption()} keeps its own job. Press another key for {caption.ToUpperInvariant()}\nEscape cancels · Backspace leaves the slot empty";
+            return;
+        }
         if (key == Key.Escape) Say("Nothing changed.");
         else if (key == Key.Backspace)
         {

@@ -93,7 +93,8 @@ public static class PlayerSettings
         get => Prefs.GetFloat(ResolutionScaleKey);
         set
         {
-            App.Display.ResolutionScale = value;
+            // In steps of 5 %, as the slider reads.
+            App.Display.ResolutionScale = MathF.Round(value * 20f) / 20f;
             Prefs.SetFloat(ResolutionScaleKey, App.Display.ResolutionScale);
         }
     }

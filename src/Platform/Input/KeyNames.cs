@@ -45,7 +45,7 @@ public static class KeyNames
         Key.MouseMiddle => "Middle Mouse",
         Key.MouseBack => "Mouse 4",
         Key.MouseForward => "Mouse 5",
-        Key.MouseWheel => "Mouse Wheel",
+        Key.MouseWheel => "Wheel",
         _ => key.ToString(),
     };
 }

@@ -103,7 +103,7 @@ public static class SettingsPanel
         mm.sensitivityHandler = SliderRow(card, "Sensitivity", "Look sensitivity", new Vector2(22, -70), 480, MinSensitivity, MaxSensitivity, DefaultSensitivity);
         mm.sensitivityHandler.onValueChanged.AddListener(_ => mm.ToSetSensitivity(mm.sensitivityHandler));
         SettingsCards.Readout(card, "Sensitivity Value", mm.sensitivityHandler, new Vector2(510, -70), "0.0");
-        SettingsCards.Choices(card, "Invert Look", "Invert vertical look", new Vector2(22, -130), ["OFF", "ON"], controls.invertLook, i => controls.SetInvertLook(i == 1));
+        SettingsCards.Choices(card, "Invert Look", "Invert look", new Vector2(22, -130), ["OFF", "ON"], controls.invertLook, i => controls.SetInvertLook(i == 1));
         SettingsCards.Choices(card, "Aim Mode", "Aim", new Vector2(22, -190), ["HOLD", "TOGGLE"], controls.aimMode, i => controls.SetAimToggle(i == 1));
         SettingsCards.Choices(card, "Crouch Mode", "Crouch", new Vector2(22, -250), ["HOLD", "TOGGLE"], controls.crouchMode, i => controls.SetCrouchToggle(i == 1));
         Paragraph(card, "Raw Mouse", "Raw mouse motion: while play captures the cursor, the mouse moves the view straight from the device, " +

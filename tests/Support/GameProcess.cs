@@ -31,6 +31,10 @@ public static class GameProcess
     public static Result RunWithout(string[] removedVariables, params string[] args) =>
         Run("dotnet", [ProgramPath, .. args], TimeSpan.FromMinutes(1), removedVariables);
 
+    /// <summary>Runs the game as another user (the caller must be allowed to switch users).</summary>
+    public static Result RunAs(string user, params string[] args) =>
+        Run("runuser", ["-u", user, "--", Environment.ProcessPath!, ProgramPath, .. args], TimeSpan.FromMinutes(3), null);
+
     private static Result Run(string program, IEnumerable<string> args, TimeSpan timeout, string[]? removedVariables)
     {
         var start = new ProcessStartInfo(program)

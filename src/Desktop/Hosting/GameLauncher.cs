@@ -16,10 +16,11 @@ internal static class GameLauncher
             error = $"There is no scene '{requested}'. Scenes: {string.Join(", ", scenes.Names)}.";
             return null;
         }
+        if (!DataDirectory.TryResolve(options.DataDirectory, out var dataDirectory, out error)) return null;
         var engine = new Engine(new EngineOptions
         {
             Scenes = scenes,
-            DataDirectory = DataDirectory.Resolve(options.DataDirectory),
+            DataDirectory = dataDirectory,
             Seed = options.Seed ?? (ulong)Environment.TickCount64,
             Headless = options.Headless,
             NetworkReachable = options.NetworkReachable,
@@ -27,7 +28,7 @@ internal static class GameLauncher
             FastStart = options.FastStart,
             LinkOpener = options.Headless ? null : new SystemLinkOpener(),
         });
-        Log.Info($"Outpost Strike starting ({(options.Headless ? "headless" : "window")}), data in {engine.Options.DataDirectory}.");
+        Log.Info($"Outpost Strike starting ({(options.Headless ? "headless" : "window")}), data in {engine.DataDirectory ?? "memory only"}.");
         if (options.Scene is { } name)
         {
             scenes.PrepareDirectStart?.Invoke();

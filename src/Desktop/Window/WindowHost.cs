@@ -22,7 +22,7 @@ internal static class WindowHost
 
     public static int Run(Engine engine, LaunchOptions options)
     {
-        if (!DisplayCheck.DisplayLikely() || !OpenWindow(options, engine.Options.DataDirectory))
+        if (!DisplayCheck.DisplayLikely() || !OpenWindow(options, engine.DataDirectory))
         {
             Console.Error.WriteLine(DisplayCheck.Message);
             Log.Error("The window could not be opened: " + DisplayCheck.Message + ".");
@@ -35,9 +35,10 @@ internal static class WindowHost
         var audio = AudioOutput.Open(engine.GetSystem<AudioMixer>());
         if (options.Fullscreen) engine.Display.Mode = WindowMode.FullScreen;
         var display = new DisplayApplier(engine, renderer, keepTiming: options.BenchFile is not null);
+        bool screenshotSaved;
         try
         {
-            RunLoop(engine, options, renderer, ui, audio, display);
+            screenshotSaved = RunLoop(engine, options, renderer, ui, audio, display);
         }
         finally
         {
@@ -46,6 +47,11 @@ internal static class WindowHost
             ui.Dispose();
             renderer.Dispose();
             Raylib.CloseWindow();
+        }
+        if (!screenshotSaved)
+        {
+            Console.Error.WriteLine($"The screenshot could not be saved to {options.ScreenshotFile}.");
+            return ExitCodes.ScreenshotFailed;
         }
         return engine.ExceptionCount > 0 ? ExitCodes.ComponentExceptions : ExitCodes.Ok;
     }
@@ -110,7 +116,8 @@ internal static class WindowHost
         }
     }
 
-    private static void RunLoop(Engine engine, LaunchOptions options, SceneRenderer renderer, UiRenderer ui, AudioOutput? audio, DisplayApplier display)
+    /// <summary>Runs frames until the game or a check ends; false when the screenshot asked for could not be saved.</summary>
+    private static bool RunLoop(Engine engine, LaunchOptions options, SceneRenderer renderer, UiRenderer ui, AudioOutput? audio, DisplayApplier display)
     {
         var world = engine.GetSystem<RenderWorld>();
         var uiSystem = engine.GetSystem<UISystem>();
@@ -122,6 +129,7 @@ internal static class WindowHost
         var overlay = new StatsOverlay();
         var bench = options.BenchFile is { } file ? new BenchRecorder(file, options.BenchSeconds) : null;
         var screenshotDone = false;
+        var screenshotSaved = true;
         var firstDrawn = false;
         var pilot = options.Autopilot == AutopilotMode.Solo ? new SoloAutopilot(engine) : null;
 
@@ -156,12 +164,12 @@ internal static class WindowHost
             overlay.Record(timer.LastFrameSeconds, timer.LastFrameBytes, drawCalls, renderer.Stats.Triangles, engine.Quality.Level, now);
             overlay.Draw();
 
-            if (Raylib.IsKeyPressed(KeyboardKey.F12)) Screenshots.Save(Screenshots.NextPath(engine.Options.DataDirectory));
+            if (Raylib.IsKeyPressed(KeyboardKey.F12)) Screenshots.Save(Screenshots.NextPath(engine.DataDirectory));
             var quit = false;
             if (options.ScreenshotFile is { } shot && !screenshotDone && now >= options.ScreenshotAt)
             {
                 screenshotDone = true;
-                Screenshots.Save(shot);
+                screenshotSaved = Screenshots.Save(shot);
                 quit = true;
             }
             Raylib.EndDrawing();
@@ -180,5 +188,6 @@ internal static class WindowHost
             if (options.StopAfterSeconds is { } limit && now >= limit) quit = true;
             if (quit) break;
         }
+        return screenshotSaved;
     }
 }

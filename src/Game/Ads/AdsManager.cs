@@ -1,4 +1,5 @@
 using System.Collections;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Ads;
@@ -67,7 +68,7 @@ public sealed partial class AdsManager : Behaviour
             return;
         }
         DontDestroyOnLoad(gameObject);
-        if (!Prefs.HasKey("firstopen")) Prefs.SetInt("firstopen", 0);
+        if (!SavedGame.HasFirstOpen) SavedGame.FirstOpen = 0;
         if (adsType == AdsType.TestAds)
         {
             AppOpenAdID = TestAppOpenID;
@@ -96,9 +97,9 @@ public sealed partial class AdsManager : Behaviour
         RequestRewardedAds();
     }
 
-    public bool isFirstOpen() => Prefs.GetInt("firstopen") == 0;
+    public bool isFirstOpen() => SavedGame.FirstOpen == 0;
 
-    public void setFirstOpenFalse() => Prefs.SetInt("firstopen", 1);
+    public void setFirstOpenFalse() => SavedGame.FirstOpen = 1;
 
     public void RequestAppOpenAd()
     {

@@ -1,3 +1,4 @@
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Settings;
@@ -9,8 +10,6 @@ namespace OutpostStrike.Game.Settings;
 /// </summary>
 public static class GameControls
 {
-    public const string KeyPrefix = "bind.";
-
     public static readonly IReadOnlyList<ControlAction> Actions =
     [
         new("MoveForward", "Move forward", [Key.W, Key.Up], "left stick"),
@@ -49,10 +48,10 @@ public static class GameControls
         foreach (var action in Actions)
         {
             bindings.Set(action.Button, action.Defaults);
-            var stored = Prefs.GetString(KeyPrefix + action.Button);
+            var stored = SavedGame.Binding(action.Button);
             if (stored.Length == 0 || action.Fixed) continue;
             if (InputBindings.TryRead(stored, out var keys) && !keys.Any(Reserved.Contains)) bindings.Set(action.Button, keys);
-            else Log.Warning($"Stored binding \"{KeyPrefix + action.Button}\" = \"{stored}\" cannot be read; {action.Caption} keeps {Describe(action.Button)}.");
+            else Log.Warning($"Stored binding \"{SaveKeys.Binding(action.Button)}\" = \"{stored}\" cannot be read; {action.Caption} keeps {Describe(action.Button)}.");
         }
     }
 
@@ -86,7 +85,7 @@ public static class GameControls
         foreach (var action in Actions)
         {
             Input.bindings.Set(action.Button, action.Defaults);
-            Prefs.DeleteKey(KeyPrefix + action.Button);
+            SavedGame.ForgetBinding(action.Button);
         }
     }
 
@@ -99,5 +98,5 @@ public static class GameControls
         return second == Key.None ? first.Caption() : first.Caption() + " or " + second.Caption();
     }
 
-    private static void Save(string button) => Prefs.SetString(KeyPrefix + button, Input.bindings.Write(button));
+    private static void Save(string button) => SavedGame.SetBinding(button, Input.bindings.Write(button));
 }

@@ -18,9 +18,10 @@ public sealed partial class Engine : IDisposable
     {
         Options = options;
         _current = this;
-        if (options.DataDirectory is { } directory) Directory.CreateDirectory(directory);
-        Log = new LogWriter(options.DataDirectory, options.Headless);
-        Prefs = new PrefsStore(options.DataDirectory);
+        var problem = OpenDataFolder(options.DataDirectory);
+        Log = new LogWriter(DataFolderWritable ? DataDirectory : null, options.Headless || problem is not null);
+        if (problem is not null) Platform.Log.Warning(problem);
+        Prefs = new PrefsStore(DataDirectory);
         Random = new RandomSource(options.Seed);
         Network = new NetworkReachability(options.NetworkReachable);
         Scenes = new SceneDirector(this, options.Scenes);
@@ -37,6 +38,12 @@ public sealed partial class Engine : IDisposable
     internal static Engine? CurrentOrNull => _current;
 
     public EngineOptions Options { get; }
+
+    /// <summary>The folder of saves and the log; null when there is none or it could not be made.</summary>
+    public string? DataDirectory { get; private set; }
+
+    /// <summary>False when the data folder is missing or read-only: the game plays, and nothing it writes is kept.</summary>
+    public bool DataFolderWritable { get; private set; }
     public FrameClock Clock { get; } = new();
     public LogWriter Log { get; }
     public PrefsStore Prefs { get; }
@@ -92,9 +99,21 @@ public sealed partial class Engine : IDisposable
         if (_disposed) return;
         _disposed = true;
         MakeCurrent();
-        Prefs.Save();
+        Prefs.Save(force: true);
         Log.Dispose();
         if (_current == this) _current = null;
+    }
+
+    // A folder that cannot be used is said once, at start, on standard error and in the log;
+    // the game then plays as it would without saving.
+    private string? OpenDataFolder(string? requested)
+    {
+        if (requested is null) return null;
+        if (!DataFolder.TryPrepare(requested, out var writable, out var problem))
+            return $"The data folder {requested} cannot be made ({problem}). The game plays without saving.";
+        DataDirectory = requested;
+        DataFolderWritable = writable;
+        return writable ? null : $"The data folder {requested} cannot be written ({problem}). The game plays, but nothing is saved.";
     }
 
     internal void ReportException(Behaviour source, string hook, Exception e)

@@ -50,7 +50,7 @@ public sealed class LogWriter : IDisposable
             _size += stampLength + label.Length + Encoding.UTF8.GetByteCount(message) + 5;
             if (_size >= RotateBytes) Rotate();
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"The log file {_path} cannot be written ({e.Message}); logging to it stops.");
             _file.Dispose();

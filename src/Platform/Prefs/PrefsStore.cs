@@ -11,14 +11,14 @@ public sealed class PrefsStore
 
     private readonly Dictionary<string, PrefValue> _values;
     private readonly string? _path;
+    private readonly WriteBackoff _saving = new("Preferences");
     private bool _dirty;
-    private bool _saveFailing;
 
     /// <summary>Opens the store kept in <paramref name="dataDirectory"/>; without one it lives in memory only.</summary>
     public PrefsStore(string? dataDirectory)
     {
         _path = dataDirectory is null ? null : Path.Combine(dataDirectory, FileName);
-        _values = _path is null ? new Dictionary<string, PrefValue>(StringComparer.Ordinal) : Load(_path);
+        _values = _path is null ? new Dictionary<string, PrefValue>(StringComparer.Ordinal) : Load(_path, out _dirty);
     }
 
     public string? FilePath => _path;
@@ -51,21 +51,22 @@ public sealed class PrefsStore
         _dirty = true;
     }
 
-    /// <summary>Writes the file now if anything changed since the last write.</summary>
-    public void Save()
+    /// <summary>
+    /// Writes the file if anything changed since the last write. After a failed write the next
+    /// attempts wait a few seconds, unless <paramref name="force"/> (at exit) asks for one now.
+    /// </summary>
+    public void Save(bool force = false)
     {
-        if (!_dirty || _path is null) return;
+        if (!_dirty || _path is null || !(force || _saving.Ready)) return;
         try
         {
             AtomicFile.Write(_path, PrefsFile.Serialize(_values));
             _dirty = false;
-            if (_saveFailing) Log.Info($"Preferences saved again to {_path}.");
-            _saveFailing = false;
+            _saving.Succeeded(_path);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (WriteBackoff.IsWriteError(e))
         {
-            if (!_saveFailing) Log.Warning($"Preferences could not be saved to {_path}: {e.Message}. Retrying each frame.");
-            _saveFailing = true;
+            _saving.Failed(_path, e);
         }
     }
 
@@ -76,16 +77,27 @@ public sealed class PrefsStore
         _dirty = true;
     }
 
-    private static Dictionary<string, PrefValue> Load(string path)
+    /// <summary>Reads the file; <paramref name="cleaned"/> is set when keys were dropped, so the file is rewritten without them.</summary>
+    private static Dictionary<string, PrefValue> Load(string path, out bool cleaned)
     {
+        cleaned = false;
         if (!File.Exists(path)) return new Dictionary<string, PrefValue>(StringComparer.Ordinal);
+        var dropped = new List<string>();
         try
         {
-            return PrefsFile.Parse(File.ReadAllBytes(path));
+            var values = PrefsFile.Parse(File.ReadAllBytes(path), dropped);
+            if (dropped.Count > 0)
+            {
+                var copy = SetAside(path, keepOriginal: true);
+                var kept = copy is null ? "The file could not be copied aside." : $"The file as it was is kept as {copy}.";
+                foreach (var what in dropped) Log.Warning($"Preference {what} in {path} dropped; every other key is kept. {kept}");
+                cleaned = true;
+            }
+            return values;
         }
         catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
         {
-            var aside = SetAside(path);
+            var aside = SetAside(path, keepOriginal: false);
             Log.Warning($"Preferences in {path} could not be read: {e.Message}. " +
                         (aside is null ? "The file could not be moved aside. " : $"The file was kept as {aside}. ") +
                         "Starting with fresh preferences.");
@@ -93,7 +105,7 @@ public sealed class PrefsStore
         }
     }
 
-    private static string? SetAside(string path)
+    private static string? SetAside(string path, bool keepOriginal)
     {
         var directory = Path.GetDirectoryName(path)!;
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
@@ -101,10 +113,11 @@ public sealed class PrefsStore
         for (var n = 2; File.Exists(aside); n++) aside = Path.Combine(directory, $"prefs.corrupt-{stamp}-{n}.json");
         try
         {
-            File.Move(path, aside);
+            if (keepOriginal) File.Copy(path, aside);
+            else File.Move(path, aside);
             return aside;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (WriteBackoff.IsWriteError(e))
         {
             return null;
         }

@@ -1,7 +1,7 @@
 using OutpostStrike.Game.Ads;
+using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Content;
 using OutpostStrike.Game.Data;
-using OutpostStrike.Game.Menu;
 using OutpostStrike.Tests.Support;
 
 namespace OutpostStrike.Tests.Game.Content;

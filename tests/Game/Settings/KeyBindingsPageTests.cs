@@ -1,6 +1,7 @@
 using OutpostStrike.Game.Content;
 using OutpostStrike.Game.Content.Missions;
 using OutpostStrike.Game.Data;
+using OutpostStrike.Game.Content.Range;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Game.Settings;
 using OutpostStrike.Platform.UI;

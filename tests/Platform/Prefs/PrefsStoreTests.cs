@@ -66,9 +66,6 @@ public sealed class PrefsStoreTests : IDisposable
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[1, 2, 3]")]
-    [InlineData("{\"ints\": {\"haveCoins\": \"lots\"}}")]
-    [InlineData("{\"ints\": {\"haveCoins\": 99999999999}}")]
-    [InlineData("{\"floats\": []}")]
     [InlineData("")]
     public void A_corrupt_file_is_kept_aside_and_the_game_starts_fresh(string content)
     {

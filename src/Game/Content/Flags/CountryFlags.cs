@@ -7,6 +7,7 @@ namespace OutpostStrike.Game.Content.Flags;
 /// <summary>
 /// The country flags a player can fly, drawn in code: simplified but true to each flag's layout and
 /// colours. A flag's index is its id in the saved profile; a fresh game flies <see cref="FirstRunFlag"/>.
+/// This is the one flag table: the menu, the country panel, the leaderboards and the team line-up read it.
 /// </summary>
 public static class CountryFlags
 {
@@ -117,6 +118,12 @@ public static class CountryFlags
     public static int Count => All.Count;
 
     public static string Name(int index) => All[index].Name;
+
+    /// <summary>Whether <paramref name="index"/> names a flag; stored ids and delivered records are checked with it.</summary>
+    public static bool IsKnown(int index) => index >= 0 && index < All.Count;
+
+    /// <summary>The flag's sprite, or none for an index that names no flag.</summary>
+    public static Sprite? SpriteOrNone(int index) => IsKnown(index) ? Sprite(index) : null;
 
     public static Sprite Sprite(int index) => Painted.GetOrAdd(index, i =>
         new Sprite("Flag " + All[i].Name, FlagArt.Width, FlagArt.Height, All[i].Draw().Paint()));

@@ -5,8 +5,8 @@ namespace OutpostStrike.Game.Kits.Weapons;
 
 /// <summary>
 /// Tilts the first-person camera up and down with "Mouse Y" (upside down when inverted), adds the
-/// view kick of shots and hits and eases the field of view towards what the held weapon asks for
-/// while aiming.
+/// view kick of shots and hits (which climbs while kicks keep coming and settles once they stop)
+/// and eases the field of view towards what the held weapon asks for while aiming.
 /// </summary>
 public sealed class CameraLook : Behaviour
 {
@@ -20,6 +20,9 @@ public sealed class CameraLook : Behaviour
     /// <summary>How fast a kick settles back, in degrees per second.</summary>
     public float recoverSpeed = 18f;
 
+    /// <summary>Seconds after the latest kick before it starts to settle, so sustained fire climbs.</summary>
+    public float recoverDelay = 0.15f;
+
     /// <summary>Field of view asked for by the weapon in hand; 0 means the normal view.</summary>
     public float zoomFieldOfView;
     public float zoomSpeed = 10f;
@@ -30,6 +33,7 @@ public sealed class CameraLook : Behaviour
     [NotCopied] public float pitch;
     [NotCopied] private float _kickPitch;
     [NotCopied] private float _kickYaw;
+    [NotCopied] private float _lastKick = float.NegativeInfinity;
     [NotCopied] private Camera? _camera;
     [NotCopied] private float _normalFieldOfView;
     [NotCopied] private float _designFieldOfView;
@@ -49,6 +53,9 @@ public sealed class CameraLook : Behaviour
         }
     }
 
+    /// <summary>Degrees the view is thrown up by kicks that have not settled yet.</summary>
+    public float KickPitch => _kickPitch;
+
     protected override void Awake()
     {
         _camera = GetComponent<Camera>();
@@ -63,6 +70,7 @@ public sealed class CameraLook : Behaviour
     {
         _kickPitch = Math.Min(_kickPitch + degrees, MaxKick * 3f);
         _kickYaw += sideways == 0f ? 0f : Rand.Range(-sideways, sideways);
+        _lastKick = Time.time;
     }
 
     protected override void Update()
@@ -70,8 +78,11 @@ public sealed class CameraLook : Behaviour
         var lookUp = Input.GetAxis("Mouse Y") * (invertLook ? -1f : 1f);
         pitch = Math.Clamp(pitch + lookUp * sensitivity * ZoomScale, minPitch, maxPitch);
         var dt = Time.deltaTime;
-        _kickPitch = Mathf.MoveTowards(_kickPitch, 0f, recoverSpeed * dt);
-        _kickYaw = Mathf.MoveTowards(_kickYaw, 0f, recoverSpeed * 0.5f * dt);
+        if (Time.time - _lastKick >= recoverDelay)
+        {
+            _kickPitch = Mathf.MoveTowards(_kickPitch, 0f, recoverSpeed * dt);
+            _kickYaw = Mathf.MoveTowards(_kickYaw, 0f, recoverSpeed * 0.5f * dt);
+        }
         if (_camera is not null)
         {
             var target = zoomFieldOfView > 0f ? AimFieldOfView(zoomFieldOfView) : _normalFieldOfView;

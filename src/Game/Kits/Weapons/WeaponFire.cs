@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Platform;
 
@@ -48,9 +49,13 @@ public sealed partial class WeaponFire : Behaviour
     public bool IsReloading => _reloading;
     public bool IsAiming => _aiming;
 
+    /// <summary>How the carrier moves, as the carousel last heard it.</summary>
+    public ShooterStance Stance => carousel?.stance ?? ShooterStance.Still;
+
     protected override void Awake()
     {
         if (ammo < 0) ammo = stats.Magazine;
+        if (magazine is not null) _magazineHome = magazine.localPosition;
     }
 
     protected override void Update()
@@ -79,6 +84,7 @@ public sealed partial class WeaponFire : Behaviour
         _aiming = false;
         _aimLatched = false;
         _reloading = false;
+        ApplyPose();
         startFire = false;
         if (cameraLook is not null) cameraLook.zoomFieldOfView = 0f;
         if (scopeOverlay is not null) scopeOverlay.SetActive(false);
@@ -94,7 +100,7 @@ public sealed partial class WeaponFire : Behaviour
         if (!Physics.Raycast(view.position, view.forward, out var hit, stats.Range, mask, QueryTriggerInteraction.Ignore)) return;
         var held = Input.GetButton("Fire");
         var ui = UIManagerScript.Insatnce;
-        if (hit.collider!.gameObject.layer == LayerMask.EnemyLayer)
+        if (hit.collider!.gameObject.layer == CombatLayers.Enemy)
         {
             ui?.SetCrossHairOnEnemy(true);
             if (isAutoFire)

@@ -93,7 +93,7 @@ public sealed class AdNetwork : EngineSystem
 
     private void ReadSettings()
     {
-        if (Engine.Current.Options.DataDirectory is not { } directory) return;
+        if (Engine.Current.DataDirectory is not { } directory) return;
         var path = Path.Combine(directory, FileName);
         if (!File.Exists(path)) return;
         try

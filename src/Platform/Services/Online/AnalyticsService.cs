@@ -15,6 +15,7 @@ public sealed class AnalyticsService : EngineSystem
 
     private readonly PendingCallbacks _callbacks = new();
     private readonly List<AnalyticsEvent> _events = new();
+    private readonly WriteBackoff _writing = new("Analytics events");
 
     public bool CollectionEnabled { get; set; }
 
@@ -42,9 +43,10 @@ public sealed class AnalyticsService : EngineSystem
     public static bool IsValidName(string name) =>
         name.Length is > 0 and <= 40 && char.IsAsciiLetter(name[0]) && name.All(c => char.IsAsciiLetterOrDigit(c) || c == '_');
 
-    private static void Append(AnalyticsEvent e)
+    // Events that come while the file cannot be written are kept in memory only.
+    private void Append(AnalyticsEvent e)
     {
-        if (Engine.Current.Options.DataDirectory is not { } directory) return;
+        if (Engine.Current.DataDirectory is not { } directory || !_writing.Ready) return;
         var path = Path.Combine(directory, FileName);
         try
         {
@@ -57,10 +59,11 @@ public sealed class AnalyticsService : EngineSystem
                 ["value"] = e.ParameterValue,
             });
             File.AppendAllText(path, line + "\n");
+            _writing.Succeeded(path);
         }
-        catch (IOException ex)
+        catch (Exception ex) when (WriteBackoff.IsWriteError(ex))
         {
-            Log.Warning($"Analytics event '{e.Name}' could not be written to {path}: {ex.Message}");
+            _writing.Failed(path, ex);
         }
     }
 }

@@ -126,5 +126,5 @@ public sealed class ConsentService : EngineSystem
     }
 
     private static string? Path() =>
-        Engine.Current.Options.DataDirectory is { } directory ? System.IO.Path.Combine(directory, FileName) : null;
+        Engine.Current.DataDirectory is { } directory ? System.IO.Path.Combine(directory, FileName) : null;
 }

@@ -52,7 +52,7 @@ public sealed class RemoteConfigService : EngineSystem
     private Dictionary<string, string> ServerValues()
     {
         var values = new Dictionary<string, string>(_published, StringComparer.Ordinal);
-        if (Engine.Current.Options.DataDirectory is not { } directory) return values;
+        if (Engine.Current.DataDirectory is not { } directory) return values;
         var path = Path.Combine(directory, FileName);
         if (!File.Exists(path)) return values;
         try

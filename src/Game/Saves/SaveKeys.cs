@@ -29,6 +29,9 @@ public static class SaveKeys
     public const string PlayerKillRank = "PlayerKillRank";
     public const string PlayerHeadshotRank = "PlayerHeadshotRank";
 
+    /// <summary>The player's own id in the rankings, drawn once per installation.</summary>
+    public const string PlayerLocalId = "PlayerLocalID";
+
     public const string Music = "music";
     public const string Sound = "sound";
     public const string Sensitivity = "sensitivity";

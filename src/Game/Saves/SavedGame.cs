@@ -107,6 +107,12 @@ public static class SavedGame
         set => Prefs.SetInt(SaveKeys.PlayerHeadshotRank, value);
     }
 
+    public static int PlayerLocalId
+    {
+        get => Prefs.GetInt(SaveKeys.PlayerLocalId);
+        set => Prefs.SetInt(SaveKeys.PlayerLocalId, value);
+    }
+
     public static float Music
     {
         get => Prefs.GetFloat(SaveKeys.Music);

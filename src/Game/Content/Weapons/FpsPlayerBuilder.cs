@@ -3,6 +3,7 @@ using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Kits.Weapons;
 using OutpostStrike.Game.Player;
 using OutpostStrike.Game.Saves;
+using OutpostStrike.Game.Settings;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Content.Weapons;
@@ -47,6 +48,7 @@ public static class FpsPlayerBuilder
         cameraObject.transform.localPosition = new Vector3(0f, EyeHeight, 0f);
         var camera = cameraObject.AddComponent<Camera>();
         camera.fieldOfView = 65f;
+        camera.viewModelFieldOfView = 65f;
         camera.nearClipPlane = 0.05f;
         camera.farClipPlane = 250f;
         var cameraLook = cameraObject.AddComponent<CameraLook>();
@@ -103,6 +105,10 @@ public static class FpsPlayerBuilder
         controller.myAudioSource.clip = WeaponSounds.Walk;
         controller.Deadplayer = DeadBody("Dead player", solo: true);
         controller.TDM_Deadplayer = DeadBody("Team dead player", solo: false);
+
+        var settings = body.AddComponent<PlayerViewSettings>();
+        (settings.cameraLook, settings.carousel, settings.controller) = (cameraLook, carousel, controller);
+        settings.Apply();
 
         var wrapper = body.AddComponent<PlayerControllerWrapperScript>();
         return new FpsPlayer(body, controller, camera, cameraLook, bodyLook, carousel, wrapper);
@@ -196,7 +202,7 @@ public static class FpsPlayerBuilder
         view.tag = Camera.MainCameraTag;
         view.transform.SetParent(t.transform, false);
         view.transform.localPosition = new Vector3(0f, EyeHeight, 0f);
-        view.AddComponent<Camera>().fieldOfView = 65f;
+        view.AddComponent<Camera>().fieldOfView = PlayerSettings.VerticalFieldOfView;
         view.AddComponent<AudioListener>();
         var fall = t.AddComponent<DeathCameraFall>();
         fall.view = view.transform;

@@ -1,7 +1,7 @@
 using System.Collections;
 using OutpostStrike.Game.Missions;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Game.Shell;
-using OutpostStrike.Game.Tdm;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Menu;
@@ -24,7 +24,7 @@ public sealed partial class MMHandler
         {
             Log.Info("Reducting ------------");
             // The arena selection sits on its panel; without the fee paid the player stays on it.
-            var arenas = screen[ArenaPanel].GetComponentInChildren<EnvSelectionScript>();
+            var arenas = screen[ArenaPanel].GetComponentInChildren<IArenaEntry>();
             if (arenas is not null && !arenas.AmountTDMReduct()) return;
             SetPanel(ArenaPanel, false);
             SetPanel(LineUpPanel, true);
@@ -92,14 +92,14 @@ public sealed partial class MMHandler
     {
         if (msh is not null) msh.selectedLevelID = 0;
         StartLoad(SceneNames.DemoMission);
-        Prefs.SetInt("MMTutorial", 1);
+        SavedGame.MenuTutorialStarted = true;
     }
 
     public void DirectInGameplay()
     {
-        if (Prefs.GetInt("isOnce") != 0) return;
+        if (SavedGame.DirectGameLaunched) return;
         StartLoad(SceneNames.FirstGameplay);
-        Prefs.SetInt("isOnce", 1);
+        SavedGame.DirectGameLaunched = true;
     }
 
     public IEnumerator LoadLevel(string sceneName) =>

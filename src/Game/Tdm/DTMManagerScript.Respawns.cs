@@ -2,6 +2,7 @@ using System.Collections;
 using OutpostStrike.Game.Kits.SoldierAI;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Game.Player;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Tdm;
@@ -39,7 +40,7 @@ public sealed partial class DTMManagerScript
         {
             if (health is not null) health.health += healthIncrementAmount;
             enemy.companionID = id;
-            healthIncrementAmount = MathF.Min(MaxHealthBonus, healthIncrementAmount + HealthBonusStep(Prefs.GetInt("isTDMPlayed")));
+            healthIncrementAmount = MathF.Min(MaxHealthBonus, healthIncrementAmount + HealthBonusStep(SavedGame.TeamMatchesPlayed));
         }
         if (bot.GetComponent<PlayerCompanionHandlerScript>() is { } companion) companion.companionID = id;
         if (bot.GetComponent<Combatant>() is { } combatant)

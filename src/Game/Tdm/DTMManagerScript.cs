@@ -1,6 +1,7 @@
 using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Game.Player;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
@@ -55,7 +56,7 @@ public sealed partial class DTMManagerScript : Behaviour
 
     protected override void Start()
     {
-        Prefs.SetInt("isTDMT", 1);
+        SavedGame.TeamHintShown = true;
         Time.timeScale = 1f;
         msh = MMStats.Instance ?? FindObjectOfType<MMStats>();
         BuildRecords(teamAplayersData, msh?.TeamANames, msh?.TeamAFlagSprites);

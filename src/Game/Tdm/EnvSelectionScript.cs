@@ -1,5 +1,7 @@
 using OutpostStrike.Game.Data;
+using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Menu;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
@@ -10,7 +12,7 @@ namespace OutpostStrike.Game.Tdm;
 /// player can afford it; play takes the fee of the arena selected, once, and never more than
 /// the player has.
 /// </summary>
-public sealed class EnvSelectionScript : Behaviour
+public sealed class EnvSelectionScript : Behaviour, IArenaEntry
 {
     public List<Image> isSelectedImg = new();
     public List<GameObject> btnBorder = new();
@@ -58,7 +60,7 @@ public sealed class EnvSelectionScript : Behaviour
             notEnoughCoins?.SetActive(true);
             return false;
         }
-        Prefs.SetInt("haveCoins", coins - playAmount);
+        SavedGame.Coins = coins - playAmount;
         Log.Info($"Entry fee of arena {arena}: {playAmount} coins.");
         MMStats.Instance?.ReductAmountM(playAmount, coinText);
         return true;
@@ -73,5 +75,5 @@ public sealed class EnvSelectionScript : Behaviour
         playAmount = envID < envAmount.Count ? envAmount[envID] : 0;
     }
 
-    private static int Coins => Prefs.GetInt("haveCoins");
+    private static int Coins => SavedGame.Coins;
 }

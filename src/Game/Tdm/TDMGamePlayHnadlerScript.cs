@@ -1,6 +1,6 @@
 using System.Collections;
 using OutpostStrike.Game.Data;
-using OutpostStrike.Game.Menu;
+using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Platform;
 

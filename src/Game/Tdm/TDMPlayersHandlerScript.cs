@@ -1,7 +1,9 @@
 using System.Collections;
 using System.Globalization;
 using OutpostStrike.Game.Data;
+using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Menu;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
@@ -68,7 +70,7 @@ public sealed class TDMPlayersHandlerScript : Behaviour
     {
         TeamAPlayers.Clear();
         TeamBPlayers.Clear();
-        var flagId = Prefs.GetInt("SelectedFlagID");
+        var flagId = SavedGame.SelectedFlagId;
         ownPlayerFlagSprite = flagId >= 0 && flagId < flages.Count ? flages[flagId] : null;
         if (ownPlayerFlagSprite is null && flages.Count > 0) Log.Warning($"There is no flag {flagId} (there are {flages.Count}); the captain flies none.");
         ownPlayerName = CaptainName;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using OutpostStrike.Game.Menu;
+using OutpostStrike.Game.Audio;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 

@@ -1,8 +1,9 @@
 using System.Collections;
 using System.Globalization;
-using OutpostStrike.Game.Menu;
+using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Game.Shell;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
@@ -64,7 +65,7 @@ public sealed partial class TDMVictoryDefeatScript : Behaviour
         _shown = true;
         var match = dtmManager ?? DTMManagerScript.Instance;
         match?.EndMatch();
-        Prefs.SetInt("isTDMPlayed", Prefs.GetInt("isTDMPlayed") + 1);
+        SavedGame.TeamMatchesPlayed++;
         Pause();
         var a = match?.TeamAKills ?? 0;
         var b = match?.TeamBKills ?? 0;
@@ -119,7 +120,7 @@ public sealed partial class TDMVictoryDefeatScript : Behaviour
             Banner(2);
             coins = DrawCoins;
         }
-        Prefs.SetInt("haveCoins", Prefs.GetInt("haveCoins") + coins);
+        SavedGame.Coins += coins;
         if (coinsText is not null) coinsText.text = "+" + coins.ToString(CultureInfo.InvariantCulture);
         Log.Info($"Team match pays {coins} coins.");
     }

@@ -75,6 +75,7 @@ public class PlayerControllerTests
         using var t = new TestEngine();
         var rig = new PlayerRig(t, new Vector3(0f, height, 0f));
         rig.Controller.falldamage = falldamage;
+        rig.Controller.falltreshold = 2f;
         rig.Controller.regen = 0f;
         t.Until(() => rig.Controller.controller!.isGrounded && rig.Controller.prevGrounded, maxFrames: 400);
         if (hurts) Assert.InRange(rig.Controller.hitpoints, 1000f - 2.6f * falldamage * 2f, 1000f - 2f * falldamage * 2f);
@@ -95,6 +96,7 @@ public class PlayerControllerTests
         });
         rig.Controller.healthtext = text;
         rig.Controller.healthBar = bar;
+        rig.Controller.regen = 100f;
         rig.Settle();
         rig.Controller.Damage(300f);
         t.Step();

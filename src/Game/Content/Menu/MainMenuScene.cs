@@ -1,11 +1,13 @@
 using System.Numerics;
+using OutpostStrike.Game.Audio;
+using OutpostStrike.Game.Content.Shell;
+using OutpostStrike.Game.Content.Sounds;
 using OutpostStrike.Game.Content.Ui;
 using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Menu;
 using OutpostStrike.Game.Shell;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
-using OutpostStrike.Game.Content.Sounds;
 using static OutpostStrike.Game.Content.Menu.MenuKit;
 using static OutpostStrike.Game.Content.Ui.UiBuilder;
 
@@ -36,23 +38,27 @@ public static class MainMenuScene
         mm.logo = Logo(canvas).gameObject;
 
         var (home, play) = HomePanel.Build(canvas, mm);
+        WelcomeCard.Build(home, mm);
         var (modes, modeContinue) = ModePanel.Build(canvas, mm);
         var levelCover = OtherPanels.Cover(canvas, "Mission Loading", "DEPLOYING…", withBar: true);
         var (levels, levelPlay, _) = LevelPanel.Build(canvas, mm, levelCover.Cover.gameObject, levelCover.Bar!);
         var settings = SettingsPanel.Build(canvas, mm, sound?.bgSource, sound?.otherSource);
         var (loadout, deploy) = LoadoutPanel.Build(canvas, mm);
-        var profile = OtherPanels.Profile(canvas, mm);
+        var country = CountryPanel.Build(canvas);
+        var profile = ProfilePanel.Build(canvas, mm, country);
         var freeCoins = OtherPanels.FreeCoins(canvas, mm);
         var (arenas, arenaPlay) = ArenaPanel.Build(canvas, mm);
         var (lineUp, lineUpStart) = LineUpPanel.Build(canvas, mm);
-        var ranks = OtherPanels.Pending(canvas, mm, "Leaderboards", "LEADERBOARDS", "Kill and headshot rankings open soon.");
+        var ranks = RanksPanel.Build(canvas, mm);
         mm.screen.AddRange([home.gameObject, modes.gameObject, levels.gameObject, settings.gameObject, loadout.gameObject,
             profile.gameObject, freeCoins.gameObject, arenas.gameObject, lineUp.gameObject, ranks.gameObject]);
         for (var i = 1; i < mm.screen.Count; i++) mm.screen[i].SetActive(false);
 
         mm.FakeLoadingsToload.Add(FakeLoading(canvas, "Solo Loading", "BRIEFING THE SQUAD…", levels.gameObject));
         mm.FakeLoadingsToload.Add(FakeLoading(canvas, "Team Loading", "FORMING THE TEAMS…", arenas.gameObject));
-        // Covers come last so they sit over every panel.
+        // The country and language panels sit over the profile; covers come last so they sit over every panel.
+        country.transform.SetAsLastSibling();
+        mm.languageSelectionScreen = LanguagePanel.Build(canvas, mm);
         levelCover.Cover.transform.SetAsLastSibling();
         mm.loadingScreen = OtherPanels.Cover(canvas, "Loading", "LOADING…", withBar: false).Cover.gameObject;
 
@@ -72,6 +78,8 @@ public static class MainMenuScene
         facade.otherSource = sound.AddComponent<AudioSource>();
         facade.bgSource.playOnAwake = facade.otherSource.playOnAwake = false;
         GameSounds.Fill(facade);
+
+        NoticePopUpBuilder.Build();
     }
 
     private static RectTransform Logo(Canvas canvas)

@@ -10,7 +10,7 @@ using static OutpostStrike.Game.Content.Ui.UiBuilder;
 
 namespace OutpostStrike.Game.Content.Menu;
 
-/// <summary>The free-coins panel, the profile badge and the panels whose screens come with later updates.</summary>
+/// <summary>The free-coins panel and the panels whose screens come with later updates.</summary>
 public static class OtherPanels
 {
     public static RectTransform FreeCoins(Component canvas, MMHandler mm)
@@ -25,20 +25,6 @@ public static class OtherPanels
         screen.coinCashTM = Label(Place(card, "Balance", Top, new Vector2(80, -206), new Vector2(160, 36)), "0", 26, Palette.Accent, TextAnchor.MiddleLeft);
         card.gameObject.AddComponent<cashhandle>().Cash = screen.coinCashTM;
         Button(card, "Watch", "WATCH VIDEO", Bottom, new Vector2(0, 30), new Vector2(300, 70), screen.BtnOnShowVideoClick, fontSize: 28);
-        return panel;
-    }
-
-    public static RectTransform Profile(Component canvas, MMHandler mm)
-    {
-        var panel = Screen(canvas, "Profile", "PROFILE", mm);
-        var card = Card(panel, "Badge", Center, new Vector2(0, -10), new Vector2(620, 300));
-        var frame = Place(card, "Avatar", new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(180, 180));
-        Picture(frame, SpriteArt.Disc(128), Palette.Accent).raycastTarget = false;
-        mm.playerProfileIcon = Picture(Fill(frame, "Icon", 6), AvatarIcons.Sprite(AvatarIcons.FirstRunIcon), Color.white);
-        mm.profileFlag = Picture(Place(card, "Flag", TopLeft, new Vector2(240, -60), new Vector2(90, 60)), null, Color.white);
-        Label(Place(card, "Coins Caption", TopLeft, new Vector2(240, -150), new Vector2(300, 30)), "COINS", 18, Palette.TextDim, TextAnchor.MiddleLeft);
-        mm.coinTextProfile = Label(Place(card, "Coins", TopLeft, new Vector2(240, -180), new Vector2(300, 44)), "0", 36, Palette.Accent, TextAnchor.MiddleLeft);
-        Paragraph(card, "Note", "Name, avatar and country can be changed in an update soon.", BottomLeft, new Vector2(240, 20), new Vector2(360, 50), 16);
         return panel;
     }
 

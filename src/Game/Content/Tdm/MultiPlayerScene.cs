@@ -4,6 +4,7 @@ using OutpostStrike.Game.Content.Weapons;
 using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Kits.SoldierAI;
 using OutpostStrike.Game.Tdm;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 using EnvironmentSet = OutpostStrike.Game.Content.Environments.Environments;
 
@@ -86,7 +87,7 @@ public static class MultiPlayerScene
             var bot = pool[Rand.Range(0, pool.Count)];
             var captain = i == TDMPlayersHandlerScript.CaptainRow;
             stats.TeamANames.Add(captain ? TDMPlayersHandlerScript.CaptainName : bot.playerName);
-            stats.TeamAFlagSprites.Add(captain ? Flags.CountryFlags.SpriteOrNone(Prefs.GetInt("SelectedFlagID")) : bot.playerFlagSprite);
+            stats.TeamAFlagSprites.Add(captain ? Flags.CountryFlags.SpriteOrNone(SavedGame.SelectedFlagId) : bot.playerFlagSprite);
             var enemy = pool[Rand.Range(0, pool.Count)];
             stats.TeamBNames.Add(enemy.playerName);
             stats.TeamBFlagSprites.Add(enemy.playerFlagSprite);

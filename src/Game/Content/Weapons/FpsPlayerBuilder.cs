@@ -1,6 +1,9 @@
 using System.Numerics;
+using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Kits.Weapons;
 using OutpostStrike.Game.Player;
+using OutpostStrike.Game.Saves;
+using OutpostStrike.Game.Settings;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Content.Weapons;
@@ -13,6 +16,16 @@ public static class FpsPlayerBuilder
 {
     public const string PlayerTag = "Player";
     private const float EyeHeight = 1.75f;
+
+    // The body as a player expects it: a jump of about 1.1 m that can follow soon after landing,
+    // crouching at half the walking pace, falls that hurt from about two storeys, and health that
+    // comes back slowly enough that a fight in the open is lost.
+    public const float JumpSpeed = 6.9f;
+    public const float JumpInterval = 0.25f;
+    public const float CrouchSpeed = 2f;
+    public const float FallThreshold = 0.75f;
+    public const float FallDamage = 180f;
+    public const float Regeneration = 20f;
 
     // Models are built life-size; in the hands they are drawn smaller so they do not fill the view.
     private const float ViewModelScale = 0.62f;
@@ -35,21 +48,26 @@ public static class FpsPlayerBuilder
         cameraObject.transform.localPosition = new Vector3(0f, EyeHeight, 0f);
         var camera = cameraObject.AddComponent<Camera>();
         camera.fieldOfView = 65f;
+        camera.viewModelFieldOfView = 65f;
         camera.nearClipPlane = 0.05f;
         camera.farClipPlane = 250f;
         var cameraLook = cameraObject.AddComponent<CameraLook>();
         cameraObject.AddComponent<AudioListener>();
 
+        var sway = new GameObject("Weapon Sway").AddComponent<WeaponSway>();
+        sway.transform.SetParent(cameraObject.transform, false);
+        sway.view = cameraObject.transform;
         var root = new GameObject("Weapon Root");
-        root.transform.SetParent(cameraObject.transform, false);
+        root.transform.SetParent(sway.transform, false);
         root.AddComponent<Animator>();
         var bobber = root.AddComponent<Headbobber>();
         bobber.midpoint = 0f;
-        bobber.bobbingAmount = 0.01f;
+        bobber.bobbingAmount = 0.012f;
+        sway.bobber = bobber;
 
         var bodyLook = body.AddComponent<BodyLook>();
         bodyLook.cameraLook = cameraLook;
-        bodyLook.normalSensitivity = Prefs.GetFloat("sensitivity") > 0f ? Prefs.GetFloat("sensitivity") : 3.5f;
+        bodyLook.normalSensitivity = SavedGame.Sensitivity > 0f ? SavedGame.Sensitivity : 3.5f;
         cameraLook.sensitivity = bodyLook.normalSensitivity;
 
         var carousel = body.AddComponent<WeaponCarousel>();
@@ -57,6 +75,13 @@ public static class FpsPlayerBuilder
             carousel.weapons.Add(BuildWeapon(id, root.transform, camera.transform, cameraLook, carousel, hud, effects));
 
         var controller = body.AddComponent<playercontroller>();
+        sway.player = controller;
+        controller.jumpHeight = JumpSpeed;
+        controller.jumpinterval = JumpInterval;
+        controller.crouchspeed = CrouchSpeed;
+        controller.falltreshold = FallThreshold;
+        controller.falldamage = FallDamage;
+        controller.regen = Regeneration;
         controller.mycamera = cameraObject;
         controller.recoilCamera = cameraObject;
         controller.weaponroot = root;
@@ -67,7 +92,7 @@ public static class FpsPlayerBuilder
         controller.healthBar = hud.HealthBar;
         controller.painflashtexture = hud.PainFlash;
         controller.crossHair = hud.CrossHair;
-        controller.mask = Physics.DefaultRaycastLayers & ~(1 << LayerMask.EnemyLayer);
+        controller.mask = CombatLayers.AllButEnemies;
         controller.myAudioSource = Source(body);
         controller.myAudioSource2 = Source(body);
         controller.walkloop = WeaponSounds.Walk;
@@ -80,6 +105,10 @@ public static class FpsPlayerBuilder
         controller.myAudioSource.clip = WeaponSounds.Walk;
         controller.Deadplayer = DeadBody("Dead player", solo: true);
         controller.TDM_Deadplayer = DeadBody("Team dead player", solo: false);
+
+        var settings = body.AddComponent<PlayerViewSettings>();
+        (settings.cameraLook, settings.carousel, settings.controller) = (cameraLook, carousel, controller);
+        settings.Apply();
 
         var wrapper = body.AddComponent<PlayerControllerWrapperScript>();
         return new FpsPlayer(body, controller, camera, cameraLook, bodyLook, carousel, wrapper);
@@ -102,6 +131,18 @@ public static class FpsPlayerBuilder
         renderer.material = new Material($"{stats.Name} finish");
         renderer.castShadows = false;
 
+        Transform? magazine = null;
+        if (art.Magazine is not null)
+        {
+            var part = new GameObject("Magazine") { layer = RenderLayers.ViewModel };
+            part.transform.SetParent(model.transform, false);
+            var partRenderer = part.AddComponent<MeshRenderer>();
+            partRenderer.mesh = art.Magazine;
+            partRenderer.material = renderer.material;
+            partRenderer.castShadows = false;
+            magazine = part.transform;
+        }
+
         var muzzle = new GameObject("Muzzle");
         muzzle.transform.SetParent(model.transform, false);
         muzzle.transform.localPosition = art.Muzzle;
@@ -121,6 +162,8 @@ public static class FpsPlayerBuilder
         fire.source = Source(weapon);
         (fire.fireClip, fire.firePitch) = WeaponSounds.Shot(stats.Class);
         fire.reloadClip = WeaponSounds.Reload(stats.Class);
+        fire.chargeClip = WeaponSounds.Charge(stats.Class);
+        fire.magazine = magazine;
         fire.emptyClip = WeaponSounds.Empty;
         fire.tracer = stats.Projectile == ProjectileKind.Bullet ? effects.Tracer : null;
         fire.sparks = effects.Sparks;
@@ -159,7 +202,7 @@ public static class FpsPlayerBuilder
         view.tag = Camera.MainCameraTag;
         view.transform.SetParent(t.transform, false);
         view.transform.localPosition = new Vector3(0f, EyeHeight, 0f);
-        view.AddComponent<Camera>().fieldOfView = 65f;
+        view.AddComponent<Camera>().fieldOfView = PlayerSettings.VerticalFieldOfView;
         view.AddComponent<AudioListener>();
         var fall = t.AddComponent<DeathCameraFall>();
         fall.view = view.transform;

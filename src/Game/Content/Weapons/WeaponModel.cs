@@ -3,5 +3,8 @@ using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Content.Weapons;
 
-/// <summary>A first-person weapon mesh with where its muzzle is and where it is held at the hip and in the sights.</summary>
-public sealed record WeaponModel(Mesh Mesh, Vector3 Muzzle, Vector3 Hip, Vector3 Aim);
+/// <summary>
+/// A first-person weapon mesh with where its muzzle is and where it is held at the hip and in the
+/// sights, and the mesh of the part a reload takes out and puts back (in the same frame), if any.
+/// </summary>
+public sealed record WeaponModel(Mesh Mesh, Vector3 Muzzle, Vector3 Hip, Vector3 Aim, Mesh? Magazine = null);

@@ -14,26 +14,30 @@ public static class WeaponModels
     private static readonly Vector3 RightHip = new(0.19f, -0.2f, 0.36f);
     private static readonly Color[] Finishes = [Polymer, Tan, Olive, Steel];
 
-    public static WeaponModel Build(WeaponClass kind, int variant)
+    /// <summary>
+    /// A model in the hands, or without them for display; <paramref name="finish"/> replaces the
+    /// variant's finish (a display model takes white, so a skin texture shows in its own colours).
+    /// </summary>
+    public static WeaponModel Build(WeaponClass kind, int variant, bool hands = true, Color? finish = null)
     {
-        var finish = Finishes[Math.Abs(variant) % Finishes.Length];
-        var k = new ModelKit();
+        var body = finish ?? Finishes[Math.Abs(variant) % Finishes.Length];
+        var k = new ModelKit(hands);
         var (muzzle, hip, aim) = kind switch
         {
-            WeaponClass.Pistol => Pistol(k, 0f, finish),
-            WeaponClass.DualPistols => Dual(k, finish),
-            WeaponClass.Rifle => Rifle(k, finish),
-            WeaponClass.Carbine => Carbine(k, finish),
-            WeaponClass.Smg => Smg(k, finish),
-            WeaponClass.Shotgun => Shotgun(k, finish),
-            WeaponClass.Sniper => Sniper(k, finish),
-            WeaponClass.MachineGun => MachineGun(k, finish),
-            WeaponClass.GrenadeLauncher => GrenadeLauncher(k, finish),
-            WeaponClass.RocketLauncher => RocketLauncher(k, finish),
-            WeaponClass.HeavyBlaster => HeavyBlaster(k, finish),
+            WeaponClass.Pistol => Pistol(k, 0f, body),
+            WeaponClass.DualPistols => Dual(k, body),
+            WeaponClass.Rifle => Rifle(k, body),
+            WeaponClass.Carbine => Carbine(k, body),
+            WeaponClass.Smg => Smg(k, body),
+            WeaponClass.Shotgun => Shotgun(k, body),
+            WeaponClass.Sniper => Sniper(k, body),
+            WeaponClass.MachineGun => MachineGun(k, body),
+            WeaponClass.GrenadeLauncher => GrenadeLauncher(k, body),
+            WeaponClass.RocketLauncher => RocketLauncher(k, body),
+            WeaponClass.HeavyBlaster => HeavyBlaster(k, body),
             _ => Detonator(k),
         };
-        return new WeaponModel(k.Build($"{kind} model"), muzzle, hip, aim);
+        return new WeaponModel(k.Build($"{kind} model"), muzzle, hip, aim, k.BuildMagazine($"{kind} magazine"));
     }
 
     private static (Vector3, Vector3, Vector3) Pistol(ModelKit k, float x, Color finish)
@@ -42,6 +46,7 @@ public static class WeaponModels
         k.Block(x, 0.005f, 0.06f, 0.032f, 0.03f, 0.16f, finish);
         k.Block(x, -0.055f, 0f, 0.032f, 0.1f, 0.05f, finish, 15f);
         k.Block(x, -0.01f, 0.04f, 0.008f, 0.025f, 0.04f, DarkSteel);
+        k.Magazine.Block(x, -0.1f, -0.012f, 0.028f, 0.03f, 0.04f, DarkSteel, 15f);
         k.Block(x, 0.06f, 0.15f, 0.006f, 0.012f, 0.01f, DarkSteel);
         k.Hand(x, -0.04f, -0.005f);
         return (new Vector3(x, 0.035f, 0.17f), new Vector3(0.17f, -0.17f, 0.34f), new Vector3(0f, -0.085f, 0.28f));
@@ -60,7 +65,7 @@ public static class WeaponModels
         k.Block(0f, 0.03f, 0.33f, 0.06f, 0.06f, 0.18f, DarkSteel);
         k.Tube(0f, 0.035f, 0.52f, 0.012f, 0.22f, DarkSteel);
         k.Tube(0f, 0.035f, 0.64f, 0.02f, 0.04f, Steel);
-        k.Block(0f, -0.07f, 0.16f, 0.032f, 0.13f, 0.06f, DarkSteel, -18f);
+        k.Magazine.Block(0f, -0.07f, 0.16f, 0.032f, 0.13f, 0.06f, DarkSteel, -18f);
         k.Block(0f, -0.05f, -0.01f, 0.035f, 0.09f, 0.045f, Polymer, 15f);
         k.Block(0f, 0.02f, -0.15f, 0.045f, 0.08f, 0.2f, finish);
         k.Block(0f, 0.085f, 0.08f, 0.015f, 0.03f, 0.12f, DarkSteel);
@@ -75,7 +80,7 @@ public static class WeaponModels
         k.Block(0f, 0.03f, 0.08f, 0.05f, 0.07f, 0.26f, finish);
         k.Block(0f, 0.03f, 0.27f, 0.055f, 0.055f, 0.13f, Polymer);
         k.Tube(0f, 0.035f, 0.42f, 0.011f, 0.18f, DarkSteel);
-        k.Block(0f, -0.065f, 0.12f, 0.03f, 0.11f, 0.05f, DarkSteel, -10f);
+        k.Magazine.Block(0f, -0.065f, 0.12f, 0.03f, 0.11f, 0.05f, DarkSteel, -10f);
         k.Block(0f, -0.05f, -0.01f, 0.034f, 0.085f, 0.045f, Polymer, 15f);
         k.Block(0f, 0.015f, -0.13f, 0.04f, 0.06f, 0.16f, Polymer);
         k.Block(0f, 0.085f, 0.1f, 0.04f, 0.04f, 0.07f, DarkSteel);
@@ -88,7 +93,7 @@ public static class WeaponModels
     {
         k.Block(0f, 0.03f, 0.07f, 0.05f, 0.07f, 0.22f, finish);
         k.Tube(0f, 0.035f, 0.22f, 0.018f, 0.1f, DarkSteel);
-        k.Block(0f, -0.1f, 0.1f, 0.026f, 0.17f, 0.035f, DarkSteel);
+        k.Magazine.Block(0f, -0.1f, 0.1f, 0.026f, 0.17f, 0.035f, DarkSteel);
         k.Block(0f, -0.05f, -0.01f, 0.032f, 0.08f, 0.042f, Polymer, 12f);
         k.Block(0f, 0.04f, -0.12f, 0.012f, 0.012f, 0.16f, Steel);
         k.Block(0f, 0.01f, -0.2f, 0.012f, 0.06f, 0.012f, Steel);
@@ -106,6 +111,7 @@ public static class WeaponModels
         k.Block(0f, -0.04f, -0.04f, 0.034f, 0.08f, 0.05f, Wood, 18f);
         k.Block(0f, -0.01f, -0.2f, 0.045f, 0.085f, 0.24f, Wood, 6f);
         k.Block(0f, 0.075f, 0.6f, 0.008f, 0.014f, 0.01f, Chrome);
+        k.Magazine.Tube(0f, -0.02f, 0.08f, 0.012f, 0.06f, Warning);
         k.Hand(0f, -0.04f, -0.03f);
         k.Block(-0.02f, -0.03f, 0.35f, 0.07f, 0.05f, 0.08f, Glove);
         return (new Vector3(0f, 0.045f, 0.64f), RightHip, new Vector3(0f, -0.1f, 0.2f));
@@ -121,7 +127,7 @@ public static class WeaponModels
         k.Tube(0f, 0.1f, -0.03f, 0.028f, 0.03f, Glass);
         k.Block(0f, 0.065f, 0.1f, 0.02f, 0.03f, 0.04f, Steel);
         k.Upright(0.045f, 0.03f, 0.0f, 0.008f, 0.05f, Chrome, 70f);
-        k.Block(0f, -0.06f, 0.12f, 0.03f, 0.06f, 0.06f, DarkSteel);
+        k.Magazine.Block(0f, -0.06f, 0.12f, 0.03f, 0.06f, 0.06f, DarkSteel);
         k.Block(0f, -0.045f, -0.02f, 0.034f, 0.085f, 0.045f, Polymer, 18f);
         k.Block(0f, 0f, -0.2f, 0.048f, 0.1f, 0.26f, finish);
         k.Upright(0.02f, -0.06f, 0.42f, 0.006f, 0.14f, Steel, 20f);
@@ -135,7 +141,7 @@ public static class WeaponModels
         k.Block(0f, 0.03f, 0.1f, 0.08f, 0.1f, 0.36f, finish);
         k.Tube(0f, 0.04f, 0.42f, 0.03f, 0.3f, DarkSteel);
         k.Tube(0f, 0.04f, 0.62f, 0.015f, 0.14f, DarkSteel);
-        k.Block(0.07f, -0.02f, 0.12f, 0.08f, 0.1f, 0.12f, Olive);
+        k.Magazine.Block(0.07f, -0.02f, 0.12f, 0.08f, 0.1f, 0.12f, Olive);
         k.Block(0f, 0.115f, 0.12f, 0.02f, 0.03f, 0.16f, Steel);
         k.Block(0f, -0.05f, -0.02f, 0.036f, 0.09f, 0.05f, Polymer, 15f);
         k.Block(0f, 0.01f, -0.17f, 0.06f, 0.1f, 0.2f, Polymer);
@@ -162,7 +168,7 @@ public static class WeaponModels
     {
         k.Tube(0f, 0.07f, 0.15f, 0.06f, 0.95f, finish == Polymer ? Olive : finish);
         k.Tube(0f, 0.07f, 0.63f, 0.07f, 0.05f, DarkSteel);
-        k.Nose(0f, 0.07f, 0.72f, 0.05f, 0.14f, Olive);
+        k.Magazine.Nose(0f, 0.07f, 0.72f, 0.05f, 0.14f, Olive);
         k.Tube(0f, 0.07f, -0.33f, 0.07f, 0.05f, DarkSteel);
         k.Block(0f, -0.02f, 0.05f, 0.035f, 0.1f, 0.05f, Polymer, 12f);
         k.Block(0f, -0.02f, 0.3f, 0.035f, 0.09f, 0.04f, Polymer);
@@ -178,6 +184,7 @@ public static class WeaponModels
         for (var i = 0; i < 3; i++) k.Tube(0f, 0.04f, 0.06f + i * 0.1f, 0.07f, 0.025f, Glow);
         k.Tube(0f, 0.04f, 0.47f, 0.045f, 0.04f, Glow);
         k.Block(0f, 0.13f, 0.1f, 0.03f, 0.04f, 0.2f, DarkSteel);
+        k.Magazine.Block(0f, -0.05f, 0.2f, 0.05f, 0.06f, 0.1f, Glow);
         k.Block(0f, -0.06f, -0.02f, 0.04f, 0.1f, 0.05f, Polymer, 15f);
         k.Hand(0f, -0.05f, -0.03f);
         return (new Vector3(0f, 0.04f, 0.5f), new Vector3(0.2f, -0.22f, 0.34f), new Vector3(0f, -0.15f, 0.24f));

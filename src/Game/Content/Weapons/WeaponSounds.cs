@@ -5,8 +5,8 @@ using OutpostStrike.Platform;
 namespace OutpostStrike.Game.Content.Weapons;
 
 /// <summary>
-/// The player's weapon and body sounds, synthesised once per run and shared: a shot, a reload and
-/// a dry click per weapon class, footstep loops, jump and landing thumps, and pain grunts.
+/// The player's weapon and body sounds, synthesised once per run and shared: a shot, a reload start
+/// and end and a dry click per weapon class, footstep loops, jump and landing thumps, and pain grunts.
 /// </summary>
 public static class WeaponSounds
 {
@@ -16,11 +16,15 @@ public static class WeaponSounds
     private static readonly Lazy<AudioClip> SniperShot = Make("sniper shot", GunshotSynth.Sniper);
     private static readonly Lazy<AudioClip> LauncherShot = Make("launcher shot", GunshotSynth.Launcher);
     private static readonly Lazy<AudioClip> PistolReload = Make("pistol reload", WeaponFoley.PistolMagazine);
-    private static readonly Lazy<AudioClip> RifleReload = Make("rifle reload", WeaponFoley.RifleChargingHandle);
     private static readonly Lazy<AudioClip> SmgReload = Make("smg reload", WeaponFoley.SmgMagazine);
     private static readonly Lazy<AudioClip> ShotgunReload = Make("shotgun reload", WeaponFoley.ShotgunShellLoad);
-    private static readonly Lazy<AudioClip> SniperReload = Make("sniper reload", WeaponFoley.SniperBolt);
     private static readonly Lazy<AudioClip> LauncherReload = Make("launcher reload", WeaponFoley.LauncherLoad);
+    private static readonly Lazy<AudioClip> PistolCharge = Make("pistol slide", WeaponFoley.PistolSlide);
+    private static readonly Lazy<AudioClip> RifleCharge = Make("rifle charging handle", WeaponFoley.RifleChargingHandle);
+    private static readonly Lazy<AudioClip> SmgCharge = Make("smg bolt", WeaponFoley.SmgBolt);
+    private static readonly Lazy<AudioClip> ShotgunCharge = Make("shotgun pump", WeaponFoley.ShotgunPump);
+    private static readonly Lazy<AudioClip> SniperCharge = Make("sniper bolt", WeaponFoley.SniperBolt);
+    private static readonly Lazy<AudioClip> LauncherCharge = Make("launcher latch", WeaponFoley.LauncherLatch);
     private static readonly Lazy<AudioClip> BlastBoom = Make("blast", Boom);
     private static readonly Lazy<AudioClip> DryClick = Make("dry click", WeaponFoley.IronSight);
 
@@ -52,15 +56,26 @@ public static class WeaponSounds
         _ => (null, 1f),
     };
 
+    /// <summary>The start of a reload: the magazine out and in, the shells, or the round.</summary>
     public static AudioClip? Reload(WeaponClass kind) => kind switch
     {
         WeaponClass.Pistol or WeaponClass.DualPistols => PistolReload.Value,
-        WeaponClass.Smg => SmgReload.Value,
-        WeaponClass.Rifle or WeaponClass.Carbine or WeaponClass.MachineGun => RifleReload.Value,
+        WeaponClass.Smg or WeaponClass.Rifle or WeaponClass.Carbine or WeaponClass.MachineGun or WeaponClass.Sniper => SmgReload.Value,
         WeaponClass.Shotgun => ShotgunReload.Value,
-        WeaponClass.Sniper => SniperReload.Value,
         WeaponClass.RemoteDetonator => null,
         _ => LauncherReload.Value,
+    };
+
+    /// <summary>The end of a reload: the slide, handle, bolt, pump or latch.</summary>
+    public static AudioClip? Charge(WeaponClass kind) => kind switch
+    {
+        WeaponClass.Pistol or WeaponClass.DualPistols => PistolCharge.Value,
+        WeaponClass.Smg => SmgCharge.Value,
+        WeaponClass.Rifle or WeaponClass.Carbine or WeaponClass.MachineGun => RifleCharge.Value,
+        WeaponClass.Shotgun => ShotgunCharge.Value,
+        WeaponClass.Sniper => SniperCharge.Value,
+        WeaponClass.RemoteDetonator => null,
+        _ => LauncherCharge.Value,
     };
 
     public static AudioClip Empty => DryClick.Value;

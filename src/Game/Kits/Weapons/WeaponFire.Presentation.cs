@@ -26,11 +26,22 @@ public sealed partial class WeaponFire
     /// <summary>The scope picture shown over the screen while a scoped weapon aims.</summary>
     public GameObject? scopeOverlay;
 
+    /// <summary>The part that comes out and goes back in during a reload (magazine, shell or round); may be absent.</summary>
+    public Transform? magazine;
+
+    /// <summary>The slide, bolt, pump or latch worked near the end of a reload.</summary>
+    public AudioClip? chargeClip;
+
     [NotCopied] private bool _retracted;
     [NotCopied] private float _lower;
     [NotCopied] private float _aimBlend;
     [NotCopied] private float _kick;
     [NotCopied] private float _flashEnds;
+    [NotCopied] private Vector3 _magazineHome;
+    [NotCopied] private bool _charged;
+
+    /// <summary>How far the reload has gone, 0 to 1 (1 when not reloading).</summary>
+    public float ReloadProgress => !_reloading || stats.ReloadTime <= 0f ? 1f : Math.Clamp(1f - (_reloadEnds - Time.time) / stats.ReloadTime, 0f, 1f);
 
     /// <summary>Being put away, or lowered on a ladder: no shots.</summary>
     public bool IsLowered => _retracted || carousel is { hideweapons: true };
@@ -64,10 +75,15 @@ public sealed partial class WeaponFire
     protected override void LateUpdate()
     {
         var dt = Time.deltaTime;
-        var lowerTarget = IsLowered ? 1f : _reloading ? 0.35f : 0f;
+        var lowerTarget = IsLowered ? 1f : 0f;
         _lower = Mathf.MoveTowards(_lower, lowerTarget, dt * 4f);
         _aimBlend = Mathf.MoveTowards(_aimBlend, _aiming ? 1f : 0f, dt * 6f);
         _kick = Mathf.MoveTowards(_kick, 0f, dt * 10f);
+        if (_reloading && !_charged && ReloadProgress >= ReloadMotion.ChargeAt(stats.Class))
+        {
+            _charged = true;
+            if (chargeClip is not null) source?.PlayOneShot(chargeClip);
+        }
         ApplyPose();
         if (muzzleFlash is not null && muzzleFlash.activeSelf && Time.time >= _flashEnds) muzzleFlash.SetActive(false);
     }
@@ -75,8 +91,12 @@ public sealed partial class WeaponFire
     private void ApplyPose()
     {
         if (model is null) return;
-        model.localPosition = Vector3.Lerp(hipPosition, aimPosition, _aimBlend) + LoweredOffset * _lower + KickOffset * _kick;
-        model.localRotation = Quat.Euler(_lower * 35f - _kick * 6f, _lower * -10f, 0f);
+        var reload = _reloading ? ReloadMotion.Of(stats.Class, ReloadProgress) : ReloadMotion.Rest(stats.Class);
+        model.localPosition = Vector3.Lerp(hipPosition, aimPosition, _aimBlend) + LoweredOffset * _lower + KickOffset * _kick + reload.Offset;
+        model.localRotation = Quat.Euler(_lower * 35f - _kick * 6f + reload.Euler.X, _lower * -10f + reload.Euler.Y, reload.Euler.Z);
+        if (magazine is null) return;
+        magazine.localPosition = _magazineHome + reload.Magazine;
+        if (magazine.gameObject.activeSelf != reload.MagazineShown) magazine.gameObject.SetActive(reload.MagazineShown);
     }
 
     private void ShowShotEffects()

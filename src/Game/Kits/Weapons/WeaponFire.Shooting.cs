@@ -1,6 +1,8 @@
 using System.Numerics;
-using OutpostStrike.Game.Menu;
+using OutpostStrike.Game.Audio;
+using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Missions;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Kits.Weapons;
@@ -23,6 +25,8 @@ public sealed partial class WeaponFire
     [NotCopied] private float _reloadEnds;
     [NotCopied] private float _headshotLatchEnds = float.NegativeInfinity;
     [NotCopied] private bool _aiming;
+    [NotCopied] private float _lastShot = float.NegativeInfinity;
+    [NotCopied] private float _shotSpread;
 
     /// <summary>A burst counts at most one headshot per 1.5 s.</summary>
     public bool HeadshotLatched => Time.time < _headshotLatchEnds;
@@ -39,6 +43,8 @@ public sealed partial class WeaponFire
         }
         ammo--;
         _nextShot = Time.time + 1f / MathF.Max(0.1f, stats.FireRate);
+        _shotSpread = WeaponSpread.Of(stats, Stance, _aiming, Time.time - _lastShot > WeaponSpread.FirstShotPause);
+        _lastShot = Time.time;
         if (stats.Projectile == ProjectileKind.Bullet)
             for (var i = 0; i < Math.Max(1, stats.Pellets); i++) FireBullet();
         else Launch();
@@ -47,7 +53,7 @@ public sealed partial class WeaponFire
             source.pitch = firePitch * (0.95f + Rand.value * 0.1f);
             source.PlayOneShot(fireClip);
         }
-        var scale = _aiming ? 0.6f : 1f;
+        var scale = (_aiming ? 0.6f : 1f) * (Stance == ShooterStance.Crouched ? 0.75f : 1f);
         cameraLook?.Kick(stats.Recoil * scale, stats.Recoil * 0.35f * scale);
         ShowShotEffects();
         if (ammo == 0) StartReload();
@@ -57,6 +63,7 @@ public sealed partial class WeaponFire
     {
         if (_reloading || ammo >= stats.Magazine) return;
         _reloading = true;
+        _charged = false;
         _reloadEnds = Time.time + stats.ReloadTime;
         if (reloadClip is not null) source?.PlayOneShot(reloadClip);
         SoundHandlerScript.Insatnce?.TriggerReloadingVO();
@@ -71,7 +78,7 @@ public sealed partial class WeaponFire
     private void FireBullet()
     {
         var origin = AimOrigin;
-        var direction = Scatter(AimForward, _aiming ? stats.AimSpread : stats.Spread);
+        var direction = Scatter(AimForward, _shotSpread);
         Vector3 end;
         if (Physics.Raycast(origin, direction, out var hit, stats.Range, mask, QueryTriggerInteraction.Ignore))
         {
@@ -92,7 +99,7 @@ public sealed partial class WeaponFire
         var target = hit.collider!.gameObject;
         var damage = stats.Damage;
         var manager = GameManagerScript.Instance;
-        var flesh = target.layer == LayerMask.EnemyLayer;
+        var flesh = target.layer == CombatLayers.Enemy;
         if (target.CompareTag("Headshot"))
         {
             flesh = true;
@@ -100,7 +107,7 @@ public sealed partial class WeaponFire
             if (!HeadshotLatched)
             {
                 manager?.TriggerHeadshot();
-                Prefs.SetInt("PlayerHeadshots", Prefs.GetInt("PlayerHeadshots") + 1);
+                SavedGame.PlayerHeadshots++;
                 manager?.TriggerFloatingDamage(target, 1);
                 _headshotLatchEnds = Time.time + HeadshotLatchSeconds;
             }
@@ -119,7 +126,7 @@ public sealed partial class WeaponFire
     private void Launch()
     {
         if (projectile is null) return;
-        var direction = Scatter(AimForward, _aiming ? stats.AimSpread : stats.Spread);
+        var direction = Scatter(AimForward, _shotSpread);
         var start = muzzle?.position ?? AimOrigin + AimForward * 0.6f;
         // Leave from the muzzle but fly at what the crosshair covers.
         var aimPoint = Physics.Raycast(AimOrigin, direction, out var hit, stats.Range, mask, QueryTriggerInteraction.Ignore) ? hit.point : AimOrigin + direction * stats.Range;

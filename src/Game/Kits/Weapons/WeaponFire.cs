@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Platform;
 
@@ -48,9 +49,13 @@ public sealed partial class WeaponFire : Behaviour
     public bool IsReloading => _reloading;
     public bool IsAiming => _aiming;
 
+    /// <summary>How the carrier moves, as the carousel last heard it.</summary>
+    public ShooterStance Stance => carousel?.stance ?? ShooterStance.Still;
+
     protected override void Awake()
     {
         if (ammo < 0) ammo = stats.Magazine;
+        if (magazine is not null) _magazineHome = magazine.localPosition;
     }
 
     protected override void Update()
@@ -66,7 +71,7 @@ public sealed partial class WeaponFire : Behaviour
         }
         if (Input.GetButtonUp("ThrowGrenade")) ThrowGrenade();
         if (Input.GetButtonDown("Reload")) StartReload();
-        _aiming = Input.GetButton("Aim") && !lowered && !_reloading;
+        _aiming = AimWanted(lowered);
         var trigger = stats.Automatic
             ? Input.GetButton("Fire") || startFire
             : Input.GetButtonDown("Fire") || startFire;
@@ -77,7 +82,9 @@ public sealed partial class WeaponFire : Behaviour
     protected override void OnDisable()
     {
         _aiming = false;
+        _aimLatched = false;
         _reloading = false;
+        ApplyPose();
         startFire = false;
         if (cameraLook is not null) cameraLook.zoomFieldOfView = 0f;
         if (scopeOverlay is not null) scopeOverlay.SetActive(false);
@@ -93,7 +100,7 @@ public sealed partial class WeaponFire : Behaviour
         if (!Physics.Raycast(view.position, view.forward, out var hit, stats.Range, mask, QueryTriggerInteraction.Ignore)) return;
         var held = Input.GetButton("Fire");
         var ui = UIManagerScript.Insatnce;
-        if (hit.collider!.gameObject.layer == LayerMask.EnemyLayer)
+        if (hit.collider!.gameObject.layer == CombatLayers.Enemy)
         {
             ui?.SetCrossHairOnEnemy(true);
             if (isAutoFire)

@@ -2,6 +2,7 @@ using OutpostStrike.Game.Content.Range;
 using OutpostStrike.Game.Kits.CombatText;
 using OutpostStrike.Game.Kits.Weapons;
 using OutpostStrike.Game.Missions;
+using OutpostStrike.Game.Range;
 using OutpostStrike.Platform.UI;
 using OutpostStrike.Tests.Support;
 
@@ -59,8 +60,8 @@ public class RangePlayTests
         Assert.True(target.IsDown);
         Assert.Equal(Carousel(carousel).stats.Magazine - 1, Carousel(carousel).ammo);
 
-        // The fallen target has left the enemy layer: the crosshair is white again.
-        t.Step(2);
+        // Once the kick has settled, the fallen target has left the enemy layer: the crosshair is white again.
+        t.Step(40);
         Assert.Equal(Color.white, hud.crossHair.color);
     }
 

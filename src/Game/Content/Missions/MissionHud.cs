@@ -38,6 +38,7 @@ public sealed partial class MissionHud
     public Text LevelCaption { get; private set; } = null!;
     public TimeCalculatorScript Clock { get; private set; } = null!;
     public KillGuiHandler KillFeed { get; private set; } = null!;
+    public WeaponAmmoPanel AmmoPanel { get; private set; } = null!;
     public HealthKitHandlerScript HealthKits { get; private set; } = null!;
     public GrenadeHandlerScript Grenades { get; private set; } = null!;
     public InGameInventoryHandlerScript Inventory { get; private set; } = null!;
@@ -64,6 +65,7 @@ public sealed partial class MissionHud
     {
         HealthKits.playerHandler = player.Controller;
         Inventory.wSelector = player.Carousel;
+        AmmoPanel.carousel = player.Carousel;
         var keys = Canvas.gameObject.AddComponent<HudKeyBridge>();
         keys.healthKit = HealthKits.btnHealthKit;
         keys.grenade = Grenades.btnGrenade;

@@ -35,9 +35,10 @@ internal static class WindowHost
         var audio = AudioOutput.Open(engine.GetSystem<AudioMixer>());
         void OnQuality(int q) => renderer.SetQuality(q);
         engine.Quality.Changed += OnQuality;
+        bool screenshotSaved;
         try
         {
-            RunLoop(engine, options, renderer, ui, audio);
+            screenshotSaved = RunLoop(engine, options, renderer, ui, audio);
         }
         finally
         {
@@ -46,6 +47,11 @@ internal static class WindowHost
             ui.Dispose();
             renderer.Dispose();
             Raylib.CloseWindow();
+        }
+        if (!screenshotSaved)
+        {
+            Console.Error.WriteLine($"The screenshot could not be saved to {options.ScreenshotFile}.");
+            return ExitCodes.ScreenshotFailed;
         }
         return engine.ExceptionCount > 0 ? ExitCodes.ComponentExceptions : ExitCodes.Ok;
     }
@@ -111,7 +117,8 @@ internal static class WindowHost
         }
     }
 
-    private static void RunLoop(Engine engine, LaunchOptions options, SceneRenderer renderer, UiRenderer ui, AudioOutput? audio)
+    /// <summary>Runs frames until the game or a check ends; false when the screenshot asked for could not be saved.</summary>
+    private static bool RunLoop(Engine engine, LaunchOptions options, SceneRenderer renderer, UiRenderer ui, AudioOutput? audio)
     {
         var world = engine.GetSystem<RenderWorld>();
         var uiSystem = engine.GetSystem<UISystem>();
@@ -123,6 +130,7 @@ internal static class WindowHost
         var overlay = new StatsOverlay();
         var bench = options.BenchFile is { } file ? new BenchRecorder(file, options.BenchSeconds) : null;
         var screenshotDone = false;
+        var screenshotSaved = true;
         var firstDrawn = false;
         var pilot = options.Autopilot == AutopilotMode.Solo ? new SoloAutopilot(engine) : null;
 
@@ -161,7 +169,7 @@ internal static class WindowHost
             if (options.ScreenshotFile is { } shot && !screenshotDone && now >= options.ScreenshotAt)
             {
                 screenshotDone = true;
-                Screenshots.Save(shot);
+                screenshotSaved = Screenshots.Save(shot);
                 quit = true;
             }
             Raylib.EndDrawing();
@@ -180,6 +188,7 @@ internal static class WindowHost
             if (options.StopAfterSeconds is { } limit && now >= limit) quit = true;
             if (quit) break;
         }
+        return screenshotSaved;
     }
 
     private static (int Width, int Height) _windowedSize;

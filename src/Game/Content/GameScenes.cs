@@ -4,9 +4,11 @@ using OutpostStrike.Game.Content.Levels;
 using OutpostStrike.Game.Content.Menu;
 using OutpostStrike.Game.Content.Missions;
 using OutpostStrike.Game.Content.Range;
-using OutpostStrike.Game.Content.Startup;
 using OutpostStrike.Game.Content.Showroom;
+using OutpostStrike.Game.Content.Startup;
 using OutpostStrike.Game.Data;
+using OutpostStrike.Game.Kits.Combat;
+using OutpostStrike.Game.Missions;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Content;
@@ -16,7 +18,13 @@ public static class GameScenes
 {
     public const int MainMenuIndex = 2;
 
-    public static SceneList Create() => new(
+    public static SceneList Create()
+    {
+        CombatLayers.Register();
+        return BuildList();
+    }
+
+    private static SceneList BuildList() => new(
         new SceneDefinition(StartupScene.Name, StartupScene.Build),
         new SceneDefinition(LoadingScene.Name, () => LoadingScene.Build(MainMenuIndex)),
         new SceneDefinition(MainMenuScene.Name, MainMenuScene.Build),
@@ -43,7 +51,7 @@ public static class GameScenes
         new SceneDefinition(MissionTestScene.PauseDemo, () => MissionTestScene.BuildDemo(MissionDemo.Outcome.Pause)),
         new SceneDefinition(MissionTestScene.WinDemo, () => MissionTestScene.BuildDemo(MissionDemo.Outcome.Win)),
         new SceneDefinition(MissionTestScene.LossDemo, () => MissionTestScene.BuildDemo(MissionDemo.Outcome.Loss)),
-        new SceneDefinition(BombDemo.SceneName, BombDemo.Build))
+        new SceneDefinition(BombDemoScene.Name, BombDemoScene.Build))
     {
         PrepareDirectStart = PrepareDirectStart,
     };

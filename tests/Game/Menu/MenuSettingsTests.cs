@@ -1,3 +1,4 @@
+using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Content.Menu;
 using OutpostStrike.Game.Menu;
 using OutpostStrike.Platform.UI;

@@ -1,30 +1,20 @@
+using OutpostStrike.Game.Content.Weapons;
+using OutpostStrike.Game.Menu;
+
 namespace OutpostStrike.Game.Content.Menu;
 
-/// <summary>The weapons the loadout panel can show, by carousel id, with their ratings from 0 to 1.</summary>
+/// <summary>What the loadout panel shows of a weapon, by carousel id, read from the weapon table.</summary>
 public static class LoadoutWeapons
 {
-    public readonly record struct Entry(int CarouselId, string Name, string Kind, float Damage, float Range, float FireRate);
+    /// <summary>Every weapon of the table, by carousel id.</summary>
+    public static IEnumerable<LoadoutWeapon> All() => Enumerable.Range(0, WeaponTable.Weapons.Count).Select(For);
 
-    public static readonly IReadOnlyList<Entry> All =
-    [
-        new(17, "Service Pistol", "Sidearm", 0.35f, 0.3f, 0.5f),
-        new(24, "M4 Carbine", "Assault rifle", 0.55f, 0.6f, 0.75f),
-        new(4, "CQ-16", "Assault rifle", 0.6f, 0.65f, 0.7f),
-        new(5, "Spectre M4", "Assault rifle", 0.65f, 0.7f, 0.72f),
-        new(6, "Twin Pistols", "Sidearms", 0.4f, 0.3f, 0.8f),
-        new(7, "PDR", "Submachine gun", 0.45f, 0.4f, 0.9f),
-        new(8, "Thumper", "Grenade launcher", 0.9f, 0.5f, 0.2f),
-        new(9, "HMG", "Heavy machine gun", 0.75f, 0.7f, 0.85f),
-        new(10, "Longshot", "Sniper rifle", 0.95f, 1f, 0.15f),
-        new(11, "BFG", "Experimental", 1f, 0.6f, 0.3f),
-        new(12, "RPG", "Rocket launcher", 1f, 0.8f, 0.1f),
-    ];
-
-    /// <summary>The weapon with a carousel id, or a plain entry for an id the list does not know.</summary>
-    public static Entry For(int carouselId)
+    /// <summary>The weapon with a carousel id; an id the table does not know shows the starting pistol.</summary>
+    public static LoadoutWeapon For(int carouselId)
     {
-        foreach (var e in All)
-            if (e.CarouselId == carouselId) return e;
-        return new Entry(carouselId, $"Weapon {carouselId}", "Standard issue", 0.5f, 0.5f, 0.5f);
+        if (carouselId < 0 || carouselId >= WeaponTable.Weapons.Count) carouselId = WeaponTable.FirstRunEquipped;
+        var stats = WeaponTable.Weapons[carouselId];
+        var ratings = WeaponRatings.Of(stats);
+        return new LoadoutWeapon(carouselId, stats.Name, WeaponKinds.Name(stats.Class), ratings.Damage, ratings.Range, ratings.FireRate);
     }
 }

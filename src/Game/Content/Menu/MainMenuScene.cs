@@ -1,11 +1,13 @@
 using System.Numerics;
+using OutpostStrike.Game.Audio;
+using OutpostStrike.Game.Content.Shell;
+using OutpostStrike.Game.Content.Sounds;
 using OutpostStrike.Game.Content.Ui;
 using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Menu;
 using OutpostStrike.Game.Shell;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
-using OutpostStrike.Game.Content.Sounds;
 using static OutpostStrike.Game.Content.Menu.MenuKit;
 using static OutpostStrike.Game.Content.Ui.UiBuilder;
 
@@ -77,6 +79,8 @@ public static class MainMenuScene
         facade.otherSource = sound.AddComponent<AudioSource>();
         facade.bgSource.playOnAwake = facade.otherSource.playOnAwake = false;
         GameSounds.Fill(facade);
+
+        NoticePopUpBuilder.Build();
     }
 
     private static RectTransform Logo(Canvas canvas)

@@ -2,6 +2,7 @@ using System.Numerics;
 using OutpostStrike.Game.Content.Menu;
 using OutpostStrike.Game.Content.Ui;
 using OutpostStrike.Game.Missions;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 using static OutpostStrike.Game.Content.Ui.UiBuilder;
@@ -23,9 +24,9 @@ public sealed partial class MissionHud
     private GameObject BuildPause()
     {
         var (screen, card) = Card("Pause", "PAUSED", Palette.Accent, new Vector2(640f, 500f));
-        MusicSlider = MenuKit.SliderRow(card, "Music", "Music", new Vector2(60f, -120f), 520f, 0f, 1f, Prefs.GetFloat("music"));
-        EffectsSlider = MenuKit.SliderRow(card, "Effects", "Effects", new Vector2(60f, -180f), 520f, 0f, 1f, Prefs.GetFloat("sound"));
-        var sensitivity = MenuKit.SliderRow(card, "Sensitivity", "Sensitivity", new Vector2(60f, -240f), 520f, 1f, 8f, Prefs.GetFloat("sensitivity"));
+        MusicSlider = MenuKit.SliderRow(card, "Music", "Music", new Vector2(60f, -120f), 520f, 0f, 1f, SavedGame.Music);
+        EffectsSlider = MenuKit.SliderRow(card, "Effects", "Effects", new Vector2(60f, -180f), 520f, 0f, 1f, SavedGame.Sound);
+        var sensitivity = MenuKit.SliderRow(card, "Sensitivity", "Sensitivity", new Vector2(60f, -240f), 520f, 1f, 8f, SavedGame.Sensitivity);
         sensitivity.onValueChanged.AddListener(_ => Manager.ToSetSensitivity(sensitivity));
         Manager.sensitivityHandler = sensitivity;
         UiBuilder.Button(card, "Resume", "RESUME", Bottom, new Vector2(0f, 120f), new Vector2(300f, 70f), Manager.BtnOnResumeClick, fontSize: 30);

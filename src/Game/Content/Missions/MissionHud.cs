@@ -10,7 +10,7 @@ namespace OutpostStrike.Game.Content.Missions;
 /// <summary>
 /// The HUD of a gameplay scene: status (health, crosshair, enemy counter, level, clock, headshot
 /// banner, pop-ups, kill feed), the touch controls and HUD buttons, and the in-game screens (pause,
-/// mission complete, mission failed, inventory, loading). Built before the player; <see cref="Wire"/>
+/// mission complete, mission failed, inventory, weapon shop, loading). Built before the player; <see cref="Wire"/>
 /// then connects it to the player and the mission manager.
 /// </summary>
 public sealed partial class MissionHud
@@ -53,9 +53,11 @@ public sealed partial class MissionHud
         hud.Play = Fill(hud.Canvas, "Play");
         hud.BuildLookArea();
         hud.BuildStatus();
+        hud.BuildHeldWeapon();
         hud.BuildControls();
         hud.Popups = Fill(hud.Canvas, "Popups");
         hud.BuildScreens();
+        hud.BuildShop();
         hud.BuildLoading();
         return hud;
     }
@@ -66,6 +68,8 @@ public sealed partial class MissionHud
         HealthKits.playerHandler = player.Controller;
         Inventory.wSelector = player.Carousel;
         AmmoPanel.carousel = player.Carousel;
+        Shop.weaponHandler = player.Carousel;
+        HeldIcon.carousel = player.Carousel;
         var keys = Canvas.gameObject.AddComponent<HudKeyBridge>();
         keys.healthKit = HealthKits.btnHealthKit;
         keys.grenade = Grenades.btnGrenade;

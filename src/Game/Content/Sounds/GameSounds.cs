@@ -1,4 +1,4 @@
-using OutpostStrike.Game.Menu;
+using OutpostStrike.Game.Audio;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Content.Sounds;
@@ -10,6 +10,9 @@ namespace OutpostStrike.Game.Content.Sounds;
 public static class GameSounds
 {
     private static readonly Lazy<SoundSet> Shared = new(SoundSet.Build);
+
+    /// <summary>The shared clips, for content that plays them on sources of its own.</summary>
+    internal static SoundSet Clips => Shared.Value;
 
     /// <summary>Starts building the sounds on a worker thread, so the menu finds them ready.</summary>
     public static void Prepare() => _ = Task.Run(() => Shared.Value);

@@ -1,7 +1,9 @@
 using System.Numerics;
 using OutpostStrike.Game.Content.Missions;
+using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Kits.Weapons;
 using OutpostStrike.Game.Player;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Content.Weapons;
@@ -66,7 +68,7 @@ public static class FpsPlayerBuilder
 
         var bodyLook = body.AddComponent<BodyLook>();
         bodyLook.cameraLook = cameraLook;
-        bodyLook.normalSensitivity = Prefs.GetFloat("sensitivity") > 0f ? Prefs.GetFloat("sensitivity") : 3.5f;
+        bodyLook.normalSensitivity = SavedGame.Sensitivity > 0f ? SavedGame.Sensitivity : 3.5f;
         cameraLook.sensitivity = bodyLook.normalSensitivity;
 
         var carousel = body.AddComponent<WeaponCarousel>();
@@ -91,7 +93,7 @@ public static class FpsPlayerBuilder
         controller.healthBar = hud.HealthBar;
         controller.painflashtexture = hud.PainFlash;
         controller.crossHair = hud.CrossHair;
-        controller.mask = Physics.DefaultRaycastLayers & ~(1 << LayerMask.EnemyLayer);
+        controller.mask = CombatLayers.AllButEnemies;
         controller.myAudioSource = Source(body);
         controller.myAudioSource2 = Source(body);
         controller.walkloop = WeaponSounds.Walk;

@@ -4,7 +4,7 @@ using OutpostStrike.Platform;
 namespace OutpostStrike.Game.Content.Weapons;
 
 /// <summary>Collects the blocks and tubes of one weapon model, in metres, barrel along +Z, grip at the origin.</summary>
-internal sealed class ModelKit
+internal sealed class ModelKit(bool hands = true)
 {
     private static readonly Mesh Cube = MeshBuilder.BevelledBox(Vector3.One, 0.08f);
     private static readonly Mesh Rod = MeshBuilder.Cylinder(0.5f, 1f, 12);
@@ -17,8 +17,12 @@ internal sealed class ModelKit
     /// <summary>The parts that come out during a reload (magazine, shell or round), built as a mesh of their own.</summary>
     public ModelKit Magazine => _magazine ??= new ModelKit();
 
-    public void Block(float x, float y, float z, float w, float h, float d, Color color, float tilt = 0f) =>
+    public void Block(float x, float y, float z, float w, float h, float d, Color color, float tilt = 0f)
+    {
+        // A model for display (store, icons) leaves out the gloves and sleeves of the hands holding it.
+        if (!hands && (color == WeaponColors.Glove || color == WeaponColors.Sleeve)) return;
         _parts.Add(MeshPiece.At(Cube, new Vector3(x, y, z), Quat.Euler(tilt, 0f, 0f), new Vector3(w, h, d), color));
+    }
 
     public void Tube(float x, float y, float z, float radius, float length, Color color) =>
         _parts.Add(MeshPiece.At(Rod, new Vector3(x, y, z), AlongZ, new Vector3(radius * 2f, length, radius * 2f), color));

@@ -14,23 +14,27 @@ public static class WeaponModels
     private static readonly Vector3 RightHip = new(0.19f, -0.2f, 0.36f);
     private static readonly Color[] Finishes = [Polymer, Tan, Olive, Steel];
 
-    public static WeaponModel Build(WeaponClass kind, int variant)
+    /// <summary>
+    /// A model in the hands, or without them for display; <paramref name="finish"/> replaces the
+    /// variant's finish (a display model takes white, so a skin texture shows in its own colours).
+    /// </summary>
+    public static WeaponModel Build(WeaponClass kind, int variant, bool hands = true, Color? finish = null)
     {
-        var finish = Finishes[Math.Abs(variant) % Finishes.Length];
-        var k = new ModelKit();
+        var body = finish ?? Finishes[Math.Abs(variant) % Finishes.Length];
+        var k = new ModelKit(hands);
         var (muzzle, hip, aim) = kind switch
         {
-            WeaponClass.Pistol => Pistol(k, 0f, finish),
-            WeaponClass.DualPistols => Dual(k, finish),
-            WeaponClass.Rifle => Rifle(k, finish),
-            WeaponClass.Carbine => Carbine(k, finish),
-            WeaponClass.Smg => Smg(k, finish),
-            WeaponClass.Shotgun => Shotgun(k, finish),
-            WeaponClass.Sniper => Sniper(k, finish),
-            WeaponClass.MachineGun => MachineGun(k, finish),
-            WeaponClass.GrenadeLauncher => GrenadeLauncher(k, finish),
-            WeaponClass.RocketLauncher => RocketLauncher(k, finish),
-            WeaponClass.HeavyBlaster => HeavyBlaster(k, finish),
+            WeaponClass.Pistol => Pistol(k, 0f, body),
+            WeaponClass.DualPistols => Dual(k, body),
+            WeaponClass.Rifle => Rifle(k, body),
+            WeaponClass.Carbine => Carbine(k, body),
+            WeaponClass.Smg => Smg(k, body),
+            WeaponClass.Shotgun => Shotgun(k, body),
+            WeaponClass.Sniper => Sniper(k, body),
+            WeaponClass.MachineGun => MachineGun(k, body),
+            WeaponClass.GrenadeLauncher => GrenadeLauncher(k, body),
+            WeaponClass.RocketLauncher => RocketLauncher(k, body),
+            WeaponClass.HeavyBlaster => HeavyBlaster(k, body),
             _ => Detonator(k),
         };
         return new WeaponModel(k.Build($"{kind} model"), muzzle, hip, aim, k.BuildMagazine($"{kind} magazine"));

@@ -1,11 +1,13 @@
 using OutpostStrike.Game.Kits.Weapons;
+using OutpostStrike.Game.Saves;
 using static OutpostStrike.Game.Kits.Weapons.WeaponClass;
 
 namespace OutpostStrike.Game.Content.Weapons;
 
 /// <summary>
-/// The player's 32 weapons by carousel id, and the eleven weapon tags (ownership keys) with the
-/// carousel id each one equips. A fresh install holds the pistol (id 24) and the carbine (id 17).
+/// The player's 32 weapons by carousel id, and what each one costs and is saved under. Every screen
+/// that names, sells or hands out a weapon reads it from here. A fresh install holds the pistol
+/// (id 24) and the carbine (id 17).
 /// </summary>
 public static class WeaponTable
 {
@@ -13,12 +15,36 @@ public static class WeaponTable
     public const int FirstRunShopWeapon = 17;
     public const int RemoteDetonator = 31;
 
+    /// <summary>How many offers, from the first, the in-game inventory lists as its slots.</summary>
+    public const int InventorySlots = 11;
+
+    /// <summary>
+    /// Every weapon that can be owned, with its tag and price. The first eleven are the saved tags a
+    /// fresh install seeds, in the inventory's slot order; the others read 0 (not owned) until bought.
+    /// </summary>
+    public static readonly IReadOnlyList<WeaponOffer> Offers =
+    [
+        new(SaveKeys.Pistol, 24, 500), new(SaveKeys.Carbine, 17, 1500), new(SaveKeys.Cq16, 18, 2500), new(SaveKeys.SpectreM4, 19, 3500),
+        new(SaveKeys.DoublePistol, 20, 1800), new(SaveKeys.Pdr, 21, 2200), new(SaveKeys.Thumper, 22, 6000), new(SaveKeys.Hmg, 23, 5000),
+        new(SaveKeys.Sniper, 25, 4500), new(SaveKeys.Bfg, 26, 15000), new(SaveKeys.Rpg, 27, 9000),
+        new("Sidearm9", 0, 600), new("Magnum44", 1, 1400), new("TwinVipers", 2, 1600), new("AKMarauder", 3, 2800),
+        new("FieldRifleM4", 4, 3000), new("ScoutCarbine", 5, 2000), new("VectorSpray", 6, 2400), new("CompactMP", 7, 1900),
+        new("Pump870", 8, 2100), new("StreetSweeper", 9, 3800), new("LongbowBolt", 10, 5500), new("MarksmanDMR", 11, 4800),
+        new("SawGunner", 12, 5200), new("BloopTube", 13, 5600), new("HornetRocket", 14, 8500), new("PulseCannon", 15, 11000),
+        new("BullpupRaider", 16, 3200), new("Breacher", 28, 2600), new("MicroBurst", 29, 2000), new("Minigun", 30, 12000),
+    ];
+
     /// <summary>Inventory slots in the order of the saved tags: tag and carousel id.</summary>
     public static readonly IReadOnlyList<(string Tag, int CarouselId)> Tags =
-    [
-        ("Pistol_1", 24), ("Carbin", 17), ("CQ16", 18), ("spectreM4", 19), ("DoublePistol", 20), ("pdr", 21),
-        ("thumper", 22), ("HMG", 23), ("Sniper", 25), ("BFG", 26), ("RPG", 27),
-    ];
+        Offers.Take(InventorySlots).Select(o => (o.Tag, o.CarouselId)).ToArray();
+
+    /// <summary>The offer of a carousel id; the remote detonator and unknown ids have none.</summary>
+    public static WeaponOffer? OfferFor(int carouselId)
+    {
+        foreach (var offer in Offers)
+            if (offer.CarouselId == carouselId) return offer;
+        return null;
+    }
 
     public static readonly IReadOnlyList<WeaponStats> Weapons =
     [

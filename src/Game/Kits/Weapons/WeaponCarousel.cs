@@ -1,4 +1,5 @@
 using System.Collections;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Kits.Weapons;
@@ -44,7 +45,7 @@ public sealed class WeaponCarousel : Behaviour
     protected override void Awake()
     {
         foreach (var w in weapons) w.SetActive(false);
-        currentWeapon = Prefs.GetInt("EquipedWeaponID");
+        currentWeapon = SavedGame.EquippedWeaponId;
         available.Clear();
         for (var i = 0; i < weapons.Count; i++) available.Add(true);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Platform;
 
@@ -98,7 +99,7 @@ public sealed partial class WeaponFire : Behaviour
         if (!Physics.Raycast(view.position, view.forward, out var hit, stats.Range, mask, QueryTriggerInteraction.Ignore)) return;
         var held = Input.GetButton("Fire");
         var ui = UIManagerScript.Insatnce;
-        if (hit.collider!.gameObject.layer == LayerMask.EnemyLayer)
+        if (hit.collider!.gameObject.layer == CombatLayers.Enemy)
         {
             ui?.SetCrossHairOnEnemy(true);
             if (isAutoFire)

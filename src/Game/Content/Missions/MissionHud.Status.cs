@@ -44,8 +44,8 @@ public sealed partial class MissionHud
         var healthBar = Bar(health, "Bar", BottomLeft, new Vector2(10f, 8f), new Vector2(250f, 20f), Palette.Positive);
         healthBar.fillAmount = 1f;
 
-        // Beside the health, clear of the gun in hand and of the on-screen fire controls.
-        var weapon = Place(status, "Weapon", BottomLeft, new Vector2(574f, 28f), new Vector2(220f, 70f));
+        // Right of the held weapon's picture, clear of the on-screen fire controls.
+        var weapon = Place(status, "Weapon", Bottom, new Vector2(250f, 28f), new Vector2(220f, 70f));
         Panel(weapon, new Color(0f, 0f, 0f, 0.35f), 14);
         AmmoPanel = weapon.gameObject.AddComponent<WeaponAmmoPanel>();
         AmmoPanel.weaponName = Label(Place(weapon, "Name", TopLeft, new Vector2(12f, -2f), new Vector2(200f, 26f)), "", 18, Palette.TextDim, TextAnchor.MiddleLeft, bold: true);

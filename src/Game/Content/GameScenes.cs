@@ -9,6 +9,7 @@ using OutpostStrike.Game.Content.Startup;
 using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Missions;
+using OutpostStrike.Game.Settings;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Content;
@@ -59,7 +60,9 @@ public static class GameScenes
     /// <summary>What the start-up path has made by the time it reaches any later scene: the seeded store and the lasting objects.</summary>
     private static void PrepareDirectStart() => Scenes.BuildNow(() =>
     {
-        new GameObject("First Run").AddComponent<GameplayStatistic>();
+        var firstRun = new GameObject("First Run");
+        firstRun.AddComponent<GameplayStatistic>();
+        firstRun.AddComponent<SettingsStartup>();
         // The ad manager keeps itself on its first frame, which a direct start skips.
         EngineObject.DontDestroyOnLoad(AdsContent.Build().gameObject);
         MainMenuScene.BuildLasting();

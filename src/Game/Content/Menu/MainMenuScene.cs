@@ -50,7 +50,7 @@ public static class MainMenuScene
         var arenas = OtherPanels.Pending(canvas, mm, "Arena Selection", "SELECT ARENA", "Team match arenas are being readied for battle.");
         var arenaContinue = MenuButton(arenas, "Continue", "CONTINUE  ▶", BottomRight, new Vector2(-24, 24), new Vector2(260, 70), mm.OnBtnPlayClick, primary: true, fontSize: 28);
         var lineUp = OtherPanels.Pending(canvas, mm, "Team Line-up", "TEAM LINE-UP", "Your squad is gathering. Line-ups open soon.");
-        var ranks = OtherPanels.Pending(canvas, mm, "Leaderboards", "LEADERBOARDS", "Kill and headshot rankings open soon.");
+        var ranks = RanksPanel.Build(canvas, mm);
         mm.screen.AddRange([home.gameObject, modes.gameObject, levels.gameObject, settings.gameObject, loadout.gameObject,
             profile.gameObject, freeCoins.gameObject, arenas.gameObject, lineUp.gameObject, ranks.gameObject]);
         for (var i = 1; i < mm.screen.Count; i++) mm.screen[i].SetActive(false);

@@ -4,6 +4,7 @@ using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Kits.Weapons;
 using OutpostStrike.Game.Player;
 using OutpostStrike.Game.Saves;
+using OutpostStrike.Game.Settings;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Content.Weapons;
@@ -50,6 +51,7 @@ public static class FpsPlayerBuilder
         cameraObject.transform.localPosition = new Vector3(0f, EyeHeight, 0f);
         var camera = cameraObject.AddComponent<Camera>();
         camera.fieldOfView = 65f;
+        camera.viewModelFieldOfView = 65f;
         camera.nearClipPlane = 0.05f;
         camera.farClipPlane = 250f;
         var cameraLook = cameraObject.AddComponent<CameraLook>();
@@ -114,6 +116,10 @@ public static class FpsPlayerBuilder
         for (var i = 0; i < HurtDirections; i++) hurt.directionArcs.Add(MissionArt.HurtArc(i, HurtDirections));
         hurt.breathing = Source(body);
         hurt.breathing.clip = WeaponSounds.Breathing;
+
+        var settings = body.AddComponent<PlayerViewSettings>();
+        (settings.cameraLook, settings.carousel, settings.controller) = (cameraLook, carousel, controller);
+        settings.Apply();
 
         var wrapper = body.AddComponent<PlayerControllerWrapperScript>();
         return new FpsPlayer(body, controller, camera, cameraLook, bodyLook, carousel, wrapper);
@@ -207,7 +213,7 @@ public static class FpsPlayerBuilder
         view.tag = Camera.MainCameraTag;
         view.transform.SetParent(t.transform, false);
         view.transform.localPosition = new Vector3(0f, EyeHeight, 0f);
-        view.AddComponent<Camera>().fieldOfView = 65f;
+        view.AddComponent<Camera>().fieldOfView = PlayerSettings.VerticalFieldOfView;
         view.AddComponent<AudioListener>();
         var fall = t.AddComponent<DeathCameraFall>();
         fall.view = view.transform;

@@ -39,6 +39,7 @@ public sealed partial class HealthScript
         {
             Log.Info("Die In SOlo");
             SoundHandlerScript.Insatnce?.TriggerDieSFX();
+            TimeManagerScript.Instance?.PlaySlowMotion();
         }
         else CreditTeamKill();
         if (manager?.MMStats is { selectedMode: 0 })

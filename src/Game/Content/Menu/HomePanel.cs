@@ -54,7 +54,7 @@ public static class HomePanel
             var x = -24 - (links.Length - 1 - i) * 190;
             var button = MenuButton(home, links[i].Name, links[i].Caption, BottomRight, new Vector2(x, 24), new Vector2(178, 52), links[i].Click, links[i].Primary, 20);
             if (links[i].Name == "Quit") button.gameObject.GetComponent<Image>()!.color = Palette.Panel;
-            if (links[i].Name == "Free Coins") OtherPanels.AdBadge(button, new Vector2(-4, -4));
+            if (links[i].Name == "Free Coins") OtherPanels.AdBadge(button, new Vector2(10, 10));
         }
         return (home, play);
     }

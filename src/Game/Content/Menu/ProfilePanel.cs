@@ -104,7 +104,7 @@ public static class ProfilePanel
             Label(Place(button, "Owned", Bottom, new Vector2(0, 6), new Vector2(170, 20)), "OWNED", 14, Palette.Positive);
             var shade = Fill(slot, "Lock");
             // The lock lets clicks through: a locked weapon opens the store.
-            Panel(shade, Color.FromBytes(14, 18, 24, 250), 12).raycastTarget = false;
+            Panel(shade, Color.FromBytes(14, 18, 24), 12).raycastTarget = false;
             Label(Place(shade, "Caption", Top, new Vector2(0, -14), new Vector2(170, 30)), "LOCKED", 20, Palette.TextDim, bold: true);
             Label(Place(shade, "Weapon", Bottom, new Vector2(0, 12), new Vector2(170, 26)), WeaponTable.Weapons[carouselId].Name, 17, Palette.TextDim);
             handler.weaponsButton.Add(button);

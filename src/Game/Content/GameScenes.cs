@@ -59,7 +59,7 @@ public static class GameScenes
     /// <summary>What the start-up path has made by the time it reaches any later scene: the seeded store and the lasting objects.</summary>
     private static void PrepareDirectStart() => Scenes.BuildNow(() =>
     {
-        new GameObject("First Run").AddComponent<GameplayStatistic>();
+        FirstRun.Build();
         // The ad manager keeps itself on its first frame, which a direct start skips.
         EngineObject.DontDestroyOnLoad(AdsContent.Build().gameObject);
         MainMenuScene.BuildLasting();

@@ -24,7 +24,7 @@ public static class StartupScene
 
     public static void Build()
     {
-        new GameObject("First Run").AddComponent<GameplayStatistic>();
+        FirstRun.Build();
         SceneLook.FlatCamera();
 
         var canvas = Canvas("Privacy Canvas");

@@ -3,11 +3,12 @@ using OutpostStrike.Game.Content.Flags;
 using OutpostStrike.Game.Content.Menu;
 using OutpostStrike.Game.Content.Weapons;
 using OutpostStrike.Game.Data;
+using OutpostStrike.Game.Settings;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Content.Startup;
 
-/// <summary>The object that seeds a fresh save and then checks the saved settings against what the screens offer.</summary>
+/// <summary>The object that seeds a fresh save, checks the saved settings against what the screens offer, and puts the player's settings in place.</summary>
 public static class FirstRun
 {
     public static GameObject Build()
@@ -21,6 +22,7 @@ public static class FirstRun
         check.flagCount = CountryFlags.Count;
         check.languageCount = SettingsPanel.Languages.Length;
         check.weaponIds.AddRange(WeaponTable.Offers.Select(o => o.CarouselId));
+        go.AddComponent<SettingsStartup>();
         return go;
     }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using OutpostStrike.Game.Content.Ui;
-using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Shell;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;

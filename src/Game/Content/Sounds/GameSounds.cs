@@ -1,3 +1,5 @@
+using OutpostStrike.Game.Content.Weapons;
+using OutpostStrike.Game.Kits.Weapons;
 using OutpostStrike.Game.Menu;
 using OutpostStrike.Platform;
 
@@ -52,7 +54,8 @@ public static class GameSounds
         facade.SniperReadySFX = [.. s.SniperReady];
         facade.RPGReadySFX = [.. s.LauncherReady];
         facade.weaponType = [.. s.WeaponClassCalls];
-        facade.weaponFireSfx = [.. s.Gunshots];
+        // The store's preview and test-fire sound, one per store entry, in the order the store shows them.
+        facade.weaponFireSfx = [.. StoreEntries.CarouselIds.Select(id => s.Gunshots[GunshotOf(WeaponTable.Weapons[id].Class)])];
 
         facade.headshotSFX = s.Headshot;
         facade.dieSFX = [.. s.Deaths];
@@ -71,4 +74,17 @@ public static class GameSounds
 
     /// <summary>The recorded radio call <paramref name="name"/> (for example "briefing"), or a radio blip with a warning when its file is missing.</summary>
     public static AudioClip VoiceLine(string name) => VoiceLines.LoadOne(name);
+
+    /// <summary>Which of the synthesised gunshots a weapon class fires with.</summary>
+    private static int GunshotOf(WeaponClass kind) => kind switch
+    {
+        WeaponClass.Pistol or WeaponClass.DualPistols => 0,
+        WeaponClass.Rifle or WeaponClass.Carbine => 1,
+        WeaponClass.Smg => 2,
+        WeaponClass.Shotgun => 3,
+        WeaponClass.Sniper => 4,
+        WeaponClass.MachineGun => 5,
+        WeaponClass.HeavyBlaster => 7,
+        _ => 6,
+    };
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Bench;
@@ -72,7 +73,7 @@ internal static class PhysicsBench
         floor.AddComponent<BoxCollider>().size = new Vector3(2f * Half, 1f, 2f * Half);
         for (var i = 0; i < 499; i++)
         {
-            var go = new GameObject("prop") { layer = i % 7 == 0 ? LayerMask.EnemyLayer : 0 };
+            var go = new GameObject("prop") { layer = i % 7 == 0 ? CombatLayers.Enemy : 0 };
             go.transform.position = new Vector3(random.Range(-Half, Half), 0f, random.Range(-Half, Half));
             go.transform.rotation = Quat.Euler(0f, random.Range(0f, 360f), 0f);
             switch (i % 3)

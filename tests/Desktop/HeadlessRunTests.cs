@@ -35,6 +35,19 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.False(string.IsNullOrWhiteSpace(run.Errors));
     }
 
+    [Theory]
+    [InlineData("--seed", "notanumber")]
+    [InlineData("--seed", "-1")]
+    [InlineData("--frames", "99999999999")]
+    public void A_bad_number_names_its_option_and_the_range_it_takes(string option, string value)
+    {
+        var run = GameProcess.Run(option, value, "--headless", "--data-dir", Dir);
+        Assert.Equal(2, run.ExitCode);
+        var first = run.Errors.Split('\n')[0];
+        Assert.StartsWith($"{option} takes a whole number from ", first, StringComparison.Ordinal);
+        Assert.Contains($"not '{value}'", first, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_headless_run_ends_with_one_json_line_of_what_it_did()
     {

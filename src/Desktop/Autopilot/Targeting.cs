@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Kits.SoldierAI;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Platform;
@@ -36,7 +37,7 @@ internal sealed class Targeting
         Nearest = null;
         var best = float.MaxValue;
         var nearest = float.MaxValue;
-        var count = Physics.OverlapSphereNonAlloc(eye, SightRange, _found, 1 << LayerMask.EnemyLayer, QueryTriggerInteraction.Collide);
+        var count = Physics.OverlapSphereNonAlloc(eye, SightRange, _found, 1 << CombatLayers.Enemy, QueryTriggerInteraction.Collide);
         for (var i = 0; i < count; i++)
         {
             var part = _found[i];
@@ -62,7 +63,7 @@ internal sealed class Targeting
     private void FindFarOff(Vector3 eye)
     {
         var nearest = float.MaxValue;
-        var count = Physics.OverlapSphereNonAlloc(eye, AwareRange, _found, 1 << LayerMask.EnemyLayer, QueryTriggerInteraction.Collide);
+        var count = Physics.OverlapSphereNonAlloc(eye, AwareRange, _found, 1 << CombatLayers.Enemy, QueryTriggerInteraction.Collide);
         for (var i = 0; i < count; i++)
         {
             if (Foe(_found[i]) is not { } enemy) continue;

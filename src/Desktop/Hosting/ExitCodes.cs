@@ -6,4 +6,5 @@ internal static class ExitCodes
     public const int BadCommandLine = 2;
     public const int NoDisplay = 2;
     public const int ComponentExceptions = 3;
+    public const int ScreenshotFailed = 4;
 }

@@ -37,7 +37,8 @@ internal sealed class LaunchOptions
         Keys: F3 shows frame statistics, F11 toggles full screen, F12 saves a screenshot
         into the data directory's screenshots folder.
 
-        Exit codes: 0 normal, 2 bad command line or no display, 3 a component threw during the run.
+        Exit codes: 0 normal, 2 bad command line, unusable --data-dir or no display, 3 a component
+        threw during the run, 4 the screenshot asked for could not be saved.
         """;
 
     public bool Help { get; private set; }
@@ -82,7 +83,7 @@ internal sealed class LaunchOptions
                     case "--headless": options.Headless = true; break;
                     case "--frames": options.Frames = PositiveInt(arg, Next()); break;
                     case "--dt": options.FrameSeconds = PositiveSeconds(arg, Next()); break;
-                    case "--seed": options.Seed = ulong.Parse(Next(), CultureInfo.InvariantCulture); break;
+                    case "--seed": options.Seed = SeedValue(Next()); break;
                     case "--data-dir": options.DataDirectory = Next(); break;
                     case "--scene": options.Scene = Next(); break;
                     case "--offline": options.NetworkReachable = false; break;
@@ -101,9 +102,9 @@ internal sealed class LaunchOptions
                     default: throw new FormatException($"Unknown option '{arg}'.");
                 }
             }
-            catch (Exception e) when (e is FormatException or OverflowException)
+            catch (FormatException e)
             {
-                error = e is OverflowException ? $"{arg}: the number is out of range." : e.Message;
+                error = e.Message;
                 return null;
             }
         }
@@ -113,7 +114,12 @@ internal sealed class LaunchOptions
     private static int PositiveInt(string option, string text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0
             ? n
-            : throw new FormatException($"{option} takes a whole number above 0, not '{text}'.");
+            : throw new FormatException($"{option} takes a whole number from 1 to {int.MaxValue}, not '{text}'.");
+
+    private static ulong SeedValue(string text) =>
+        ulong.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)
+            ? seed
+            : throw new FormatException($"--seed takes a whole number from 0 to {ulong.MaxValue}, not '{text}'.");
 
     private static double PositiveSeconds(string option, string text) =>
         double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && s > 0 && s <= 1

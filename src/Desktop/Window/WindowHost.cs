@@ -29,23 +29,29 @@ internal static class WindowHost
             return ExitCodes.NoDisplay;
         }
         ChooseQuality(engine, options);
-        var renderer = new SceneRenderer(engine.Quality.Level);
+        var renderer = new SceneRenderer(engine.Quality.Level, engine.Display.EffectiveResolutionScale);
         var ui = new UiRenderer(UiFonts.Folder);
         renderer.WorldOverlay = ui;
         var audio = AudioOutput.Open(engine.GetSystem<AudioMixer>());
-        void OnQuality(int q) => renderer.SetQuality(q);
-        engine.Quality.Changed += OnQuality;
+        if (options.Fullscreen) engine.Display.Mode = WindowMode.FullScreen;
+        var display = new DisplayApplier(engine, renderer, keepTiming: options.BenchFile is not null);
+        bool screenshotSaved;
         try
         {
-            RunLoop(engine, options, renderer, ui, audio);
+            screenshotSaved = RunLoop(engine, options, renderer, ui, audio, display);
         }
         finally
         {
-            engine.Quality.Changed -= OnQuality;
+            display.Dispose();
             audio?.Dispose();
             ui.Dispose();
             renderer.Dispose();
             Raylib.CloseWindow();
+        }
+        if (!screenshotSaved)
+        {
+            Console.Error.WriteLine($"The screenshot could not be saved to {options.ScreenshotFile}.");
+            return ExitCodes.ScreenshotFailed;
         }
         return engine.ExceptionCount > 0 ? ExitCodes.ComponentExceptions : ExitCodes.Ok;
     }
@@ -77,7 +83,6 @@ internal static class WindowHost
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetTargetFPS(options.BenchFile is null ? 60 : 0);
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (options.Fullscreen) ToggleFullscreen();
         return true;
     }
 
@@ -111,7 +116,8 @@ internal static class WindowHost
         }
     }
 
-    private static void RunLoop(Engine engine, LaunchOptions options, SceneRenderer renderer, UiRenderer ui, AudioOutput? audio)
+    /// <summary>Runs frames until the game or a check ends; false when the screenshot asked for could not be saved.</summary>
+    private static bool RunLoop(Engine engine, LaunchOptions options, SceneRenderer renderer, UiRenderer ui, AudioOutput? audio, DisplayApplier display)
     {
         var world = engine.GetSystem<RenderWorld>();
         var uiSystem = engine.GetSystem<UISystem>();
@@ -123,6 +129,7 @@ internal static class WindowHost
         var overlay = new StatsOverlay();
         var bench = options.BenchFile is { } file ? new BenchRecorder(file, options.BenchSeconds) : null;
         var screenshotDone = false;
+        var screenshotSaved = true;
         var firstDrawn = false;
         var pilot = options.Autopilot == AutopilotMode.Solo ? new SoloAutopilot(engine) : null;
 
@@ -131,7 +138,8 @@ internal static class WindowHost
             timer.FrameStart();
             phases.Start();
             var now = timer.Seconds;
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) display.ToggleFullscreen();
+            display.ApplyChanges();
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.Visible = !overlay.Visible;
 
             var frameSeconds = Raylib.GetFrameTime();
@@ -161,7 +169,7 @@ internal static class WindowHost
             if (options.ScreenshotFile is { } shot && !screenshotDone && now >= options.ScreenshotAt)
             {
                 screenshotDone = true;
-                Screenshots.Save(shot);
+                screenshotSaved = Screenshots.Save(shot);
                 quit = true;
             }
             Raylib.EndDrawing();
@@ -180,22 +188,6 @@ internal static class WindowHost
             if (options.StopAfterSeconds is { } limit && now >= limit) quit = true;
             if (quit) break;
         }
-    }
-
-    private static (int Width, int Height) _windowedSize;
-
-    /// <summary>Full screen at the monitor's own size; back in a window at the size it had before.</summary>
-    private static void ToggleFullscreen()
-    {
-        if (!Raylib.IsWindowFullscreen())
-        {
-            _windowedSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            var monitor = Raylib.GetCurrentMonitor();
-            Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-            Raylib.ToggleFullscreen();
-            return;
-        }
-        Raylib.ToggleFullscreen();
-        if (_windowedSize.Width > 0) Raylib.SetWindowSize(_windowedSize.Width, _windowedSize.Height);
+        return screenshotSaved;
     }
 }

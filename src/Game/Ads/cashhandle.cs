@@ -1,4 +1,5 @@
 using System.Globalization;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
@@ -16,7 +17,7 @@ public sealed class cashhandle : Behaviour
     protected override void Update()
     {
         if (Cash is null) return;
-        var coins = Prefs.GetInt("haveCoins");
+        var coins = SavedGame.Coins;
         if (coins == _shownCoins && ReferenceEquals(Cash.text, _shownText)) return;
         _shownCoins = coins;
         _shownText = coins.ToString(CultureInfo.InvariantCulture);

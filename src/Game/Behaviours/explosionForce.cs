@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Behaviours;
@@ -10,8 +11,6 @@ namespace OutpostStrike.Game.Behaviours;
 /// </summary>
 public sealed class explosionForce : Behaviour
 {
-    public const int EnemyLayer = 14;
-
     public float radius = 5f;
     public float power = 200f;
     public float waitTime = 5f;
@@ -29,7 +28,7 @@ public sealed class explosionForce : Behaviour
         foreach (var hit in Physics.OverlapSphere(transform.position, radius))
         {
             hit.attachedRigidbody?.AddExplosionForce(power, transform.position, radius, 3f);
-            if (hit.gameObject.layer != EnemyLayer) continue;
+            if (hit.gameObject.layer != CombatLayers.Enemy) continue;
             Log.Info("On Enemy");
             hit.gameObject.SendMessageUpwards("Damage", damage);
         }

@@ -4,10 +4,13 @@ using OutpostStrike.Game.Content.Levels;
 using OutpostStrike.Game.Content.Menu;
 using OutpostStrike.Game.Content.Missions;
 using OutpostStrike.Game.Content.Range;
-using OutpostStrike.Game.Content.Startup;
 using OutpostStrike.Game.Content.Showroom;
+using OutpostStrike.Game.Content.Startup;
 using OutpostStrike.Game.Content.Store;
 using OutpostStrike.Game.Data;
+using OutpostStrike.Game.Kits.Combat;
+using OutpostStrike.Game.Missions;
+using OutpostStrike.Game.Settings;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Content;
@@ -17,7 +20,13 @@ public static class GameScenes
 {
     public const int MainMenuIndex = 2;
 
-    public static SceneList Create() => new(
+    public static SceneList Create()
+    {
+        CombatLayers.Register();
+        return BuildList();
+    }
+
+    private static SceneList BuildList() => new(
         new SceneDefinition(StartupScene.Name, StartupScene.Build),
         new SceneDefinition(LoadingScene.Name, () => LoadingScene.Build(MainMenuIndex)),
         new SceneDefinition(MainMenuScene.Name, MainMenuScene.Build),
@@ -45,7 +54,7 @@ public static class GameScenes
         new SceneDefinition(MissionTestScene.PauseDemo, () => MissionTestScene.BuildDemo(MissionDemo.Outcome.Pause)),
         new SceneDefinition(MissionTestScene.WinDemo, () => MissionTestScene.BuildDemo(MissionDemo.Outcome.Win)),
         new SceneDefinition(MissionTestScene.LossDemo, () => MissionTestScene.BuildDemo(MissionDemo.Outcome.Loss)),
-        new SceneDefinition(BombDemo.SceneName, BombDemo.Build))
+        new SceneDefinition(BombDemoScene.Name, BombDemoScene.Build))
     {
         PrepareDirectStart = PrepareDirectStart,
     };
@@ -53,7 +62,9 @@ public static class GameScenes
     /// <summary>What the start-up path has made by the time it reaches any later scene: the seeded store and the lasting objects.</summary>
     private static void PrepareDirectStart() => Scenes.BuildNow(() =>
     {
-        new GameObject("First Run").AddComponent<GameplayStatistic>();
+        var firstRun = new GameObject("First Run");
+        firstRun.AddComponent<GameplayStatistic>();
+        firstRun.AddComponent<SettingsStartup>();
         // The ad manager keeps itself on its first frame, which a direct start skips.
         EngineObject.DontDestroyOnLoad(AdsContent.Build().gameObject);
         MainMenuScene.BuildLasting();

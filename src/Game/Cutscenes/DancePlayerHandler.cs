@@ -1,5 +1,5 @@
 using System.Collections;
-using OutpostStrike.Game.Menu;
+using OutpostStrike.Game.Audio;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Cutscenes;

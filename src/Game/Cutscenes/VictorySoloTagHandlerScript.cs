@@ -1,4 +1,4 @@
-using OutpostStrike.Game.Menu;
+using OutpostStrike.Game.Audio;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Cutscenes;

@@ -1,3 +1,4 @@
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Data;
@@ -8,13 +9,10 @@ namespace OutpostStrike.Game.Data;
 /// </summary>
 public sealed class GameplayStatistic : Behaviour
 {
-    public const string SeedMarker = "v1.0";
     public const int NameNumberMin = 111;
     public const int NameNumberMaxExclusive = 1235456;
-
-    /// <summary>Weapon ownership keys in seeding order; the first two are owned from the start.</summary>
-    public static readonly string[] WeaponKeys =
-        ["Pistol_1", "Carbin", "CQ16", "spectreM4", "DoublePistol", "pdr", "thumper", "HMG", "Sniper", "BFG", "RPG"];
+    private const int Environments = 7;
+    private const int OpenFromStart = 3;
 
     /// <summary>When set, every activation wipes the whole store and seeds it again.</summary>
     public bool isCleared;
@@ -22,38 +20,39 @@ public sealed class GameplayStatistic : Behaviour
     protected override void OnEnable()
     {
         if (isCleared) Prefs.DeleteAll();
-        if (Prefs.GetInt(SeedMarker) != 0) return;
+        if (SavedGame.IsSeeded) return;
         Log.Info("Reset");
         Seed();
     }
 
+    // The order of the writes is the order of the keys in a fresh save file.
     private static void Seed()
     {
-        Prefs.SetFloat("sensitivity", 3.5f);
-        Prefs.SetInt("EquipWeapon", 17);
-        Prefs.SetInt("isAutoFire", 0);
-        Prefs.SetInt("MMT", 0);
-        Prefs.SetInt("isSound", 0);
-        Prefs.SetInt("EquipedWeaponID", 24);
-        Prefs.SetInt("haveCoins", 10000);
-        for (var env = 1; env <= 7; env++) Prefs.SetInt($"Env_{env}", 1);
-        for (var env = 1; env <= 7; env++) Prefs.SetInt($"isEnv_{env}", env <= 3 ? 1 : 0);
-        for (var env = 1; env <= 7; env++) Prefs.SetInt($"Env_{env}_Sq", 0);
-        for (var env = 1; env <= 7; env++) Prefs.SetInt($"isEnv_{env}_Sq", env <= 3 ? 1 : 0);
-        for (var w = 0; w < WeaponKeys.Length; w++) Prefs.SetInt(WeaponKeys[w], w < 2 ? 1 : 0);
-        Prefs.SetFloat("music", 0.6f);
-        Prefs.SetFloat("sound", 0.5f);
-        Prefs.SetString("PlayerName", "Player" + Rand.Range(NameNumberMin, NameNumberMaxExclusive));
-        Prefs.SetInt("playerIconID", 3);
-        Prefs.SetInt("SelectedFlagID", 11);
-        Prefs.SetInt("PlayerKills", 0);
-        Prefs.SetInt("PlayerHeadshots", 0);
-        Prefs.SetInt("haveGrenades", 0);
-        Prefs.SetInt("haveHealthKit", 0);
-        Prefs.SetInt("isTDMT", 0);
-        Prefs.SetInt("PlayerKillRank", 100);
-        Prefs.SetInt("PlayerHeadshotRank", 100);
-        Prefs.SetInt("isTDMPlayed", 0);
-        Prefs.SetInt(SeedMarker, 1);
+        SavedGame.Sensitivity = 3.5f;
+        SavedGame.EquipWeapon = 17;
+        SavedGame.AutoFire = false;
+        SavedGame.MenuProfileHintShown = false;
+        SavedGame.SoundMuted = false;
+        SavedGame.EquippedWeaponId = 24;
+        SavedGame.Coins = 10000;
+        for (var env = 1; env <= Environments; env++) SavedGame.SetEnvProgress(env, 1);
+        for (var env = 1; env <= Environments; env++) SavedGame.SetEnvOpen(env, env <= OpenFromStart);
+        for (var env = 1; env <= Environments; env++) SavedGame.Set(SaveKeys.SquadProgress(env), 0);
+        for (var env = 1; env <= Environments; env++) SavedGame.Set(SaveKeys.SquadOpen(env), env <= OpenFromStart ? 1 : 0);
+        for (var w = 0; w < SaveKeys.Weapons.Length; w++) SavedGame.Set(SaveKeys.Weapons[w], w < 2 ? 1 : 0);
+        SavedGame.Music = 0.6f;
+        SavedGame.Sound = 0.5f;
+        SavedGame.PlayerName = "Player" + Rand.Range(NameNumberMin, NameNumberMaxExclusive);
+        SavedGame.PlayerIconId = 3;
+        SavedGame.SelectedFlagId = 11;
+        SavedGame.PlayerKills = 0;
+        SavedGame.PlayerHeadshots = 0;
+        SavedGame.Grenades = 0;
+        SavedGame.HealthKits = 0;
+        SavedGame.TeamHintShown = false;
+        SavedGame.PlayerKillRank = 100;
+        SavedGame.PlayerHeadshotRank = 100;
+        SavedGame.TeamMatchesPlayed = 0;
+        SavedGame.IsSeeded = true;
     }
 }

@@ -1,6 +1,6 @@
 using System.Collections;
-using System.Globalization;
-using OutpostStrike.Game.Menu;
+using OutpostStrike.Game.Audio;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
@@ -13,9 +13,8 @@ namespace OutpostStrike.Game.Data;
 /// </summary>
 public sealed class MMStats : Behaviour
 {
-    private const int CounterSteps = 10;
+    private const string StepLog = "T_TC IN";
     private static readonly ClassWide<MMStats> Slot = new();
-    private static readonly WaitForSecondsRealtime StepWait = new(0.05f);
 
     public static MMStats? Instance => Slot.Value;
 
@@ -44,34 +43,13 @@ public sealed class MMStats : Behaviour
     public IEnumerator AddTotalCoins(int amount, Text? counter)
     {
         Log.Info("T_TC ");
-        Prefs.SetInt("haveCoins", Prefs.GetInt("haveCoins") + amount);
-        var steps = CountSteps(amount, counter, +1);
+        SavedGame.Coins += amount;
+        var steps = CoinCounter.Count(amount, counter, +1, shs, StepLog);
         while (steps.MoveNext()) yield return steps.Current;
     }
 
     public void ReductAmountM(int amount, Text? counter) => StartCoroutine(ReductCash(amount, counter));
 
     /// <summary>Counts the label down in ten steps; the caller has already taken the coins from the balance.</summary>
-    public IEnumerator ReductCash(int amount, Text? counter) => CountSteps(amount, counter, -1);
-
-    // An amount below ten still moves, one coin a step, rather than never reaching its end.
-    private IEnumerator CountSteps(int amount, Text? counter, int sign)
-    {
-        var step = Math.Max(1, amount / CounterSteps);
-        for (var i = 0; i < amount; i += step)
-        {
-            Log.Info("T_TC IN");
-            yield return StepWait;
-            if (counter is not null)
-            {
-                if (!int.TryParse(counter.text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown))
-                {
-                    Log.Warning($"Coin counter '{counter.name}' shows '{counter.text}', not a whole number; its count stops.");
-                    yield break;
-                }
-                counter.text = (shown + sign * step).ToString(CultureInfo.InvariantCulture);
-            }
-            shs?.CoinsAdOnSFX();
-        }
-    }
+    public IEnumerator ReductCash(int amount, Text? counter) => CoinCounter.Count(amount, counter, -1, shs, StepLog);
 }

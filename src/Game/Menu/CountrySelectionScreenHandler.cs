@@ -1,3 +1,4 @@
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Menu;
@@ -9,9 +10,6 @@ namespace OutpostStrike.Game.Menu;
 /// </summary>
 public sealed class CountrySelectionScreenHandler : Behaviour
 {
-    /// <summary>Set once the language panel was offered after a country choice.</summary>
-    public const string LanguageOfferedKey = "LanguageOffered";
-
     /// <summary>How many flags the buttons can pass; an index outside is refused.</summary>
     public int flagCount;
 
@@ -24,11 +22,11 @@ public sealed class CountrySelectionScreenHandler : Behaviour
         }
         var mm = MMHandler.instance;
         mm?.BtnYesSFX();
-        Prefs.SetInt("SelectedFlagID", flagID);
+        SavedGame.SelectedFlagId = flagID;
         mm?.UpdatedMMPlayerFlag();
         gameObject.SetActive(false);
-        if (Prefs.GetInt(LanguageOfferedKey) != 0) return;
-        Prefs.SetInt(LanguageOfferedKey, 1);
+        if (SavedGame.LanguageOffered) return;
+        SavedGame.LanguageOffered = true;
         mm?.languageSelectionScreen?.SetActive(true);
     }
 }

@@ -1,3 +1,4 @@
+using OutpostStrike.Game.Audio;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Menu;

@@ -1,5 +1,6 @@
 using System.Collections;
 using OutpostStrike.Game.Missions;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Game.Shell;
 using OutpostStrike.Platform;
 
@@ -90,14 +91,14 @@ public sealed partial class MMHandler
     {
         if (msh is not null) msh.selectedLevelID = 0;
         StartLoad(SceneNames.DemoMission);
-        Prefs.SetInt("MMTutorial", 1);
+        SavedGame.MenuTutorialStarted = true;
     }
 
     public void DirectInGameplay()
     {
-        if (Prefs.GetInt("isOnce") != 0) return;
+        if (SavedGame.DirectGameLaunched) return;
         StartLoad(SceneNames.FirstGameplay);
-        Prefs.SetInt("isOnce", 1);
+        SavedGame.DirectGameLaunched = true;
     }
 
     public IEnumerator LoadLevel(string sceneName) =>

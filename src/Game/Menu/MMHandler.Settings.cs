@@ -1,4 +1,6 @@
 using System.Numerics;
+using OutpostStrike.Game.Audio;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
@@ -29,27 +31,27 @@ public sealed partial class MMHandler
 
     public void SetMusic(Slider slider)
     {
-        Prefs.SetFloat("music", slider.value);
+        SavedGame.Music = slider.value;
         if (bgSource is not null) bgSource.volume = slider.value;
     }
 
     public void SetSound(Slider slider)
     {
-        Prefs.SetFloat("sound", slider.value);
+        SavedGame.Sound = slider.value;
         if (sfxSource is not null) sfxSource.volume = slider.value;
     }
 
-    public void SetMusicOn(bool isOn) => SetFixed("MusicON_TOGGLE", isOn, bgSource, "music", 1f);
+    public void SetMusicOn(bool isOn) => SetFixed("MusicON_TOGGLE", isOn, bgSource, SaveKeys.Music, 1f);
 
-    public void SetMusicOff(bool isOn) => SetFixed("MusicOFF_TOGGLE", isOn, bgSource, "music", 0f);
+    public void SetMusicOff(bool isOn) => SetFixed("MusicOFF_TOGGLE", isOn, bgSource, SaveKeys.Music, 0f);
 
-    public void SetSoundOn(bool isOn) => SetFixed("SoundON_TOGGLE", isOn, sfxSource, "sound", 1f);
+    public void SetSoundOn(bool isOn) => SetFixed("SoundON_TOGGLE", isOn, sfxSource, SaveKeys.Sound, 1f);
 
-    public void SetSoundOff(bool isOn) => SetFixed("SoundOFF_TOGGLE", isOn, sfxSource, "sound", 0f);
+    public void SetSoundOff(bool isOn) => SetFixed("SoundOFF_TOGGLE", isOn, sfxSource, SaveKeys.Sound, 0f);
 
-    public void ToSetSensitivity(Slider slider) => Prefs.SetFloat("sensitivity", slider.value);
+    public void ToSetSensitivity(Slider slider) => SavedGame.Sensitivity = slider.value;
 
-    public void AdjustSensitivity(float value) => Prefs.SetFloat("sensitivity", value);
+    public void AdjustSensitivity(float value) => SavedGame.Sensitivity = value;
 
     public void SetSmoothQuality() => SetQuality(0, "SMOOTH");
 
@@ -67,7 +69,7 @@ public sealed partial class MMHandler
     public void BtnOnLanguageFlagClick(int flagID)
     {
         SoundHandlerScript.Insatnce?.TriggerForwardSFX();
-        Prefs.SetInt("languageID", flagID);
+        SavedGame.LanguageId = flagID;
         for (var i = 0; i < btnFlags.Count; i++)
         {
             var chosen = i == flagID;
@@ -95,13 +97,13 @@ public sealed partial class MMHandler
     /// <summary>A stored 0 is not applied: the source and slider keep the level they had.</summary>
     private void ApplyStoredVolumes()
     {
-        var music = Prefs.GetFloat("music");
+        var music = SavedGame.Music;
         if (music > 0f)
         {
             if (bgSource is not null) bgSource.volume = music;
             musicSlider?.SetValueWithoutNotify(music);
         }
-        var sound = Prefs.GetFloat("sound");
+        var sound = SavedGame.Sound;
         if (sound > 0f)
         {
             if (sfxSource is not null) sfxSource.volume = sound;

@@ -1,3 +1,4 @@
+using OutpostStrike.Game.Audio;
 namespace OutpostStrike.Game.Menu;
 
 public sealed partial class MMHandler

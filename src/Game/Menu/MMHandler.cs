@@ -1,4 +1,5 @@
 using OutpostStrike.Game.Data;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
@@ -59,7 +60,7 @@ public sealed partial class MMHandler : Behaviour
     {
         if (Slot.Value is null) Slot.Value = this;
         MMParticle?.SetActive(true);
-        if (playerNameTag is not null) playerNameTag.text = Prefs.GetString("PlayerName");
+        if (playerNameTag is not null) playerNameTag.text = SavedGame.PlayerName;
         // A menu loaded again builds a second selection state that removes itself; the lasting one is meant.
         msh = MMStats.Instance ?? FindObjectOfType<MMStats>();
         SetPlayerMIcon();
@@ -67,20 +68,20 @@ public sealed partial class MMHandler : Behaviour
 
     protected override void OnEnable()
     {
-        if (playerKills is not null) playerKills.text = Count("PlayerKills");
-        if (playerHeadshots is not null) playerHeadshots.text = Count("PlayerHeadshots");
+        if (playerKills is not null) playerKills.text = Count(SavedGame.PlayerKills);
+        if (playerHeadshots is not null) playerHeadshots.text = Count(SavedGame.PlayerHeadshots);
         UpdatedMMPlayerFlag();
-        BtnOnLanguageFlagClick(Prefs.GetInt("languageID"));
-        if (coinsCounter is not null) coinsCounter.text = Count("haveCoins");
+        BtnOnLanguageFlagClick(SavedGame.LanguageId);
+        if (coinsCounter is not null) coinsCounter.text = Count(SavedGame.Coins);
         if (Time.timeScale < 1f) Time.timeScale = 1f;
         Facade?.TriggerMMSelectionBG();
         // The menu theme starts at its own level; the player's stored volumes go on top of it.
         ApplyStoredVolumes();
-        if (sensitivityHandler is not null) sensitivityHandler.SetValueWithoutNotify(Prefs.GetFloat("sensitivity"));
-        if (coinTextProfile is not null) coinTextProfile.text = Count("haveCoins");
-        if (Prefs.GetInt("isTDMT") == 0 && Prefs.GetInt("haveCoins") > 1000)
+        if (sensitivityHandler is not null) sensitivityHandler.SetValueWithoutNotify(SavedGame.Sensitivity);
+        if (coinTextProfile is not null) coinTextProfile.text = Count(SavedGame.Coins);
+        if (!SavedGame.TeamHintShown && SavedGame.Coins > 1000)
         {
-            Prefs.SetInt("isTDMT", 1);
+            SavedGame.TeamHintShown = true;
             multiModeT?.SetActive(true);
         }
         if (msh is not null)
@@ -96,16 +97,16 @@ public sealed partial class MMHandler : Behaviour
 
     public void UpdatedMMPlayerFlag()
     {
-        var flag = Entry(flagsSprites, Prefs.GetInt("SelectedFlagID"), "flag");
+        var flag = Entry(flagsSprites, SavedGame.SelectedFlagId, "flag");
         if (selectedPlayerFlag is not null) selectedPlayerFlag.sprite = flag;
         if (profileFlag is not null) profileFlag.sprite = flag;
-        if (profileFlagName is not null) profileFlagName.text = Entry(flagNames, Prefs.GetInt("SelectedFlagID"), "flag name") ?? "";
+        if (profileFlagName is not null) profileFlagName.text = Entry(flagNames, SavedGame.SelectedFlagId, "flag name") ?? "";
     }
 
     /// <summary>Every avatar display follows "playerIconID", the profile card's too.</summary>
     public void SetPlayerMIcon()
     {
-        var icon = Entry(playerIcons, Prefs.GetInt("playerIconID"), "avatar");
+        var icon = Entry(playerIcons, SavedGame.PlayerIconId, "avatar");
         if (playerMIcon is not null) playerMIcon.sprite = icon;
         if (playerProfileIcon is not null) playerProfileIcon.sprite = icon;
         foreach (var profile in FindObjectsOfType<Profile>(includeInactive: true)) profile.ShowStored();
@@ -114,16 +115,16 @@ public sealed partial class MMHandler : Behaviour
     /// <summary>Every display of the player's name shows the stored one.</summary>
     public void RefreshPlayerName()
     {
-        if (playerNameTag is not null) playerNameTag.text = Prefs.GetString("PlayerName");
+        if (playerNameTag is not null) playerNameTag.text = SavedGame.PlayerName;
         foreach (var profile in FindObjectsOfType<Profile>(includeInactive: true)) profile.ShowStored();
     }
 
     public void TriggerMMProfileT()
     {
-        if (Prefs.GetInt("MMT") != 0) return;
+        if (SavedGame.MenuProfileHintShown) return;
         arrow?.SetActive(true);
         BtnOnPlayerProfileIconClick();
-        Prefs.SetInt("MMT", 1);
+        SavedGame.MenuProfileHintShown = true;
     }
 
     public void BtnOnRateUSClick() => App.OpenUrl(rateUsLink + PackageIdentifier);
@@ -134,7 +135,7 @@ public sealed partial class MMHandler : Behaviour
 
     public void BtnOnQuit() => App.Quit();
 
-    private static string Count(string key) => Prefs.GetInt(key).ToString(System.Globalization.CultureInfo.InvariantCulture);
+    private static string Count(int value) => value.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     // A stored index past the content's list (an older save, a smaller list) shows the first entry rather than failing.
     private static T? Entry<T>(List<T> list, int index, string what) where T : class

@@ -5,8 +5,8 @@ namespace OutpostStrike.Game.Menu;
 
 /// <summary>
 /// Enter presses the play button of the shown panel: the first of <see cref="enterButtons"/> that
-/// is active and interactable. A focused control keeps Enter for itself. (Escape is the back
-/// button's, through the event system.)
+/// is active, interactable and not behind a dialog. A focused control keeps Enter for itself.
+/// (Escape is the back button's, through the event system.)
 /// </summary>
 public sealed class MenuKeyboard : Behaviour
 {
@@ -14,10 +14,10 @@ public sealed class MenuKeyboard : Behaviour
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.Enter) || FocusTakesEnter()) return;
+        if (!Input.GetKeyDown(Key.Enter) || !EventSystem.current.sendNavigationEvents || FocusTakesEnter()) return;
         for (var i = 0; i < enterButtons.Count; i++)
         {
-            if (!enterButtons[i].IsInteractable()) continue;
+            if (!enterButtons[i].IsInteractable() || !EventSystem.current.IsReachable(enterButtons[i])) continue;
             enterButtons[i].onClick.Invoke();
             return;
         }

@@ -1,4 +1,5 @@
 using System.Collections;
+using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Data;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;

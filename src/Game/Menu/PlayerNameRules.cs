@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Menu;
@@ -12,7 +13,6 @@ namespace OutpostStrike.Game.Menu;
 public static class PlayerNameRules
 {
     public const int MaxLength = 20;
-    public const string Key = "PlayerName";
 
     /// <summary>Characters as drawn: a letter with its accents or an emoji counts once.</summary>
     public static int VisibleLength(string? text) => string.IsNullOrEmpty(text) ? 0 : new StringInfo(text).LengthInTextElements;
@@ -53,9 +53,9 @@ public static class PlayerNameRules
         if (name.Length == 0)
         {
             if (!string.IsNullOrEmpty(typed)) Log.Info("A blank player name was typed; the previous name stays.");
-            return Prefs.GetString(Key);
+            return SavedGame.PlayerName;
         }
-        Prefs.SetString(Key, name);
+        SavedGame.PlayerName = name;
         return name;
     }
 }

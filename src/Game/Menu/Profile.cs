@@ -1,3 +1,4 @@
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
@@ -20,14 +21,14 @@ public sealed class Profile : Behaviour
     protected override void Start()
     {
         ShowStored();
-        if (Prefs.GetInt("ProfileSet") == 1) gameObject.SetActive(false);
+        if (SavedGame.ProfileSet) gameObject.SetActive(false);
     }
 
     public void ChangeAvatar(int num)
     {
         if (num < 0 || num >= AVATARS.Count) return;
-        Prefs.SetInt("Avatar", num);
-        Prefs.SetInt("playerIconID", num);
+        SavedGame.Avatar = num;
+        SavedGame.PlayerIconId = num;
         ShowStored();
         MMHandler.instance?.SetPlayerMIcon();
     }
@@ -35,7 +36,7 @@ public sealed class Profile : Behaviour
     public void ChangeName(Text name)
     {
         PlayerNameRules.Store(name.text);
-        Prefs.SetInt("ProfileSet", 1);
+        SavedGame.ProfileSet = true;
         ShowStored();
         MMHandler.instance?.RefreshPlayerName();
     }
@@ -43,10 +44,10 @@ public sealed class Profile : Behaviour
     /// <summary>Shows the stored name and avatar on this set's widgets.</summary>
     public void ShowStored()
     {
-        var name = Prefs.GetString(PlayerNameRules.Key);
+        var name = SavedGame.PlayerName;
         if (MenuName is not null) MenuName.text = name;
         if (GunSelName is not null) GunSelName.text = name;
-        var icon = Prefs.GetInt("playerIconID");
+        var icon = SavedGame.PlayerIconId;
         var sprite = icon >= 0 && icon < AVATARS.Count ? AVATARS[icon].sprite : AVATARS.Count > 0 ? AVATARS[0].sprite : null;
         if (ProfileAvatar is not null) ProfileAvatar.overrideSprite = sprite;
         if (MenuImg is not null) MenuImg.overrideSprite = sprite;

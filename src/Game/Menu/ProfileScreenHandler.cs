@@ -1,3 +1,4 @@
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
@@ -25,7 +26,7 @@ public sealed class ProfileScreenHandler : Behaviour
     {
         for (var i = 0; i < weaponsTag.Count; i++)
         {
-            if (Prefs.GetInt(weaponsTag[i]) == 0) continue;
+            if (!SavedGame.Owns(weaponsTag[i])) continue;
             if (i < weaponsButton.Count && weaponsButton[i] is { } button) button.interactable = false;
             if (i < weaponsLock.Count) weaponsLock[i]?.SetActive(false);
         }
@@ -51,7 +52,7 @@ public sealed class ProfileScreenHandler : Behaviour
     {
         foreach (var marker in isSelectedPlayerIcon) marker?.SetActive(false);
         if (iconID < 0 || iconID >= isSelectedPlayerIcon.Count) iconID = 0;
-        Prefs.SetInt("playerIconID", iconID);
+        SavedGame.PlayerIconId = iconID;
         if (iconID < isSelectedPlayerIcon.Count) isSelectedPlayerIcon[iconID]?.SetActive(true);
         MMHandler.instance?.SetPlayerMIcon();
     }
@@ -76,7 +77,7 @@ public sealed class ProfileScreenHandler : Behaviour
     /// <summary>Puts the stored name into the field and the name display.</summary>
     public void ShowStoredName()
     {
-        var name = Prefs.GetString(PlayerNameRules.Key);
+        var name = SavedGame.PlayerName;
         playerNameIF?.SetTextWithoutNotify(name);
         if (PlayerNameTag is not null) PlayerNameTag.text = name;
         ShowLength();
@@ -102,7 +103,7 @@ public sealed class ProfileScreenHandler : Behaviour
 
     private int StoredIcon()
     {
-        var icon = Prefs.GetInt("playerIconID");
+        var icon = SavedGame.PlayerIconId;
         if (icon >= 0 && icon < isSelectedPlayerIcon.Count) return icon;
         Log.Warning($"Stored avatar {icon} is not one of the {isSelectedPlayerIcon.Count}; showing avatar 0.");
         return 0;

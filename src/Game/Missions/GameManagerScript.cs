@@ -1,8 +1,9 @@
 using OutpostStrike.Game.Ads;
+using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Kits.CombatText;
 using OutpostStrike.Game.Kits.Weapons;
-using OutpostStrike.Game.Menu;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
@@ -51,8 +52,8 @@ public sealed partial class GameManagerScript : Behaviour
         // Without tagged sources in the scene the sliders drive the sound facade's own music and effects.
         bgSource = GameObject.FindWithTag("BGSource")?.GetComponent<AudioSource>() ?? shs?.bgSource;
         sfxSource = GameObject.FindWithTag("SFXSource")?.GetComponent<AudioSource>() ?? shs?.otherSource;
-        ApplyVolume(bgSource, musicSlider, Prefs.GetFloat("music"));
-        ApplyVolume(sfxSource, sfxSlider, Prefs.GetFloat("sound"));
+        ApplyVolume(bgSource, musicSlider, SavedGame.Music);
+        ApplyVolume(sfxSource, sfxSlider, SavedGame.Sound);
         if (MMStats is null) return;
         var env = MMStats.selectedEnvID;
         switch (MMStats.selectedMode)
@@ -157,13 +158,13 @@ public sealed partial class GameManagerScript : Behaviour
 
     public void SetMusic(Slider slider)
     {
-        Prefs.SetFloat("music", slider.value);
+        SavedGame.Music = slider.value;
         if (bgSource is not null) bgSource.volume = slider.value;
     }
 
     public void SetSound(Slider slider)
     {
-        Prefs.SetFloat("sound", slider.value);
+        SavedGame.Sound = slider.value;
         if (sfxSource is not null) sfxSource.volume = slider.value;
     }
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
@@ -16,7 +17,7 @@ public sealed class GrenadeHandlerScript : Behaviour
 
     protected override void Awake()
     {
-        grenadeCounter = Prefs.GetInt("haveGrenades");
+        grenadeCounter = SavedGame.Grenades;
         if (grenadeCounter == 0) Block();
         ShowCount();
     }
@@ -24,7 +25,7 @@ public sealed class GrenadeHandlerScript : Behaviour
     public void OnGrenadeClick()
     {
         grenadeCounter--;
-        Prefs.SetInt("haveGrenades", Prefs.GetInt("haveGrenades") - 1);
+        SavedGame.Grenades--;
         Block();
         if (grenadeCounter > 0)
         {

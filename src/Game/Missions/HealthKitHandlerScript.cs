@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Player;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
@@ -25,7 +26,7 @@ public sealed class HealthKitHandlerScript : Behaviour
     protected override void Awake()
     {
         statsHolder = FindObjectOfType<MMStats>();
-        healthKitCounter = Prefs.GetInt("haveHealthKit");
+        healthKitCounter = SavedGame.HealthKits;
         if (healthKitCounter == 0) Block();
         ShowCount();
     }
@@ -39,7 +40,7 @@ public sealed class HealthKitHandlerScript : Behaviour
             return;
         }
         healthKitCounter--;
-        Prefs.SetInt("haveHealthKit", Prefs.GetInt("haveHealthKit") - 1);
+        SavedGame.HealthKits--;
         StartCoroutine(HealthAddOn());
         Block();
         if (healthKitCounter > 0)

@@ -1,6 +1,7 @@
+using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Kits.Weapons;
-using OutpostStrike.Game.Menu;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Game.Tdm;
 using OutpostStrike.Platform;
 
@@ -43,7 +44,7 @@ public sealed partial class HealthScript
         else CreditTeamKill();
         if (manager?.MMStats is { selectedMode: 0 })
         {
-            Prefs.SetInt("PlayerKills", Prefs.GetInt("PlayerKills") + 1);
+            SavedGame.PlayerKills++;
             manager.EnablingWeaponPickUp(gameObject);
             Log.Info("Solo DIe!");
         }
@@ -89,6 +90,6 @@ public sealed partial class HealthScript
             if (first.activeSelf) first.SendMessage("InCreaseDamagepoint");
             else first.SetActive(true);
         }
-        Prefs.SetInt("PlayerKills", Prefs.GetInt("PlayerKills") + 1);
+        SavedGame.PlayerKills++;
     }
 }

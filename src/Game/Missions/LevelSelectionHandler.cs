@@ -1,7 +1,8 @@
 using System.Collections;
+using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Kits.UiShine;
-using OutpostStrike.Game.Menu;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Game.Shell;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
@@ -70,19 +71,19 @@ public sealed class LevelSelectionHandler : Behaviour
         if (msh is not { selectedMode: 0 }) return;
         if (Entry(soloModeEnvTags, env_ID) is not { } key) return;
         UnlockLevel(key);
-        HighlightedCurrentLevelIcon(Prefs.GetInt(key));
+        HighlightedCurrentLevelIcon(SavedGame.Get(key));
     }
 
     public void SetEnvStatus()
     {
-        if (Prefs.GetInt("Env_1") > OpeningProgress || Prefs.GetInt("Env_2") > OpeningProgress || Prefs.GetInt("Env_3") > OpeningProgress)
+        if (SavedGame.EnvProgress(1) > OpeningProgress || SavedGame.EnvProgress(2) > OpeningProgress || SavedGame.EnvProgress(3) > OpeningProgress)
         {
-            Prefs.SetInt("isEnv_4", 1);
-            Prefs.SetInt("isEnv_5", 1);
+            SavedGame.SetEnvOpen(4, true);
+            SavedGame.SetEnvOpen(5, true);
         }
         for (var i = 0; i < btnEnv.Count; i++)
         {
-            if (Entry(soloEnvStatusTag, i) is not { } key || Prefs.GetInt(key) == 0) continue;
+            if (Entry(soloEnvStatusTag, i) is not { } key || SavedGame.Get(key) == 0) continue;
             btnEnv[i].interactable = true;
             if (i < envLocks.Count) envLocks[i]?.SetActive(false);
         }
@@ -98,7 +99,7 @@ public sealed class LevelSelectionHandler : Behaviour
     public void UnlockLevel(string envTag)
     {
         LockAllLevel();
-        var open = OpenCount(Prefs.GetInt(envTag));
+        var open = OpenCount(SavedGame.Get(envTag));
         for (var i = 0; i < open; i++)
         {
             btnLevels[i].interactable = true;

@@ -1,6 +1,7 @@
 using System.Globalization;
+using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Data;
-using OutpostStrike.Game.Menu;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
@@ -62,9 +63,8 @@ public sealed class MissionCompleteHandlerScript : Behaviour
     {
         if (env is >= 0 and < EnvironmentCount)
         {
-            var key = "Env_" + (env + 1).ToString(CultureInfo.InvariantCulture);
-            var open = Prefs.GetInt(key);
-            if (open == level + 1) Prefs.SetInt(key, open + 1);
+            var open = SavedGame.EnvProgress(env + 1);
+            if (open == level + 1) SavedGame.SetEnvProgress(env + 1, open + 1);
         }
         foreach (var o in objToDisableOnStart)
             if (o is { IsAlive: true }) o.SetActive(false);
@@ -73,12 +73,12 @@ public sealed class MissionCompleteHandlerScript : Behaviour
     /// <summary>Progress past the fourteenth level opens more environments; only the first rule that holds applies.</summary>
     private static void OpenEnvironments()
     {
-        if (Prefs.GetInt("Env_2") > OpeningProgress) Prefs.SetInt("isEnv_4", 1);
-        else if (Prefs.GetInt("Env_3") > OpeningProgress) Prefs.SetInt("isEnv_5", 1);
-        else if (Prefs.GetInt("Env_4") > OpeningProgress)
+        if (SavedGame.EnvProgress(2) > OpeningProgress) SavedGame.SetEnvOpen(4, true);
+        else if (SavedGame.EnvProgress(3) > OpeningProgress) SavedGame.SetEnvOpen(5, true);
+        else if (SavedGame.EnvProgress(4) > OpeningProgress)
         {
-            Prefs.SetInt("isEnv_6", 1);
-            Prefs.SetInt("isEnv_7", 1);
+            SavedGame.SetEnvOpen(6, true);
+            SavedGame.SetEnvOpen(7, true);
         }
     }
 
@@ -90,11 +90,11 @@ public sealed class MissionCompleteHandlerScript : Behaviour
         switch (type)
         {
             case HealthKitReward:
-                Prefs.SetInt("haveHealthKit", Prefs.GetInt("haveHealthKit") + RewardAmount);
+                SavedGame.HealthKits += RewardAmount;
                 ShowReward("2 Health Kits.", HealthKitReward);
                 break;
             case GrenadeReward:
-                Prefs.SetInt("haveGrenades", Prefs.GetInt("haveGrenades") + RewardAmount);
+                SavedGame.Grenades += RewardAmount;
                 ShowReward("2 Grenades.", GrenadeReward);
                 break;
         }

@@ -1,6 +1,7 @@
 using System.Collections;
-using System.Globalization;
-using OutpostStrike.Game.Menu;
+using OutpostStrike.Game.Audio;
+using OutpostStrike.Game.Data;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
@@ -12,26 +13,15 @@ namespace OutpostStrike.Game.Missions;
 /// </summary>
 public static class ResultCoins
 {
-    public const int Steps = 10;
-    private static readonly WaitForSecondsRealtime StepGap = new(0.05f);
-
     public static int Pay(int kills, int headshots, int killMultiplier, int headshotMultiplier) =>
         kills * killMultiplier + headshots * headshotMultiplier;
 
     public static IEnumerator Count(int amount, Text? counter, SoundHandlerScript? shs)
     {
         if (amount <= 0) yield break;
-        Prefs.SetInt("haveCoins", Prefs.GetInt("haveCoins") + amount);
-        // Small amounts move in one step; the last step takes only what is left, so the counter ends on the pay.
-        var step = Math.Max(amount / Steps, 1);
-        for (var added = 0; added < amount;)
-        {
-            yield return StepGap;
-            var now = Math.Min(step, amount - added);
-            if (counter is not null) counter.text = (Shown(counter) + now).ToString(CultureInfo.InvariantCulture);
-            shs?.CoinsAdOnSFX();
-            added += now;
-        }
+        SavedGame.Coins += amount;
+        var steps = CoinCounter.Count(amount, counter, +1, shs);
+        while (steps.MoveNext()) yield return steps.Current;
     }
 
     /// <summary>The screens hold the game: the weapons stop and the mouse is free for the buttons, however the screen was opened.</summary>
@@ -39,12 +29,5 @@ public static class ResultCoins
     {
         if (UIManagerScript.Insatnce is { } hud) hud.isGamePause = true;
         Input.CursorLocked = false;
-    }
-
-    private static int Shown(Text counter)
-    {
-        if (int.TryParse(counter.text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown)) return shown;
-        Log.Warning($"Coin counter '{counter.name}' showed '{counter.text}', not a whole number; it counts from 0.");
-        return 0;
     }
 }

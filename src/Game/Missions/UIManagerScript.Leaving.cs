@@ -1,7 +1,7 @@
 using System.Collections;
 using OutpostStrike.Game.Ads;
+using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Data;
-using OutpostStrike.Game.Menu;
 using OutpostStrike.Game.Shell;
 using OutpostStrike.Platform;
 

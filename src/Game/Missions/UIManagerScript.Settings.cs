@@ -1,4 +1,5 @@
 using OutpostStrike.Game.Kits.Weapons;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
@@ -19,13 +20,13 @@ public sealed partial class UIManagerScript
 
     public void OnAutoFireClick()
     {
-        Prefs.SetInt("isAutoFire", Prefs.GetInt("isAutoFire") == 0 ? 1 : 0);
+        SavedGame.AutoFire = !SavedGame.AutoFire;
         SetFireState();
     }
 
     public void SetFireState()
     {
-        var on = Prefs.GetInt("isAutoFire") == 1;
+        var on = SavedGame.AutoFire;
         var weapon = FindObjectOfType<WeaponFire>();
         if (!on) Insatnce?.SetCrossHairOnEnemy(false);
         if (btnAutoFireImage is not null && autoFireSprites.Count > (on ? 1 : 0)) btnAutoFireImage.sprite = autoFireSprites[on ? 1 : 0];
@@ -34,7 +35,7 @@ public sealed partial class UIManagerScript
 
     public void ToSetState()
     {
-        if (FindObjectOfType<WeaponFire>() is { } weapon) weapon.isAutoFire = Prefs.GetInt("isAutoFire") == 1;
+        if (FindObjectOfType<WeaponFire>() is { } weapon) weapon.isAutoFire = SavedGame.AutoFire;
     }
 
     /// <summary>
@@ -44,11 +45,11 @@ public sealed partial class UIManagerScript
     /// </summary>
     public void OnSoundClick(bool isOnClick)
     {
-        var muted = Prefs.GetInt("isSound") != 0;
+        var muted = SavedGame.SoundMuted;
         if (isOnClick)
         {
             muted = !muted;
-            Prefs.SetInt("isSound", muted ? 1 : 0);
+            SavedGame.SoundMuted = muted;
         }
         ShowSoundLook(muted);
         AudioListener.volume = muted ? 0f : 1f;
@@ -57,7 +58,7 @@ public sealed partial class UIManagerScript
     public void ToSetTouchSensitivity(float toSet)
     {
         GameManagerScript.Instance?.ToSetTouchSensitivity(toSet);
-        Prefs.SetFloat("sensitivity", toSet);
+        SavedGame.Sensitivity = toSet;
     }
 
     public void ToSetSensitivity(Slider slider) => ToSetTouchSensitivity(slider.value);

@@ -1,6 +1,7 @@
 using System.Collections;
 using OutpostStrike.Game.Ads;
-using OutpostStrike.Game.Menu;
+using OutpostStrike.Game.Audio;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
@@ -55,7 +56,7 @@ public sealed partial class UIManagerScript : Behaviour
     protected override void OnEnable()
     {
         OnSoundClick(false);
-        if (sensitivityHandler is not null) sensitivityHandler.value = Prefs.GetFloat("sensitivity");
+        if (sensitivityHandler is not null) sensitivityHandler.value = SavedGame.Sensitivity;
     }
 
     public void TriggerScreen(int screenID, float time) => StartCoroutine(TriggerInGameScreenWithDelay(screenID, time));

@@ -1,4 +1,5 @@
 using OutpostStrike.Game.Kits.Weapons;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Player;
@@ -17,7 +18,7 @@ public sealed class PlayerControllerWrapperScript : Behaviour
     protected override void Awake()
     {
         weaponHandler = GetComponent<WeaponCarousel>();
-        weaponToEquipID = Prefs.GetInt("EquipedWeaponID");
+        weaponToEquipID = SavedGame.EquippedWeaponId;
     }
 
     public void EquipWeapon(int id)

@@ -1,3 +1,4 @@
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Shell;
@@ -13,7 +14,7 @@ public sealed class ConsentScript : Behaviour
     protected override void Start()
     {
         dialog = transform.childCount > 0 ? transform.GetChild(0).gameObject : null;
-        if (Prefs.GetInt("IsFirstTime") != 0) No();
+        if (SavedGame.FirstLaunchAccepted) No();
         else dialog?.SetActive(true);
     }
 
@@ -23,7 +24,7 @@ public sealed class ConsentScript : Behaviour
 
     public void Yes()
     {
-        Prefs.SetInt("IsFirstTime", 1);
+        SavedGame.FirstLaunchAccepted = true;
         dialog?.SetActive(false);
         Scenes.Load(nextSceneIndex);
     }

@@ -29,8 +29,13 @@ public sealed class FakeLoadingScene : Behaviour
         }
         if (filBar.fillAmount >= 1f && !oneTime)
         {
-            Scenes.Load(sceneName);
             oneTime = true;
+            if (Scenes.Has(sceneName)) Scenes.Load(sceneName);
+            else
+            {
+                BackgroundLoad.Refuse(sceneName);
+                gameObject.SetActive(false);
+            }
         }
     }
 }

@@ -1,3 +1,4 @@
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Shell;
@@ -14,7 +15,7 @@ public sealed class PrivacyPolicy : Behaviour
 
     protected override void Awake()
     {
-        if (Prefs.GetInt("acceptPrivacy") == 1) Scenes.Load(LoadingSceneIndex);
+        if (SavedGame.PrivacyAccepted) Scenes.Load(LoadingSceneIndex);
     }
 
     public void PrivacyPolicySite(string link) => App.OpenUrl(link);
@@ -23,7 +24,7 @@ public sealed class PrivacyPolicy : Behaviour
 
     public void AcceptOrvanePrivacy()
     {
-        Prefs.SetInt("acceptPrivacy", 1);
+        SavedGame.PrivacyAccepted = true;
         Loading?.SetActive(true);
         Invoke(nameof(LoadScene), 3f);
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
@@ -31,19 +32,13 @@ public sealed class GunSkins : Behaviour
     public GameObject? GunLockedNote;
     public Text? SkinNameText;
 
-    public static string OwnedKey(int gun, int skin) => "Gun" + gun + "gunSkin" + skin;
-
-    public static string GateKey(int gun) => "Gun" + gun;
-
-    public static string ChosenKey(int gun) => "Gun" + gun + "Skin";
-
     private WeaponSelectionHandler? Store => GetComponent<WeaponSelectionHandler>();
 
     protected override void Start()
     {
         for (var gun = 0; gun < _gunSkin.Count; gun++)
         {
-            Prefs.SetInt(OwnedKey(gun, 0), 1);
+            SavedGame.SetGunSkinOwned(gun, 0);
             Apply(gun, Chosen(gun));
         }
         selectedWeaponID = Store?.selectedWeaponID ?? 0;
@@ -58,8 +53,8 @@ public sealed class GunSkins : Behaviour
     public void UpgradeSkin()
     {
         selectedWeaponID = Math.Clamp(Store?.selectedWeaponID ?? selectedWeaponID, 0, Math.Max(0, _gunSkin.Count - 1));
-        if (Store?.Owned(selectedWeaponID) == true) Prefs.SetInt(GateKey(selectedWeaponID), 1);
-        Prefs.SetInt("Cash", Prefs.GetInt("haveCoins"));
+        if (Store?.Owned(selectedWeaponID) == true) SavedGame.OpenGunSkins(selectedWeaponID);
+        SavedGame.Cash = SavedGame.Coins;
         GunScroll?.SetActive(false);
         SkinScroll?.SetActive(true);
         for (var i = 0; i < GunSkinBtns.Count; i++) GunSkinBtns[i].SetActive(i == selectedWeaponID);
@@ -77,26 +72,26 @@ public sealed class GunSkins : Behaviour
         Apply(selectedWeaponID, skinnum);
         Successfull?.SetActive(false);
         RestoreDisplay();
-        if (Owned(selectedWeaponID, skinnum)) Prefs.SetInt(ChosenKey(selectedWeaponID), skinnum);
+        if (SavedGame.OwnsGunSkin(selectedWeaponID, skinnum)) SavedGame.SetChosenGunSkin(selectedWeaponID, skinnum);
         RefreshPrice();
     }
 
     public void BuySkin()
     {
-        if (Gun is not { } gun || skinnum >= gun.skinPrice.Count || Owned(selectedWeaponID, skinnum)) return;
-        if (Prefs.GetInt(GateKey(selectedWeaponID)) != 1) return;
+        if (Gun is not { } gun || skinnum >= gun.skinPrice.Count || SavedGame.OwnsGunSkin(selectedWeaponID, skinnum)) return;
+        if (!SavedGame.GunSkinsOpen(selectedWeaponID)) return;
         var price = gun.skinPrice[skinnum];
-        var balance = Prefs.GetInt("Cash");
+        var balance = SavedGame.Cash;
         if (balance < price)
         {
             NotEnoughCoins?.SetActive(true);
             GunsParent?.SetActive(false);
             return;
         }
-        Prefs.SetInt("Cash", balance - price);
-        Prefs.SetInt("haveCoins", balance - price);
-        Prefs.SetInt(OwnedKey(selectedWeaponID, skinnum), 1);
-        Prefs.SetInt(ChosenKey(selectedWeaponID), skinnum);
+        SavedGame.Cash = balance - price;
+        SavedGame.Coins = balance - price;
+        SavedGame.SetGunSkinOwned(selectedWeaponID, skinnum);
+        SavedGame.SetChosenGunSkin(selectedWeaponID, skinnum);
         var shown = (balance - price).ToString(CultureInfo.InvariantCulture);
         if (Cash is not null) Cash.text = shown;
         if (Store?.coinsCounter is { } coins) coins.text = shown;
@@ -128,19 +123,17 @@ public sealed class GunSkins : Behaviour
     /// <summary>The owned skin chosen last for a gun, or the standard one.</summary>
     public int Chosen(int gun)
     {
-        var chosen = Prefs.GetInt(ChosenKey(gun));
-        return gun < _gunSkin.Count && chosen > 0 && chosen < _gunSkin[gun].Skins.Count && Owned(gun, chosen) ? chosen : 0;
+        var chosen = SavedGame.ChosenGunSkin(gun);
+        return gun < _gunSkin.Count && chosen > 0 && chosen < _gunSkin[gun].Skins.Count && SavedGame.OwnsGunSkin(gun, chosen) ? chosen : 0;
     }
 
     private GunSkin? Gun => selectedWeaponID >= 0 && selectedWeaponID < _gunSkin.Count ? _gunSkin[selectedWeaponID] : null;
 
-    private static bool Owned(int gun, int skin) => skin == 0 || Prefs.GetInt(OwnedKey(gun, skin)) == 1;
-
     private void RefreshPrice()
     {
         if (SkinNameText is not null && Gun is { } gun && skinnum < gun.SkinName.Count) SkinNameText.text = gun.SkinName[skinnum];
-        var forSale = !Owned(selectedWeaponID, skinnum) && Gun is { } g && skinnum < g.skinPrice.Count;
-        var gunOwned = Prefs.GetInt(GateKey(selectedWeaponID)) == 1;
+        var forSale = !SavedGame.OwnsGunSkin(selectedWeaponID, skinnum) && Gun is { } g && skinnum < g.skinPrice.Count;
+        var gunOwned = SavedGame.GunSkinsOpen(selectedWeaponID);
         if (forSale && PriceText is not null) PriceText.text = Gun!.skinPrice[skinnum].ToString(CultureInfo.InvariantCulture);
         PriceObj?.SetActive(forSale);
         BuyBtn?.SetActive(forSale && gunOwned);

@@ -1,8 +1,9 @@
 using System.Globalization;
+using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Kits.Weapons;
-using OutpostStrike.Game.Menu;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Game.Player;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
@@ -104,7 +105,7 @@ public sealed partial class InGAmeWeaponSelectionHandler : Behaviour
     {
         for (var i = 0; i < btns.Count && i < gunsTag.Count; i++)
         {
-            if (Prefs.GetInt(gunsTag[i]) == 0) continue;
+            if (!SavedGame.Owns(gunsTag[i])) continue;
             if (btns[i].GetComponent<Button>() is { } button) button.interactable = true;
             if (i < gunsLock.Count) gunsLock[i].SetActive(false);
         }
@@ -121,12 +122,12 @@ public sealed partial class InGAmeWeaponSelectionHandler : Behaviour
     public void ReductCash(int amount)
     {
         var before = Coins;
-        Prefs.SetInt("haveCoins", before - amount);
+        SavedGame.Coins = before - amount;
         if (_countDown is not null) StopCoroutine(_countDown);
         _countDown = StartCoroutine(CoinCountDown.Run(coinsTM, before, amount, () => shs?.CoinsAdOnSFX()));
     }
 
-    private static int Coins => Prefs.GetInt("haveCoins");
+    private static int Coins => SavedGame.Coins;
 
     private void ReportTutorialStep()
     {
@@ -144,7 +145,7 @@ public sealed partial class InGAmeWeaponSelectionHandler : Behaviour
             Log.Warning($"The shop's list {list} has no entry {weaponID}.");
             return;
         }
-        if (Prefs.GetInt(tags[weaponID]) != 0)
+        if (SavedGame.Owns(tags[weaponID]))
         {
             Equip(ids[weaponID], sprites, weaponID);
             return;
@@ -160,7 +161,7 @@ public sealed partial class InGAmeWeaponSelectionHandler : Behaviour
         }
         ReductCash(amounts[weaponID]);
         if (weaponID < locks.Count) locks[weaponID].SetActive(false);
-        Prefs.SetInt(tags[weaponID], 1);
+        SavedGame.Set(tags[weaponID], 1);
     }
 
     private void Equip(int carouselId, List<GameObject> sprites, int weaponID)
@@ -169,7 +170,7 @@ public sealed partial class InGAmeWeaponSelectionHandler : Behaviour
         weaponHandler?.SwitchWeaponWithIndex(carouselId);
         // The bomb objective hands back the remembered weapon; it is the one chosen here now.
         if (weaponHandler?.GetComponent<PlayerControllerWrapperScript>() is { } wrapper) wrapper.weaponToEquipID = carouselId;
-        Prefs.SetInt("EquipWeapon", carouselId);
+        SavedGame.EquipWeapon = carouselId;
         SetSelectedWeaponIcon();
         if (weaponID < sprites.Count) sprites[weaponID].SetActive(true);
         gameObject.SetActive(false);

@@ -1,5 +1,6 @@
 using System.Collections;
 using OutpostStrike.Game.Kits.Weapons;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Weapons;
@@ -26,15 +27,15 @@ public sealed class InGameInventoryHandlerScript : Behaviour
     public void SetWeaponStat()
     {
         for (var i = 0; i < weaponsLock.Count && i < weaponTags.Count; i++)
-            if (Prefs.GetInt(weaponTags[i]) != 0) weaponsLock[i].SetActive(false);
+            if (SavedGame.Owns(weaponTags[i])) weaponsLock[i].SetActive(false);
     }
 
     public void OnWeaponClick(int slot)
     {
-        if (slot < 0 || slot >= weaponTags.Count || slot >= weaponOrgGameID.Count || Prefs.GetInt(weaponTags[slot]) == 0) return;
+        if (slot < 0 || slot >= weaponTags.Count || slot >= weaponOrgGameID.Count || !SavedGame.Owns(weaponTags[slot])) return;
         var id = weaponOrgGameID[slot];
         wSelector?.SwitchWeaponWithIndex(id);
-        Prefs.SetInt("EquipedWeaponID", id);
+        SavedGame.EquippedWeaponId = id;
         gameObject.SetActive(false);
     }
 
@@ -56,7 +57,7 @@ public sealed class InGameInventoryHandlerScript : Behaviour
         if (Tag(weaponnum) != 1 || weaponnum >= weaponOrgGameID.Count) return;
         var id = weaponOrgGameID[weaponnum];
         wSelector?.SwitchWeaponWithIndex(id);
-        Prefs.SetInt("EquipedWeaponID", id);
+        SavedGame.EquippedWeaponId = id;
     }
 
     public IEnumerator chnangedelay()
@@ -65,7 +66,7 @@ public sealed class InGameInventoryHandlerScript : Behaviour
         changeweapondelay = true;
     }
 
-    private int Tag(int slot) => slot >= 0 && slot < weaponTags.Count ? Prefs.GetInt(weaponTags[slot]) : 0;
+    private int Tag(int slot) => slot >= 0 && slot < weaponTags.Count ? SavedGame.Get(weaponTags[slot]) : 0;
 
     private Behaviour Runner => wSelector is { isActiveAndEnabled: true } ? wSelector : this;
 }

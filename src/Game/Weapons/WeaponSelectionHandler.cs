@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
-using OutpostStrike.Game.Menu;
+using OutpostStrike.Game.Audio;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Game.Shell;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
@@ -56,6 +57,9 @@ public sealed partial class WeaponSelectionHandler : Behaviour
     public Text? DummyText;
     public List<Text> GunBuyStatusText = new();
     public List<GameObject> objToDisable = new();
+
+    /// <summary>Which of the sound facade's weapon-fire sounds each entry previews and test-fires with.</summary>
+    public List<int> weaponFireSfxID = new();
     [NotCopied] public SceneLoad? asyncLoadLevel;
 
     [NotCopied] private Coroutine? _countDown;
@@ -94,7 +98,7 @@ public sealed partial class WeaponSelectionHandler : Behaviour
         SetAt(UnlockImgGunImg, id, owned);
         if (id < GunBuyStatusText.Count) GunBuyStatusText[id].text = owned ? "BOUGHT" : "LOCKED";
         UpdatingState(weaponsTag[id]);
-        shs?.TriggerWeaponSelectionWeaponSFX(id);
+        shs?.TriggerWeaponSelectionWeaponSFX(FireSound(id));
         foreach (var model in weaponModels) model.SetActive(false);
         if (id < weaponsAmountInGame.Count && weaponInGameAmountTM is not null)
             weaponInGameAmountTM.text = weaponsAmountInGame[id].ToString(CultureInfo.InvariantCulture);
@@ -128,7 +132,7 @@ public sealed partial class WeaponSelectionHandler : Behaviour
             return;
         }
         ReductCash(price);
-        Prefs.SetInt(weaponsTag[id], 1);
+        SavedGame.Set(weaponsTag[id], 1);
         UpdatingState(weaponsTag[id]);
         btnBuyInGame?.SetActive(false);
         SetAt(lockedGunImg, id, false);
@@ -140,14 +144,14 @@ public sealed partial class WeaponSelectionHandler : Behaviour
     public void ReductCash(int amount)
     {
         var before = Coins;
-        Prefs.SetInt("haveCoins", before - amount);
+        SavedGame.Coins = before - amount;
         if (_countDown is not null) StopCoroutine(_countDown);
         _countDown = StartCoroutine(CoinCountDown.Run(coinsCounter, before, amount, () => shs?.CoinsAdOnSFX()));
     }
 
     public void UpdatingState(string tag)
     {
-        var owned = Prefs.GetInt(tag) != 0;
+        var owned = SavedGame.Owns(tag);
         foreach (var o in lockedData) o.SetActive(!owned);
         foreach (var o in unlockData) o.SetActive(owned);
     }
@@ -159,8 +163,8 @@ public sealed partial class WeaponSelectionHandler : Behaviour
     public void BtnOnEquipClick()
     {
         if (selectedWeaponID > LastEntry || !Owned(selectedWeaponID)) return;
-        Prefs.SetInt("EquipWeapon", selectedWeaponInGameID);
-        Prefs.SetInt("EquipedWeaponID", selectedWeaponInGameID);
+        SavedGame.EquipWeapon = selectedWeaponInGameID;
+        SavedGame.EquippedWeaponId = selectedWeaponInGameID;
     }
 
     public void MMSceneTrigger()
@@ -178,7 +182,7 @@ public sealed partial class WeaponSelectionHandler : Behaviour
         if (fire.isPlaying) return;
         App.Vibrate();
         fire.Play();
-        shs?.TriggerWeaponSelectionWeaponSFX(selectedWeaponID);
+        shs?.TriggerWeaponSelectionWeaponSFX(FireSound(selectedWeaponID));
     }
 
     public void TriggerBtnAdOnCoin() => shs?.TriggerCoinAdOnSFX();
@@ -188,9 +192,11 @@ public sealed partial class WeaponSelectionHandler : Behaviour
     public void TriggerBtnEquipedSFX() => shs?.TriggerWeaponSwitchSFX();
 
     /// <summary>Whether the weapon of an entry is owned.</summary>
-    public bool Owned(int id) => id >= 0 && id < weaponsTag.Count && Prefs.GetInt(weaponsTag[id]) != 0;
+    public bool Owned(int id) => id >= 0 && id < weaponsTag.Count && SavedGame.Owns(weaponsTag[id]);
 
-    private static int Coins => Prefs.GetInt("haveCoins");
+    private static int Coins => SavedGame.Coins;
+
+    private int FireSound(int id) => id < weaponFireSfxID.Count ? weaponFireSfxID[id] : id;
 
     // Every way of browsing lands inside the ten entries, with the arrows and the row highlight following.
     private void Show(int id)

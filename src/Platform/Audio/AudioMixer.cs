@@ -195,13 +195,13 @@ public sealed partial class AudioMixer : EngineSystem
     /// <summary>Passes quiet samples untouched and bends louder ones smoothly towards ±1.</summary>
     private static void SoftClip(Span<float> output)
     {
-        const float room = 1f - SoftClipKnee;
+        const float Room = 1f - SoftClipKnee;
         for (var i = 0; i < output.Length; i++)
         {
             var s = output[i];
             var magnitude = MathF.Abs(s);
             if (magnitude <= SoftClipKnee) continue;
-            output[i] = MathF.CopySign(SoftClipKnee + room * MathF.Tanh((magnitude - SoftClipKnee) / room), s);
+            output[i] = MathF.CopySign(SoftClipKnee + Room * MathF.Tanh((magnitude - SoftClipKnee) / Room), s);
         }
     }
 

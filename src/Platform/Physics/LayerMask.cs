@@ -1,11 +1,8 @@
 namespace OutpostStrike.Platform;
 
-/// <summary>A set of layers (bit n is layer n) and the table of layer names.</summary>
+/// <summary>A set of layers (bit n is layer n) and the table of layer names: the built-in ones and those the game adds.</summary>
 public struct LayerMask(int value)
 {
-    /// <summary>The layer the game keeps its living enemies on.</summary>
-    public const int EnemyLayer = 14;
-
     private static readonly string[] Names = BuildNames();
 
     public int value = value;
@@ -37,6 +34,12 @@ public struct LayerMask(int value)
     /// <summary>The name of a layer, or "" when it has none.</summary>
     public static string LayerToName(int layer) => layer is >= 0 and < 32 ? Names[layer] : "";
 
+    /// <summary>Names a layer; the game names its own layers at start.</summary>
+    public static void SetLayerName(int layer, string name)
+    {
+        if (layer is >= 0 and < 32) Names[layer] = name;
+    }
+
     public static bool Contains(int mask, int layer) => (mask & (1 << layer)) != 0;
 
     private static string[] BuildNames()
@@ -48,7 +51,6 @@ public struct LayerMask(int value)
         names[2] = "Ignore Raycast";
         names[4] = "Water";
         names[5] = "UI";
-        names[EnemyLayer] = "Enemy";
         return names;
     }
 }

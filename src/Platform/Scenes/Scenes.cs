@@ -15,6 +15,9 @@ public static class Scenes
 
     public static SceneLoad? LoadAsync(int buildIndex) => Director.RequestLoadAsync(buildIndex);
 
+    /// <summary>Whether a scene of that name is in the build list.</summary>
+    public static bool Has(string name) => Director.BuildList.IndexOf(name) >= 0;
+
     /// <summary>Builds objects into the active scene with their hooks held until the build has run, as a scene load does.</summary>
     public static void BuildNow(Action build) => Director.BuildNow(build);
 

@@ -1,4 +1,5 @@
 using OutpostStrike.Game.Behaviours;
+using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Tests.Support;
 
 namespace OutpostStrike.Tests.Game.Behaviours;
@@ -19,10 +20,10 @@ public class ExplosionTests
     {
         using var t = new TestEngine();
         new GameObject("listener").AddComponent<AudioListener>();
-        var enemy = new GameObject("enemy") { layer = explosionForce.EnemyLayer };
+        var enemy = new GameObject("enemy") { layer = CombatLayers.Enemy };
         enemy.transform.position = new Vector3(2, 0, 0);
         var health = enemy.AddComponent<Health>();
-        var part = new GameObject("chest") { layer = explosionForce.EnemyLayer };
+        var part = new GameObject("chest") { layer = CombatLayers.Enemy };
         part.transform.SetParent(enemy.transform, false);
         part.AddComponent<SphereCollider>().radius = 0.5f;
 
@@ -32,7 +33,7 @@ public class ExplosionTests
         var body = crate.AddComponent<Rigidbody>();
         body.useGravity = false;
 
-        var far = new GameObject("far enemy") { layer = explosionForce.EnemyLayer };
+        var far = new GameObject("far enemy") { layer = CombatLayers.Enemy };
         far.transform.position = new Vector3(20, 0, 0);
         far.AddComponent<SphereCollider>();
         var farHealth = far.AddComponent<Health>();

@@ -1,6 +1,6 @@
 using System.Reflection;
+using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Content.Sounds;
-using OutpostStrike.Game.Menu;
 using OutpostStrike.Tests.Support;
 
 namespace OutpostStrike.Tests.Game.Content;

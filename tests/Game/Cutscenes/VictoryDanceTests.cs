@@ -1,6 +1,6 @@
+using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Cutscenes;
 using OutpostStrike.Game.Data;
-using OutpostStrike.Game.Menu;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Tests.Support;
 

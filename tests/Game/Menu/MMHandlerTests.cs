@@ -1,5 +1,7 @@
+using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Menu;
+using OutpostStrike.Game.Shell;
 using OutpostStrike.Platform.UI;
 using OutpostStrike.Tests.Support;
 
@@ -178,13 +180,24 @@ public sealed class MMHandlerTests
     }
 
     [Fact]
-    public void A_scene_that_does_not_exist_shows_the_loading_cover_and_stays()
+    public void A_scene_not_in_the_build_list_is_refused_with_a_pop_up_and_the_menu_stays_usable()
     {
         using var t = MenuRig.Start();
-        MenuRig.Menu.BtnOnStoreClick();
+        var mm = MenuRig.Menu;
+        mm.StartCoroutine(mm.LoadLevel("NoSuchScene"));
         t.Step(10);
         Assert.Equal("MM", Scenes.ActiveName);
-        Assert.True(MenuRig.Menu.loadingScreen!.activeSelf);
+        Assert.False(mm.loadingScreen!.activeSelf);
+        Assert.Contains(t.Engine.Log.Recent, l => l.Contains("'NoSuchScene' is not in the build list", StringComparison.Ordinal));
+        var notice = NoticePopUp.Insatnce!;
+        Assert.True(notice.dialog!.activeSelf);
+        Assert.Equal(BackgroundLoad.NotInThisBuild, notice.message!.text);
+
+        var ui = new UiDriver(t);
+        ui.Tap(Key.Escape);
+        Assert.False(notice.dialog.activeSelf);
+        mm.BtnOnSettingClick();
+        Assert.Equal(MMHandler.SettingsPanel, mm.ShownPanel);
         Assert.Equal(0, t.Engine.ExceptionCount);
     }
 

@@ -10,7 +10,7 @@ internal static class MenuRig
 {
     public const string Gameplay = "GamePlay_Env_1";
 
-    public static TestEngine Start(Action<TestEngine>? beforeMenu = null, bool noAds = true)
+    public static TestEngine Start(Action<TestEngine>? beforeMenu = null, bool noAds = true, bool online = true)
     {
         var scenes = new SceneList(
             new SceneDefinition(MainMenuScene.Name, MainMenuScene.Build),
@@ -18,7 +18,7 @@ internal static class MenuRig
         {
             PrepareDirectStart = GameScenes.Create().PrepareDirectStart,
         };
-        var t = new TestEngine(options: new EngineOptions { Scenes = scenes, Seed = 3, NoAds = noAds, NetworkReachable = true, SystemMemoryMB = 8000 });
+        var t = new TestEngine(options: new EngineOptions { Scenes = scenes, Seed = 3, NoAds = noAds, NetworkReachable = online, SystemMemoryMB = 8000 });
         scenes.PrepareDirectStart!();
         beforeMenu?.Invoke(t);
         t.Engine.Boot(MainMenuScene.Name);

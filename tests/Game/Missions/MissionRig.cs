@@ -1,4 +1,5 @@
 using OutpostStrike.Game.Data;
+using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Kits.SoldierAI;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Platform.UI;
@@ -39,7 +40,7 @@ internal sealed class MissionRig
     public static GameObject Template(SoldierType type)
     {
         var t = GameObject.CreateTemplate($"{type} enemy");
-        t.layer = LayerMask.EnemyLayer;
+        t.layer = CombatLayers.Enemy;
         t.AddComponent<HealthScript>().health = 300f;
         t.AddComponent<EnemyWrapperScript>();
         t.AddComponent<SoldierBrain>().type = type;

@@ -1,5 +1,6 @@
 using OutpostStrike.Game.Content;
 using OutpostStrike.Game.Content.Missions;
+using OutpostStrike.Game.Content.Range;
 using OutpostStrike.Game.Kits.Weapons;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Game.Player;

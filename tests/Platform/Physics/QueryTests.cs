@@ -5,6 +5,9 @@ namespace OutpostStrike.Tests.Platform.Physics;
 
 public class QueryTests
 {
+    private const int TargetLayer = 20;
+    private const string TargetName = "Targets";
+
     [Theory]
     [InlineData("box", 0f, 4.5f)]
     [InlineData("box", 45f, 4.2929f)]
@@ -34,13 +37,14 @@ public class QueryTests
     }
 
     [Theory]
-    [InlineData(14, "Enemy", true)]
-    [InlineData(14, "Default", false)]
+    [InlineData(TargetLayer, TargetName, true)]
+    [InlineData(TargetLayer, "Default", false)]
     [InlineData(0, "Default", true)]
     [InlineData(2, "", false)]
     public void Masks_select_layers(int layer, string maskName, bool hits)
     {
         using var t = new TestEngine();
+        LayerMask.SetLayerName(TargetLayer, TargetName);
         Box(new Vector3(0f, 0f, 5f), Vector3.One, layer: layer);
         var mask = maskName.Length == 0 ? OutpostStrike.Platform.Physics.DefaultRaycastLayers : LayerMask.GetMask(maskName);
 
@@ -50,10 +54,11 @@ public class QueryTests
     [Fact]
     public void Layer_names_resolve_both_ways()
     {
-        Assert.Equal(14, LayerMask.NameToLayer("Enemy"));
-        Assert.Equal("Enemy", LayerMask.LayerToName(14));
+        LayerMask.SetLayerName(TargetLayer, TargetName);
+        Assert.Equal(TargetLayer, LayerMask.NameToLayer(TargetName));
+        Assert.Equal(TargetName, LayerMask.LayerToName(TargetLayer));
         Assert.Equal(-1, LayerMask.NameToLayer("Nope"));
-        Assert.Equal((1 << 14) | 1, LayerMask.GetMask("Enemy", "Default", "Nope"));
+        Assert.Equal((1 << TargetLayer) | 1, LayerMask.GetMask(TargetName, "Default", "Nope"));
     }
 
     [Theory]

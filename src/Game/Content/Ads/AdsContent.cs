@@ -60,6 +60,7 @@ public static class AdsContent
         screen.cardBody = Label(Place(panel, "Body", Center, new Vector2(0, -20), new Vector2(640, 120)), "", 26, Palette.Text);
         screen.cardStatus = Label(Place(panel, "Status", Bottom, new Vector2(0, 24), new Vector2(500, 30)), "", 18, Palette.Text);
         screen.closeButton = Button(card, "Close", "×", TopRight, new Vector2(-24, -24), new Vector2(64, 64), color: Palette.Panel, fontSize: 30);
+        screen.closeButton.isBackButton = true;
         screen.card = card.gameObject;
         card.gameObject.SetActive(false);
     }
@@ -87,7 +88,8 @@ public static class AdsContent
             21, Palette.Text);
         var consent = canvas.gameObject.AddComponent<ConsentDialog>();
         consent.dialog = dialog.gameObject;
-        Button(panel, "Decline", "Decline", Bottom, new Vector2(-150, 30), new Vector2(240, 64), consent.Decline, Palette.PanelLight);
+        // Escape answers as Decline does: the form never stays up unanswered behind a key.
+        Button(panel, "Decline", "Decline", Bottom, new Vector2(-150, 30), new Vector2(240, 64), consent.Decline, Palette.PanelLight).isBackButton = true;
         Button(panel, "Accept", "Accept", Bottom, new Vector2(150, 30), new Vector2(240, 64), consent.Accept);
         dialog.gameObject.SetActive(false);
     }

@@ -9,8 +9,11 @@ internal sealed record EnvironmentLook(
     Color Fog, float FogStart, float FogEnd,
     float SunPitch, float SunYaw, Color SunColor, float SunIntensity)
 {
-    /// <summary>Writes the look into the scene being built and adds its sun under <paramref name="root"/>.</summary>
-    public void Apply(Transform root)
+    /// <summary>The runtime's starting look, for scenes that change only some of it; its sun shines from straight above.</summary>
+    public static EnvironmentLook Default { get; } = From(new RenderSettings());
+
+    /// <summary>Writes the look into the scene being built and adds its sun, under <paramref name="root"/> when one is given.</summary>
+    public void Apply(Transform? root = null)
     {
         var look = RenderSettings.current;
         look.skyTopColor = SkyTop;
@@ -27,7 +30,7 @@ internal sealed record EnvironmentLook(
         look.sunIntensity = SunIntensity;
 
         var sun = new GameObject("Sun");
-        sun.transform.SetParent(root, false);
+        if (root is not null) sun.transform.SetParent(root, false);
         sun.transform.rotation = Quat.Euler(SunPitch, SunYaw, 0f);
         look.sunDirection = sun.transform.forward;
         var light = sun.AddComponent<Light>();
@@ -35,4 +38,10 @@ internal sealed record EnvironmentLook(
         light.color = SunColor;
         light.intensity = SunIntensity;
     }
+
+    private static EnvironmentLook From(RenderSettings look) => new(
+        look.skyTopColor, look.skyHorizonColor, look.skyGroundColor,
+        look.ambientSkyColor, look.ambientGroundColor, look.ambientIntensity,
+        look.fogColor, look.fogStartDistance, look.fogEndDistance,
+        90f, 0f, look.sunColor, look.sunIntensity);
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Game.Behaviours;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Content.Environments;

@@ -3,6 +3,7 @@ using OutpostStrike.Game.Content.Ui;
 using OutpostStrike.Game.Kits.UiShine;
 using OutpostStrike.Game.Menu;
 using OutpostStrike.Game.Missions;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 using static OutpostStrike.Game.Content.Menu.MenuKit;
@@ -90,8 +91,8 @@ public static class LevelPanel
         handler.btnEnv.Add(button);
         handler.envName.Add(Environments[index].Name);
         handler.envDescription.Add(Environments[index].Description);
-        handler.soloEnvStatusTag.Add($"isEnv_{index + 1}");
-        handler.soloModeEnvTags.Add($"Env_{index + 1}");
+        handler.soloEnvStatusTag.Add(SaveKeys.EnvOpen(index + 1));
+        handler.soloModeEnvTags.Add(SaveKeys.EnvProgress(index + 1));
     }
 
     private static void Missions(RectTransform card, LevelSelectionHandler handler)

@@ -1,5 +1,6 @@
 using System.Numerics;
 using OutpostStrike.Game.Content.Ui;
+using OutpostStrike.Game.Content.Weapons;
 using OutpostStrike.Game.Menu;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
@@ -16,6 +17,8 @@ public static class LoadoutPanel
         var panel = Screen(canvas, "Loadout", "LOADOUT", mm);
         var card = Card(panel, "Weapon", TopLeft, new Vector2(24, -146), new Vector2(640, 430), "PRIMARY WEAPON");
         var view = card.gameObject.AddComponent<LoadoutCard>();
+        view.weapons.AddRange(LoadoutWeapons.All());
+        view.fallback = LoadoutWeapons.For(WeaponTable.FirstRunEquipped);
         view.weaponName = Label(Place(card, "Name", TopLeft, new Vector2(22, -64), new Vector2(596, 50)), "", 40, Palette.Text, TextAnchor.MiddleLeft);
         view.weaponKind = Label(Place(card, "Kind", TopLeft, new Vector2(22, -112), new Vector2(596, 30)), "", 20, Palette.TextDim, TextAnchor.MiddleLeft);
         Silhouette(Place(card, "Silhouette", TopLeft, new Vector2(22, -150), new Vector2(596, 130)));

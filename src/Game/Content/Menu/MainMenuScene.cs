@@ -1,11 +1,13 @@
 using System.Numerics;
+using OutpostStrike.Game.Audio;
+using OutpostStrike.Game.Content.Shell;
+using OutpostStrike.Game.Content.Sounds;
 using OutpostStrike.Game.Content.Ui;
 using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Menu;
 using OutpostStrike.Game.Shell;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
-using OutpostStrike.Game.Content.Sounds;
 using static OutpostStrike.Game.Content.Menu.MenuKit;
 using static OutpostStrike.Game.Content.Ui.UiBuilder;
 
@@ -48,7 +50,7 @@ public static class MainMenuScene
         var arenas = OtherPanels.Pending(canvas, mm, "Arena Selection", "SELECT ARENA", "Team match arenas are being readied for battle.");
         var arenaContinue = MenuButton(arenas, "Continue", "CONTINUE  ▶", BottomRight, new Vector2(-24, 24), new Vector2(260, 70), mm.OnBtnPlayClick, primary: true, fontSize: 28);
         var lineUp = OtherPanels.Pending(canvas, mm, "Team Line-up", "TEAM LINE-UP", "Your squad is gathering. Line-ups open soon.");
-        var ranks = OtherPanels.Pending(canvas, mm, "Leaderboards", "LEADERBOARDS", "Kill and headshot rankings open soon.");
+        var ranks = RanksPanel.Build(canvas, mm);
         mm.screen.AddRange([home.gameObject, modes.gameObject, levels.gameObject, settings.gameObject, loadout.gameObject,
             profile.gameObject, freeCoins.gameObject, arenas.gameObject, lineUp.gameObject, ranks.gameObject]);
         for (var i = 1; i < mm.screen.Count; i++) mm.screen[i].SetActive(false);
@@ -77,6 +79,8 @@ public static class MainMenuScene
         facade.otherSource = sound.AddComponent<AudioSource>();
         facade.bgSource.playOnAwake = facade.otherSource.playOnAwake = false;
         GameSounds.Fill(facade);
+
+        NoticePopUpBuilder.Build();
     }
 
     private static RectTransform Logo(Canvas canvas)

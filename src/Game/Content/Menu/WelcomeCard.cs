@@ -2,6 +2,7 @@ using System.Numerics;
 using OutpostStrike.Game.Content.Avatars;
 using OutpostStrike.Game.Content.Ui;
 using OutpostStrike.Game.Menu;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 using static OutpostStrike.Game.Content.Menu.MenuKit;
@@ -31,10 +32,10 @@ public static class WelcomeCard
         var rt = Place(card, "Name Field", TopLeft, new Vector2(134, -92), new Vector2(274, 50));
         Panel(rt, Palette.PanelLight, 10);
         var field = rt.gameObject.AddComponent<InputField>();
-        field.textComponent = Label(Fill(rt, "Text", 10), Prefs.GetString(PlayerNameRules.Key), 22, Palette.Text, TextAnchor.MiddleLeft);
+        field.textComponent = Label(Fill(rt, "Text", 10), SavedGame.PlayerName, 22, Palette.Text, TextAnchor.MiddleLeft);
         field.placeholder = Label(Fill(rt, "Placeholder", 10), "Call sign…", 20, Palette.TextDim, TextAnchor.MiddleLeft);
         field.characterLimit = PlayerNameRules.MaxLength * 4;
-        field.SetTextWithoutNotify(Prefs.GetString(PlayerNameRules.Key));
+        field.SetTextWithoutNotify(SavedGame.PlayerName);
         field.onValueChanged.AddListener(value =>
         {
             var limited = PlayerNameRules.Limit(value);

@@ -1,7 +1,7 @@
 using System.Numerics;
+using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Content.Ui;
 using OutpostStrike.Game.Cutscenes;
-using OutpostStrike.Game.Menu;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 using static OutpostStrike.Game.Content.Ui.UiBuilder;

@@ -1,9 +1,11 @@
 using System.Numerics;
+using OutpostStrike.Game.Content.Environments;
 using OutpostStrike.Game.Content.Missions;
 using OutpostStrike.Game.Content.Soldiers;
 using OutpostStrike.Game.Content.Weapons;
 using OutpostStrike.Game.Kits.SoldierAI;
 using OutpostStrike.Game.Missions;
+using OutpostStrike.Game.Range;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Content.Range;
@@ -39,7 +41,7 @@ public static class FightRangeScene
     /// <summary>The yard alone: ground, walls, cover and light.</summary>
     public static void BuildYard()
     {
-        RangeScene.SetLook();
+        RangeScene.Look.Apply();
         var art = new RangeArt();
         art.Ground();
         art.Walls();

@@ -1,5 +1,7 @@
 using System.Numerics;
+using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Kits.Weapons;
+using OutpostStrike.Game.Range;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Content.Range;
@@ -80,14 +82,14 @@ internal sealed class RangeArt
         figure.transform.localPosition = new Vector3(0f, 0.2f, 0f);
         target.figure = figure.transform;
 
-        var body = new GameObject("Body") { tag = "HitBox", layer = LayerMask.EnemyLayer };
+        var body = new GameObject("Body") { tag = "HitBox", layer = CombatLayers.Enemy };
         body.transform.SetParent(figure.transform, false);
         body.transform.localPosition = new Vector3(0f, 0.75f, 0f);
         body.AddComponent<BoxCollider>().size = new Vector3(0.6f, 1.5f, 0.25f);
         Visual("Torso", Vector3.Zero, new Vector3(0.6f, 1.5f, 0.2f), _target, body.transform);
         Visual("Ring", new Vector3(0f, 0.2f, -0.105f), new Vector3(0.3f, 0.3f, 0.01f), _barrel, body.transform);
 
-        var head = new GameObject("Head") { tag = "Headshot", layer = LayerMask.EnemyLayer };
+        var head = new GameObject("Head") { tag = "Headshot", layer = CombatLayers.Enemy };
         head.transform.SetParent(figure.transform, false);
         head.transform.localPosition = new Vector3(0f, 1.75f, 0f);
         head.AddComponent<SphereCollider>().radius = 0.19f;

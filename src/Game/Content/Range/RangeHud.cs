@@ -1,6 +1,7 @@
 using System.Numerics;
 using OutpostStrike.Game.Content.Missions;
 using OutpostStrike.Game.Content.Ui;
+using OutpostStrike.Game.Range;
 using OutpostStrike.Platform.UI;
 using static OutpostStrike.Game.Content.Ui.UiBuilder;
 

@@ -1,6 +1,8 @@
 using System.Numerics;
+using OutpostStrike.Game.Content.Environments;
 using OutpostStrike.Game.Content.Missions;
 using OutpostStrike.Game.Content.Weapons;
+using OutpostStrike.Game.Range;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Content.Range;
@@ -18,7 +20,7 @@ public static class RangeScene
 
     public static void Build()
     {
-        SetLook();
+        Look.Apply();
         var art = new RangeArt();
         art.Ground();
         art.Walls();
@@ -33,22 +35,12 @@ public static class RangeScene
         rig.Manager.gameObject.AddComponent<RangeDemo>();
     }
 
-    internal static void SetLook()
+    internal static readonly EnvironmentLook Look = EnvironmentLook.Default with
     {
-        var look = RenderSettings.current;
-        look.skyTopColor = Color.FromBytes(58, 110, 178);
-        look.skyHorizonColor = Color.FromBytes(206, 214, 214);
-        look.skyGroundColor = Color.FromBytes(140, 128, 104);
-        look.fogColor = Color.FromBytes(200, 206, 208);
-        look.fogStartDistance = 40f;
-        look.fogEndDistance = 160f;
-        var sun = new GameObject("Sun");
-        sun.transform.rotation = Quat.Euler(50f, -30f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.type = LightType.Directional;
-        light.intensity = 1.3f;
-        light.color = Color.FromBytes(255, 240, 214);
-    }
+        SkyTop = Color.FromBytes(58, 110, 178), SkyHorizon = Color.FromBytes(206, 214, 214), SkyGround = Color.FromBytes(140, 128, 104),
+        Fog = Color.FromBytes(200, 206, 208), FogStart = 40f, FogEnd = 160f,
+        SunPitch = 50f, SunYaw = -30f, SunColor = Color.FromBytes(255, 240, 214), SunIntensity = 1.3f,
+    };
 
     private static void AddTargets(RangeArt art)
     {

@@ -1,4 +1,6 @@
 using System.Numerics;
+using OutpostStrike.Game.Content.Environments;
+using OutpostStrike.Game.Showroom;
 using OutpostStrike.Platform;
 using static OutpostStrike.Game.Content.Showroom.ShowroomPalette;
 
@@ -18,8 +20,7 @@ public static class ShowroomScene
 
     public static void Build()
     {
-        SetLook();
-        AddSun();
+        Look.Apply();
         var sound = AddCamera();
         AddGround();
         AddDisplays();
@@ -32,28 +33,13 @@ public static class ShowroomScene
         ShowroomNameTag.Build(new Vector3(0f, 2.75f, 0f));
     }
 
-    private static void SetLook()
+    private static readonly EnvironmentLook Look = EnvironmentLook.Default with
     {
-        var look = RenderSettings.current;
-        look.skyTopColor = Color.FromBytes(48, 104, 184);
-        look.skyHorizonColor = Color.FromBytes(200, 216, 226);
-        look.skyGroundColor = Color.FromBytes(150, 146, 120);
-        look.ambientSkyColor = Color.FromBytes(118, 140, 178);
-        look.ambientGroundColor = Color.FromBytes(92, 80, 64);
-        look.fogColor = Color.FromBytes(196, 210, 220);
-        look.fogStartDistance = 30f;
-        look.fogEndDistance = 140f;
-    }
-
-    private static void AddSun()
-    {
-        var sun = new GameObject("Sun");
-        sun.transform.rotation = Quat.Euler(48f, -35f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.type = LightType.Directional;
-        light.color = Color.FromBytes(255, 238, 210);
-        light.intensity = 1.4f;
-    }
+        SkyTop = Color.FromBytes(48, 104, 184), SkyHorizon = Color.FromBytes(200, 216, 226), SkyGround = Color.FromBytes(150, 146, 120),
+        AmbientSky = Color.FromBytes(118, 140, 178), AmbientGround = Color.FromBytes(92, 80, 64),
+        Fog = Color.FromBytes(196, 210, 220), FogStart = 30f, FogEnd = 140f,
+        SunPitch = 48f, SunYaw = -35f, SunColor = Color.FromBytes(255, 238, 210), SunIntensity = 1.4f,
+    };
 
     private static ShowroomSound AddCamera()
     {

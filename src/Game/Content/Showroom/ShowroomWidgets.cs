@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Game.Showroom;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 using static OutpostStrike.Game.Content.Showroom.ShowroomUi;

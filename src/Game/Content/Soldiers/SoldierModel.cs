@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Kits.SoldierAI;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Platform;
@@ -41,10 +42,14 @@ public static class SoldierModel
         return root;
     }
 
-    private static void Fill(GameObject root, SoldierType type, int team, GameObject? grenade)
+    /// <summary>
+    /// The soldier's body on <paramref name="root"/> without a mind: the posed blocks, the hit
+    /// colliders and the gun in its hands with its muzzle flash (its renderer off).
+    /// </summary>
+    public static SoldierBody Body(GameObject root, SoldierType type, int team)
     {
         var tuning = SoldierTunings.For(type);
-        root.layer = LayerMask.EnemyLayer;
+        root.layer = CombatLayers.Enemy;
         var parts = new SoldierParts();
         var uniform = Uniform(team);
         var trousers = Trousers(team);
@@ -86,17 +91,30 @@ public static class SoldierModel
         var gunBox = gun.gameObject.AddComponent<BoxCollider>();
         gunBox.size = size;
         gunBox.center = new Vector3(0f, 0f, length * 0.5f - 0.1f);
-        var gunBody = gun.gameObject.AddComponent<Rigidbody>();
-        gunBody.isKinematic = true;
-        gunBody.mass = 3f;
-        gunBody.bounciness = 0.15f;
-        gun.gameObject.AddComponent<DroppedGun>();
         var muzzle = Child(gun, "Muzzle", new Vector3(0f, 0.04f, length));
         var flash = Child(muzzle, "Flash", new Vector3(0f, 0f, 0.06f));
         flash.localScale = new Vector3(0.12f, 0.12f, 0.22f);
         var flashRenderer = Show(flash, FlashMesh, FlashMaterial);
         flashRenderer.castShadows = false;
         flashRenderer.enabled = false;
+        var joints = new SoldierJoints
+        {
+            hips = hips, torso = torso, head = head,
+            shoulderLeft = shoulderLeft, shoulderRight = shoulderRight, elbowLeft = elbowLeft, elbowRight = elbowRight,
+            legLeft = legLeft, legRight = legRight, kneeLeft = kneeLeft, kneeRight = kneeRight,
+        };
+        return new SoldierBody(body, joints, eyes, gun, muzzle, flash.gameObject);
+    }
+
+    private static void Fill(GameObject root, SoldierType type, int team, GameObject? grenade)
+    {
+        var tuning = SoldierTunings.For(type);
+        var b = Body(root, type, team);
+        var gunBody = b.Gun.gameObject.AddComponent<Rigidbody>();
+        gunBody.isKinematic = true;
+        gunBody.mass = 3f;
+        gunBody.bounciness = 0.15f;
+        b.Gun.gameObject.AddComponent<DroppedGun>();
 
         var streak = Child(root.transform, "Shot streak", Vector3.Zero);
         var streakRenderer = Show(streak, UnitBox, StreakMaterial);
@@ -104,7 +122,7 @@ public static class SoldierModel
         streakRenderer.enabled = false;
 
         var bar = HealthBarArt.Build(root.transform, 2.15f * tuning.Scale, team);
-        SetLayer(root.transform, LayerMask.EnemyLayer);
+        SetLayer(root.transform, CombatLayers.Enemy);
 
         var agent = root.AddComponent<NavMeshAgent>();
         agent.radius = 0.35f * tuning.Scale;
@@ -114,16 +132,16 @@ public static class SoldierModel
         agent.acceleration = 14f;
         var combatant = root.AddComponent<Combatant>();
         combatant.team = team;
-        combatant.eyes = eyes;
+        combatant.eyes = b.Eyes;
         var health = root.AddComponent<HealthScript>();
         health.health = tuning.Health;
         health.shields = tuning.Shields;
         health.killByTeamID = team == Combatant.TeamB ? HealthScript.KillerTeamA : HealthScript.KillerTeamB;
         var brain = root.AddComponent<SoldierBrain>();
         brain.type = type;
-        brain.eyes = eyes;
-        brain.muzzle = muzzle;
-        brain.muzzleFlash = flash.gameObject;
+        brain.eyes = b.Eyes;
+        brain.muzzle = b.Muzzle;
+        brain.muzzleFlash = b.Flash;
         brain.shotStreak = streak;
         brain.grenade = tuning.Grenades > 0 ? grenade : null;
         var wrapper = root.AddComponent<EnemyWrapperScript>();
@@ -140,35 +158,23 @@ public static class SoldierModel
             wrapper.HBCanvas = bar.Canvas;
             wrapper.hBar = bar.Fill;
         }
-        wrapper.enemyWeapon = gun.gameObject;
-        wrapper.Enemy = body.gameObject;
+        wrapper.enemyWeapon = b.Gun.gameObject;
+        wrapper.Enemy = b.Body.gameObject;
 
         var rig = root.AddComponent<SoldierRig>();
-        rig.hips = hips;
-        rig.torso = torso;
-        rig.head = head;
-        rig.shoulderLeft = shoulderLeft;
-        rig.shoulderRight = shoulderRight;
-        rig.elbowLeft = elbowLeft;
-        rig.elbowRight = elbowRight;
-        rig.legLeft = legLeft;
-        rig.legRight = legRight;
-        rig.kneeLeft = kneeLeft;
-        rig.kneeRight = kneeRight;
-        rig.gun = gun;
-        rig.gunAimed = gun.localPosition;
+        rig.joints = b.Joints;
+        rig.gun = b.Gun;
+        rig.gunAimed = b.Gun.localPosition;
+        Fall(root, b);
+    }
+
+    /// <summary>The limp fall of the body, for when its soldier dies.</summary>
+    public static SoldierRagdoll Fall(GameObject root, SoldierBody b)
+    {
         var fall = root.AddComponent<SoldierRagdoll>();
-        fall.body = body;
-        fall.torso = torso;
-        fall.head = head;
-        fall.shoulderLeft = shoulderLeft;
-        fall.shoulderRight = shoulderRight;
-        fall.elbowLeft = elbowLeft;
-        fall.elbowRight = elbowRight;
-        fall.legLeft = legLeft;
-        fall.legRight = legRight;
-        fall.kneeLeft = kneeLeft;
-        fall.kneeRight = kneeRight;
+        fall.body = b.Body;
+        fall.joints = b.Joints;
+        return fall;
     }
 
     private static (Transform Shoulder, Transform Elbow) Arm(Transform torso, float side, Color sleeve, SoldierParts parts)

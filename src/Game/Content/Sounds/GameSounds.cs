@@ -1,6 +1,5 @@
-using OutpostStrike.Game.Content.Weapons;
+using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Kits.Weapons;
-using OutpostStrike.Game.Menu;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Content.Sounds;
@@ -12,6 +11,9 @@ namespace OutpostStrike.Game.Content.Sounds;
 public static class GameSounds
 {
     private static readonly Lazy<SoundSet> Shared = new(SoundSet.Build);
+
+    /// <summary>The shared clips, for content that plays them on sources of its own.</summary>
+    internal static SoundSet Clips => Shared.Value;
 
     /// <summary>Starts building the sounds on a worker thread, so the menu finds them ready.</summary>
     public static void Prepare() => _ = Task.Run(() => Shared.Value);
@@ -54,8 +56,7 @@ public static class GameSounds
         facade.SniperReadySFX = [.. s.SniperReady];
         facade.RPGReadySFX = [.. s.LauncherReady];
         facade.weaponType = [.. s.WeaponClassCalls];
-        // The store's preview and test-fire sound, one per store entry, in the order the store shows them.
-        facade.weaponFireSfx = [.. StoreEntries.CarouselIds.Select(id => s.Gunshots[GunshotOf(WeaponTable.Weapons[id].Class)])];
+        facade.weaponFireSfx = [.. s.Gunshots];
 
         facade.headshotSFX = s.Headshot;
         facade.dieSFX = [.. s.Deaths];
@@ -75,8 +76,8 @@ public static class GameSounds
     /// <summary>The recorded radio call <paramref name="name"/> (for example "briefing"), or a radio blip with a warning when its file is missing.</summary>
     public static AudioClip VoiceLine(string name) => VoiceLines.LoadOne(name);
 
-    /// <summary>Which of the synthesised gunshots a weapon class fires with.</summary>
-    private static int GunshotOf(WeaponClass kind) => kind switch
+    /// <summary>Which of the gunshots in the facade's weapon-fire list a weapon class fires with.</summary>
+    public static int GunshotOf(WeaponClass kind) => kind switch
     {
         WeaponClass.Pistol or WeaponClass.DualPistols => 0,
         WeaponClass.Rifle or WeaponClass.Carbine => 1,

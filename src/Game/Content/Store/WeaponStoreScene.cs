@@ -1,3 +1,4 @@
+using OutpostStrike.Game.Content.Sounds;
 using OutpostStrike.Game.Content.Weapons;
 using OutpostStrike.Game.Shell;
 using OutpostStrike.Game.Weapons;
@@ -36,6 +37,7 @@ public static class WeaponStoreScene
             store.weaponInGameWeaponID.Add(id);
             store.weaponsName.Add(stats.Name);
             store.weaponsInfo.Add(StoreEntries.Description(entry));
+            store.weaponFireSfxID.Add(GameSounds.GunshotOf(stats.Class));
             skins._gunSkin.Add(new GunSkin
             {
                 GunTexture = renderer,

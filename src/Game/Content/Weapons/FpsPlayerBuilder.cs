@@ -1,6 +1,9 @@
 using System.Numerics;
+using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Kits.Weapons;
 using OutpostStrike.Game.Player;
+using OutpostStrike.Game.Saves;
+using OutpostStrike.Game.Settings;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Content.Weapons;
@@ -45,6 +48,7 @@ public static class FpsPlayerBuilder
         cameraObject.transform.localPosition = new Vector3(0f, EyeHeight, 0f);
         var camera = cameraObject.AddComponent<Camera>();
         camera.fieldOfView = 65f;
+        camera.viewModelFieldOfView = 65f;
         camera.nearClipPlane = 0.05f;
         camera.farClipPlane = 250f;
         var cameraLook = cameraObject.AddComponent<CameraLook>();
@@ -63,7 +67,7 @@ public static class FpsPlayerBuilder
 
         var bodyLook = body.AddComponent<BodyLook>();
         bodyLook.cameraLook = cameraLook;
-        bodyLook.normalSensitivity = Prefs.GetFloat("sensitivity") > 0f ? Prefs.GetFloat("sensitivity") : 3.5f;
+        bodyLook.normalSensitivity = SavedGame.Sensitivity > 0f ? SavedGame.Sensitivity : 3.5f;
         cameraLook.sensitivity = bodyLook.normalSensitivity;
 
         var carousel = body.AddComponent<WeaponCarousel>();
@@ -88,7 +92,7 @@ public static class FpsPlayerBuilder
         controller.healthBar = hud.HealthBar;
         controller.painflashtexture = hud.PainFlash;
         controller.crossHair = hud.CrossHair;
-        controller.mask = Physics.DefaultRaycastLayers & ~(1 << LayerMask.EnemyLayer);
+        controller.mask = CombatLayers.AllButEnemies;
         controller.myAudioSource = Source(body);
         controller.myAudioSource2 = Source(body);
         controller.walkloop = WeaponSounds.Walk;
@@ -101,6 +105,10 @@ public static class FpsPlayerBuilder
         controller.myAudioSource.clip = WeaponSounds.Walk;
         controller.Deadplayer = DeadBody("Dead player", solo: true);
         controller.TDM_Deadplayer = DeadBody("Team dead player", solo: false);
+
+        var settings = body.AddComponent<PlayerViewSettings>();
+        (settings.cameraLook, settings.carousel, settings.controller) = (cameraLook, carousel, controller);
+        settings.Apply();
 
         var wrapper = body.AddComponent<PlayerControllerWrapperScript>();
         return new FpsPlayer(body, controller, camera, cameraLook, bodyLook, carousel, wrapper);
@@ -194,7 +202,7 @@ public static class FpsPlayerBuilder
         view.tag = Camera.MainCameraTag;
         view.transform.SetParent(t.transform, false);
         view.transform.localPosition = new Vector3(0f, EyeHeight, 0f);
-        view.AddComponent<Camera>().fieldOfView = 65f;
+        view.AddComponent<Camera>().fieldOfView = PlayerSettings.VerticalFieldOfView;
         view.AddComponent<AudioListener>();
         var fall = t.AddComponent<DeathCameraFall>();
         fall.view = view.transform;

@@ -1,4 +1,5 @@
 using OutpostStrike.Game.Kits.Weapons;
+using OutpostStrike.Game.Saves;
 using static OutpostStrike.Game.Kits.Weapons.WeaponClass;
 
 namespace OutpostStrike.Game.Content.Weapons;
@@ -23,9 +24,9 @@ public static class WeaponTable
     /// </summary>
     public static readonly IReadOnlyList<WeaponOffer> Offers =
     [
-        new("Pistol_1", 24, 500), new("Carbin", 17, 1500), new("CQ16", 18, 2500), new("spectreM4", 19, 3500),
-        new("DoublePistol", 20, 1800), new("pdr", 21, 2200), new("thumper", 22, 6000), new("HMG", 23, 5000),
-        new("Sniper", 25, 4500), new("BFG", 26, 15000), new("RPG", 27, 9000),
+        new(SaveKeys.Pistol, 24, 500), new(SaveKeys.Carbine, 17, 1500), new(SaveKeys.Cq16, 18, 2500), new(SaveKeys.SpectreM4, 19, 3500),
+        new(SaveKeys.DoublePistol, 20, 1800), new(SaveKeys.Pdr, 21, 2200), new(SaveKeys.Thumper, 22, 6000), new(SaveKeys.Hmg, 23, 5000),
+        new(SaveKeys.Sniper, 25, 4500), new(SaveKeys.Bfg, 26, 15000), new(SaveKeys.Rpg, 27, 9000),
         new("Sidearm9", 0, 600), new("Magnum44", 1, 1400), new("TwinVipers", 2, 1600), new("AKMarauder", 3, 2800),
         new("FieldRifleM4", 4, 3000), new("ScoutCarbine", 5, 2000), new("VectorSpray", 6, 2400), new("CompactMP", 7, 1900),
         new("Pump870", 8, 2100), new("StreetSweeper", 9, 3800), new("LongbowBolt", 10, 5500), new("MarksmanDMR", 11, 4800),

@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Kits.SoldierAI;
@@ -22,7 +23,7 @@ public sealed class CoverMap : EngineSystem
     private const int Checked = 8;
 
     /// <summary>Rays for cover ignore the soldiers themselves (layer 14).</summary>
-    public const int SightMask = Physics.DefaultRaycastLayers & ~(1 << LayerMask.EnemyLayer);
+    public const int SightMask = CombatLayers.AllButEnemies;
 
     private readonly List<CoverPoint> _points = new();
     private float[] _scores = Array.Empty<float>();
@@ -135,7 +136,7 @@ public sealed class CoverMap : EngineSystem
         foreach (var box in EngineObject.FindObjectsOfType<BoxCollider>())
         {
             if (box.isTrigger || box.attachedRigidbody is not null || box.GetComponentInParent<NavMeshAgent>() is not null
-                || box.GetComponentInParent<CharacterController>() is not null || box.gameObject.layer == LayerMask.EnemyLayer) continue;
+                || box.GetComponentInParent<CharacterController>() is not null || box.gameObject.layer == CombatLayers.Enemy) continue;
             Sample(box.bounds);
         }
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Kits.Weapons;
@@ -27,6 +28,9 @@ public sealed class WeaponCarousel : Behaviour
     /// <summary>How the carrier moves, which widens or narrows the shots.</summary>
     public ShooterStance stance;
 
+    /// <summary>Aim stays on from one press of "Aim" to the next, instead of while it is held.</summary>
+    public bool toggleAim;
+
     /// <summary>The carousel id asked for last through <see cref="SwitchWeaponWithIndex"/>.</summary>
     public int equipWeapon = NoWeapon;
     public bool isOnce;
@@ -44,7 +48,7 @@ public sealed class WeaponCarousel : Behaviour
     protected override void Awake()
     {
         foreach (var w in weapons) w.SetActive(false);
-        currentWeapon = Prefs.GetInt("EquipedWeaponID");
+        currentWeapon = SavedGame.EquippedWeaponId;
         available.Clear();
         for (var i = 0; i < weapons.Count; i++) available.Add(true);
     }

@@ -1,6 +1,8 @@
 using System.Numerics;
-using OutpostStrike.Game.Menu;
+using OutpostStrike.Game.Audio;
+using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Missions;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Kits.Weapons;
@@ -97,7 +99,7 @@ public sealed partial class WeaponFire
         var target = hit.collider!.gameObject;
         var damage = stats.Damage;
         var manager = GameManagerScript.Instance;
-        var flesh = target.layer == LayerMask.EnemyLayer;
+        var flesh = target.layer == CombatLayers.Enemy;
         if (target.CompareTag("Headshot"))
         {
             flesh = true;
@@ -105,7 +107,7 @@ public sealed partial class WeaponFire
             if (!HeadshotLatched)
             {
                 manager?.TriggerHeadshot();
-                Prefs.SetInt("PlayerHeadshots", Prefs.GetInt("PlayerHeadshots") + 1);
+                SavedGame.PlayerHeadshots++;
                 manager?.TriggerFloatingDamage(target, 1);
                 _headshotLatchEnds = Time.time + HeadshotLatchSeconds;
             }

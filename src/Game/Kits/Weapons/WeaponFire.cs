@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Platform;
 
@@ -70,7 +71,7 @@ public sealed partial class WeaponFire : Behaviour
         }
         if (Input.GetButtonUp("ThrowGrenade")) ThrowGrenade();
         if (Input.GetButtonDown("Reload")) StartReload();
-        _aiming = Input.GetButton("Aim") && !lowered && !_reloading;
+        _aiming = AimWanted(lowered);
         var trigger = stats.Automatic
             ? Input.GetButton("Fire") || startFire
             : Input.GetButtonDown("Fire") || startFire;
@@ -81,6 +82,7 @@ public sealed partial class WeaponFire : Behaviour
     protected override void OnDisable()
     {
         _aiming = false;
+        _aimLatched = false;
         _reloading = false;
         ApplyPose();
         startFire = false;
@@ -98,7 +100,7 @@ public sealed partial class WeaponFire : Behaviour
         if (!Physics.Raycast(view.position, view.forward, out var hit, stats.Range, mask, QueryTriggerInteraction.Ignore)) return;
         var held = Input.GetButton("Fire");
         var ui = UIManagerScript.Insatnce;
-        if (hit.collider!.gameObject.layer == LayerMask.EnemyLayer)
+        if (hit.collider!.gameObject.layer == CombatLayers.Enemy)
         {
             ui?.SetCrossHairOnEnemy(true);
             if (isAutoFire)

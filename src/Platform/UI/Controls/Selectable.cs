@@ -8,6 +8,10 @@ namespace OutpostStrike.Platform.UI;
 public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExitHandler, IPointerDownHandler, IPointerUpHandler
 {
     [NotCopied] internal bool GroupsAllowInteraction = true;
+
+    /// <summary>Where the last layout put this control: its root canvas and how many of that canvas's graphics are drawn up to it.</summary>
+    [NotCopied] internal Canvas? LaidOutIn;
+    [NotCopied] internal int DrawPosition;
     [NotCopied] private bool _hovered;
     [NotCopied] private bool _pressed;
 

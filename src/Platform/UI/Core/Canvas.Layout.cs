@@ -58,6 +58,8 @@ public sealed partial class Canvas
         if (rt.Selectable is { enabled: true } selectable)
         {
             selectable.GroupsAllowInteraction = frame.Interactable;
+            selectable.LaidOutIn = this;
+            selectable.DrawPosition = _graphics.Count;
             selectable.OnLayout();
             _selectables.Add(selectable);
         }

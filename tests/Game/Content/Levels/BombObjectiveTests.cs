@@ -1,3 +1,4 @@
+using OutpostStrike.Game.Behaviours;
 using OutpostStrike.Game.Content;
 using OutpostStrike.Game.Content.Levels;
 using OutpostStrike.Game.Content.Missions;

@@ -2,6 +2,7 @@ using OutpostStrike.Game.Content.Range;
 using OutpostStrike.Game.Kits.CombatText;
 using OutpostStrike.Game.Kits.Weapons;
 using OutpostStrike.Game.Missions;
+using OutpostStrike.Game.Range;
 using OutpostStrike.Platform.UI;
 using OutpostStrike.Tests.Support;
 

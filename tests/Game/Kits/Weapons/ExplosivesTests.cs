@@ -1,5 +1,7 @@
 using OutpostStrike.Game.Content.Range;
+using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Kits.Weapons;
+using OutpostStrike.Game.Range;
 using OutpostStrike.Tests.Support;
 
 namespace OutpostStrike.Tests.Game.Kits.Weapons;
@@ -14,7 +16,7 @@ public class ExplosivesTests
         target.health = target.maxHealth = 10_000f;
         for (var i = 0; i < colliders; i++)
         {
-            var part = new GameObject($"Part {i}") { layer = LayerMask.EnemyLayer };
+            var part = new GameObject($"Part {i}") { layer = CombatLayers.Enemy };
             part.transform.SetParent(root.transform, false);
             part.transform.localPosition = new Vector3(0f, 0.5f + i * 0.6f, 0f);
             part.AddComponent<SphereCollider>().radius = 0.3f;

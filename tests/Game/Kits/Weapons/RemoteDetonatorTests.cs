@@ -2,6 +2,7 @@ using OutpostStrike.Game.Content.Range;
 using OutpostStrike.Game.Content.Weapons;
 using OutpostStrike.Game.Kits.Weapons;
 using OutpostStrike.Game.Missions;
+using OutpostStrike.Game.Range;
 using OutpostStrike.Tests.Support;
 
 namespace OutpostStrike.Tests.Game.Kits.Weapons;

@@ -1,8 +1,10 @@
 using OutpostStrike.Game.Behaviours;
 using OutpostStrike.Game.Content.Range;
+using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Kits.CombatText;
 using OutpostStrike.Game.Kits.Weapons;
 using OutpostStrike.Game.Missions;
+using OutpostStrike.Game.Range;
 using OutpostStrike.Platform.UI;
 using OutpostStrike.Tests.Support;
 
@@ -49,7 +51,7 @@ public class WeaponFireTests
         var root = new GameObject("Target");
         var target = root.AddComponent<RangeTarget>();
         target.health = target.maxHealth = health;
-        var piece = new GameObject(part) { tag = part, layer = LayerMask.EnemyLayer };
+        var piece = new GameObject(part) { tag = part, layer = CombatLayers.Enemy };
         piece.transform.SetParent(root.transform);
         piece.transform.position = new Vector3(0f, y, z);
         piece.AddComponent<SphereCollider>().radius = 0.3f;

@@ -1,0 +1,23 @@
+using OutpostStrike.Game.Data;
+using OutpostStrike.Game.Missions;
+using OutpostStrike.Platform;
+
+namespace OutpostStrike.Game.Content.Levels;
+
+/// <summary>The development scene "BombDemo": the desert town's bomb level, played through by <see cref="BombDemo"/>.</summary>
+public static class BombDemoScene
+{
+    public const string Name = "BombDemo";
+    public const int Environment = 1;
+
+    public static void Build()
+    {
+        if (MMStats.Instance is { } stats)
+        {
+            stats.selectedEnvID = Environment - 1;
+            stats.selectedLevelID = PlayerPickUpItemScript.KillBaseLevel;
+        }
+        GamePlayScene.Build(Environment);
+        new GameObject("Bomb Demo").AddComponent<BombDemo>().useButton = BombObjective.UseButton;
+    }
+}

@@ -2,6 +2,7 @@ using OutpostStrike.Game.Content;
 using OutpostStrike.Game.Content.Range;
 using OutpostStrike.Game.Content.Store;
 using OutpostStrike.Game.Content.Weapons;
+using OutpostStrike.Game.Kits.Weapons;
 using OutpostStrike.Game.Weapons;
 using OutpostStrike.Platform.UI;
 using OutpostStrike.Tests.Support;
@@ -172,8 +173,13 @@ public sealed class WeaponStoreTests
         Assert.True(s.Skins.Successfull!.activeSelf);
         Assert.False(s.Skins.BuyBtn!.activeSelf);
         s.Reload();
-        Assert.Same(s.Skins._gunSkin[0].Skins[1], s.Worn(0));
+        var woodland = s.Skins._gunSkin[0].Skins[1];
+        Assert.Same(woodland, s.Worn(0));
         Assert.Same(s.Skins._gunSkin[1].Skins[0], s.Worn(1));
+        s.T.Engine.Boot(MissionTestScene.Name);
+        s.T.Step(3);
+        var carbine = EngineObject.FindObjectOfType<WeaponCarousel>()!.weapons[StoreEntries.CarouselIds[0]];
+        Assert.Same(woodland, carbine.GetComponentInChildren<MeshRenderer>(includeInactive: true)!.material!.mainTexture);
     }
 
     [Fact]

@@ -14,7 +14,6 @@ public static class DisplayGun
 {
     public const string FireClip = "Fire";
     private const float Length = 1.45f;
-    private const float TexelsPerMetre = 5f;
 
     public static (GameObject Root, MeshRenderer Renderer) Build(int entry, Transform turntable)
     {
@@ -28,14 +27,15 @@ public static class DisplayGun
         recoil.transform.SetParent(root.transform, false);
         var gun = new GameObject("Gun");
         gun.transform.SetParent(recoil.transform, false);
-        var bounds = art.Mesh.bounds;
+        var whole = art.Whole;
+        var bounds = whole.bounds;
         var scale = Length / MathF.Max(bounds.size.Z, 0.3f);
         // Barrel to the right of the root; the model's middle on the turntable's axis.
         gun.transform.localRotation = Quat.Euler(0f, 90f, 0f);
         gun.transform.localScale = new Vector3(scale);
         gun.transform.localPosition = -Vector3.Transform(bounds.center * scale, gun.transform.localRotation);
         var renderer = gun.AddComponent<MeshRenderer>();
-        renderer.mesh = Skinnable(art.Mesh);
+        renderer.mesh = SkinMapping.Skinnable(whole);
         renderer.material = new Material($"{stats.Name} skin");
 
         var muzzle = new GameObject("Muzzle");
@@ -66,21 +66,4 @@ public static class DisplayGun
             .AddCurve("Recoil/Gun/Muzzle/Muzzle flash", CurveProperty.Scale,
                 new Keyframe(0f, Vector3.Zero), new Keyframe(0.01f, flashSize), new Keyframe(0.07f, flashSize * 1.2f), new Keyframe(0.09f, Vector3.Zero),
                 new Keyframe(0.45f, Vector3.Zero));
-
-    /// <summary>A copy of the mesh whose texture coordinates come from each face's own plane (side, top or front), in metres.</summary>
-    private static Mesh Skinnable(Mesh source)
-    {
-        var v = source.vertices;
-        var n = source.normals;
-        var uv = new Vector2[v.Length];
-        for (var i = 0; i < v.Length; i++)
-        {
-            var a = i < n.Length ? Vector3.Abs(n[i]) : Vector3.UnitX;
-            var p = v[i] * TexelsPerMetre;
-            uv[i] = a.X >= a.Y && a.X >= a.Z ? new Vector2(p.Z, p.Y) : a.Y >= a.Z ? new Vector2(p.Z, p.X) : new Vector2(p.X, p.Y);
-        }
-        var mesh = new Mesh { name = source.name + " (skinnable)", vertices = v, normals = n, colors = source.colors, triangles = source.triangles, uv = uv };
-        mesh.RecalculateBounds();
-        return mesh;
-    }
 }

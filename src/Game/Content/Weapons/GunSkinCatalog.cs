@@ -1,3 +1,4 @@
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Content.Weapons;
@@ -11,6 +12,15 @@ public static class GunSkinCatalog
 
     public static IReadOnlyList<Texture2D> Textures(Color finish) =>
         [SkinArt.Factory(finish), SkinArt.Woodland, SkinArt.DesertDigital, SkinArt.Arctic, SkinArt.Tiger, SkinArt.Carbon, SkinArt.Gold];
+
+    /// <summary>The skin a weapon wears in play: the owned one last chosen for it in the store, or none for the standard finish.</summary>
+    public static Texture2D? WornInPlay(int carouselId)
+    {
+        var entry = StoreEntries.EntryOf(carouselId);
+        if (entry < 0) return null;
+        var skin = SavedGame.ChosenGunSkin(entry);
+        return skin > 0 && skin < Names.Count && SavedGame.OwnsGunSkin(entry, skin) ? Textures(WeaponModels.FinishOf(carouselId))[skin] : null;
+    }
 
     /// <summary>Skin prices in whole tens of coins, at least 500 for any skin but the standard one.</summary>
     public static IReadOnlyList<int> Prices(int gunPrice) =>

@@ -9,6 +9,14 @@ public static class StoreEntries
 {
     public static readonly IReadOnlyList<int> CarouselIds = [17, 18, 19, 20, 21, 22, 23, 25, 26, 27];
 
+    /// <summary>The store entry of a carousel id, or -1 for a weapon the store does not show.</summary>
+    public static int EntryOf(int carouselId)
+    {
+        for (var entry = 0; entry < CarouselIds.Count; entry++)
+            if (CarouselIds[entry] == carouselId) return entry;
+        return -1;
+    }
+
     public static WeaponOffer Offer(int entry) => WeaponTable.OfferFor(CarouselIds[entry])!.Value;
 
     public static string Description(int entry)

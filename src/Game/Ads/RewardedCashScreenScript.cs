@@ -29,7 +29,7 @@ public sealed class RewardedCashScreenScript : Behaviour
     /// <summary>The reward callback a rewarded show passes to the ad manager.</summary>
     public void onRewardedVideoCompleted()
     {
-        SavedGame.Coins = (int)Math.Min(int.MaxValue, (long)SavedGame.Coins + rewardedAmount);
+        SavedGame.AddCoins(rewardedAmount);
         Log.Info($"Rewarded video paid {rewardedAmount} coins.");
         if (isActiveAndEnabled) StartCoroutine(CoinCounter.Count(rewardedAmount, coinCashTM, +1, SoundHandlerScript.Insatnce));
     }

@@ -14,6 +14,9 @@ public sealed class IntegrationDailyRewards : Behaviour
 {
     public DailyRewardsWindow? window;
 
+    // The day the window last opened by itself in this run: it offers a prize once, not at every menu visit.
+    private static readonly ClassWide<string> OfferedOn = new();
+
     [NotCopied] private DailyRewards? _registered;
 
     protected override void OnEnable()
@@ -26,8 +29,14 @@ public sealed class IntegrationDailyRewards : Behaviour
         window.onClosed += OnWindowClosed;
     }
 
-    /// <summary>The menu offers the window by itself on a day whose prize is still to be claimed.</summary>
-    protected override void Start() => window?.OpenIfClaimable();
+    /// <summary>The first menu of a day whose prize is still to be claimed offers the window by itself.</summary>
+    protected override void Start()
+    {
+        if (window?.rewards is not { } rewards) return;
+        var today = rewards.Today.ToString(CultureInfo.InvariantCulture);
+        if (OfferedOn.Value == today || !window.OpenIfClaimable()) return;
+        OfferedOn.Value = today;
+    }
 
     protected override void OnDisable()
     {
@@ -54,7 +63,7 @@ public sealed class IntegrationDailyRewards : Behaviour
             case 4: SavedGame.Grenades = Add(SavedGame.Grenades, amount); break;
             case 5: GiveWeapon(SaveKeys.Thumper, amount); break;
             case 6: SavedGame.HealthKits = Add(SavedGame.HealthKits, amount); break;
-            default: SavedGame.Coins = Add(SavedGame.Coins, amount); break;
+            default: SavedGame.AddCoins(amount); break;
         }
         SavedGame.DailyRewardTotal = Add(SavedGame.DailyRewardTotal, amount);
         SavedGame.DailyRewardGrantedDay = day;
@@ -72,7 +81,7 @@ public sealed class IntegrationDailyRewards : Behaviour
 
     private static void GiveWeapon(string key, int coins)
     {
-        if (SavedGame.Owns(key)) SavedGame.Coins = Add(SavedGame.Coins, coins);
+        if (SavedGame.Owns(key)) SavedGame.AddCoins(coins);
         else SavedGame.Set(key, 1);
     }
 

@@ -102,11 +102,12 @@ public sealed class DailyRewardsTests
     }
 
     [Fact]
-    public void A_claim_pays_once_however_often_the_menu_was_opened()
+    public void A_claim_pays_once_however_often_the_menu_was_opened_and_the_window_offers_itself_once()
     {
         using var rig = new Rig();
         rig.Ui.Click(Window + "/Close");
         for (var i = 0; i < 3; i++) rig.ReloadMenu();
+        Assert.False(MenuRig.Shown(rig.T, "Menu Canvas/Daily Rewards"), "the window offers itself once a run");
         var coins = SavedGame.Coins;
         rig.Claim();
         Assert.Equal(coins + 500, SavedGame.Coins);

@@ -25,7 +25,7 @@ public static class OtherPanels
         Label(Place(card, "Offer Text", Top, new Vector2(0, -156), new Vector2(560, 40)), $"Watch a short video for {screen.rewardedAmount} coins", 26, Palette.Text);
         Label(Place(card, "Balance Caption", Top, new Vector2(-70, -206), new Vector2(180, 36)), "Your coins:", 20, Palette.TextDim, TextAnchor.MiddleRight);
         // The balance counts up when a reward is paid, so no live coin label sits on it.
-        screen.coinCashTM = Label(Place(card, "Balance", Top, new Vector2(100, -206), new Vector2(160, 36)), "0", 26, Palette.Accent, TextAnchor.MiddleLeft);
+        screen.coinCashTM = Label(Place(card, "Balance", Top, new Vector2(100, -206), new Vector2(160, 36)), "0", 26, Palette.Accent, TextAnchor.MiddleLeft).ShrinkToFit();
         var watch = Button(card, "Watch", "WATCH VIDEO", Bottom, new Vector2(0, 74), new Vector2(300, 70), screen.BtnOnShowVideoClick, fontSize: 28);
         AdBadge(watch, new Vector2(14, 10));
         var none = Label(Place(card, "No Video", Bottom, new Vector2(0, 152), new Vector2(580, 30)), "No video is ready right now. Try again in a moment.", 19, Palette.Negative);

@@ -107,6 +107,12 @@ public static class SavedGame
         set => Prefs.SetInt(SaveKeys.PlayerHeadshotRank, value);
     }
 
+    public static int PlayerLocalId
+    {
+        get => Prefs.GetInt(SaveKeys.PlayerLocalId);
+        set => Prefs.SetInt(SaveKeys.PlayerLocalId, value);
+    }
+
     public static float Music
     {
         get => Prefs.GetFloat(SaveKeys.Music);
@@ -143,6 +149,66 @@ public static class SavedGame
         get => Prefs.GetInt(SaveKeys.LanguageId);
         set => Prefs.SetInt(SaveKeys.LanguageId, value);
     }
+
+    public const float DefaultFieldOfView = 95f;
+    public const int DefaultFrameRateCap = 60;
+
+    public static float FieldOfView
+    {
+        get => Prefs.GetFloat(SaveKeys.FieldOfView, DefaultFieldOfView);
+        set => Prefs.SetFloat(SaveKeys.FieldOfView, value);
+    }
+
+    public static bool InvertLook
+    {
+        get => Prefs.GetInt(SaveKeys.InvertLook) == 1;
+        set => SetFlag(SaveKeys.InvertLook, value);
+    }
+
+    public static bool AimToggle
+    {
+        get => Prefs.GetInt(SaveKeys.AimToggle) == 1;
+        set => SetFlag(SaveKeys.AimToggle, value);
+    }
+
+    /// <summary>Crouch toggles from press to press unless stored as 0.</summary>
+    public static bool CrouchToggle
+    {
+        get => Prefs.GetInt(SaveKeys.CrouchToggle, 1) == 1;
+        set => SetFlag(SaveKeys.CrouchToggle, value);
+    }
+
+    public static int WindowMode
+    {
+        get => Prefs.GetInt(SaveKeys.WindowMode);
+        set => Prefs.SetInt(SaveKeys.WindowMode, value);
+    }
+
+    public static int FrameRateCap
+    {
+        get => Prefs.GetInt(SaveKeys.FrameRateCap, DefaultFrameRateCap);
+        set => Prefs.SetInt(SaveKeys.FrameRateCap, value);
+    }
+
+    /// <summary>On unless stored as 0.</summary>
+    public static bool VerticalSync
+    {
+        get => Prefs.GetInt(SaveKeys.VerticalSync, 1) == 1;
+        set => SetFlag(SaveKeys.VerticalSync, value);
+    }
+
+    public static float ResolutionScale
+    {
+        get => Prefs.GetFloat(SaveKeys.ResolutionScale);
+        set => Prefs.SetFloat(SaveKeys.ResolutionScale, value);
+    }
+
+    /// <summary>An action's stored keys; empty while it keeps its defaults.</summary>
+    public static string Binding(string action) => Prefs.GetString(SaveKeys.Binding(action));
+
+    public static void SetBinding(string action, string keys) => Prefs.SetString(SaveKeys.Binding(action), keys);
+
+    public static void ForgetBinding(string action) => Prefs.DeleteKey(SaveKeys.Binding(action));
 
     public static bool LanguageOffered
     {

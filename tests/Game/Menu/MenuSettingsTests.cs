@@ -68,7 +68,9 @@ public sealed class MenuSettingsTests
     {
         using var t = MenuRig.Start();
         MenuRig.Menu.BtnOnSettingClick();
-        new UiDriver(t).Click("Menu Canvas/Settings/Graphics/" + button);
+        var ui = new UiDriver(t);
+        ui.Click("Menu Canvas/Settings/Tabs/Tab DISPLAY");
+        ui.Click("Menu Canvas/Settings/Graphics/" + button);
         Assert.Equal(level, App.Quality.Level);
         Assert.True(t.Logged(line));
         t.Step();

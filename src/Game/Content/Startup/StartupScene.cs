@@ -1,6 +1,7 @@
 using System.Numerics;
 using OutpostStrike.Game.Content.Ui;
 using OutpostStrike.Game.Data;
+using OutpostStrike.Game.Settings;
 using OutpostStrike.Game.Shell;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
@@ -24,7 +25,9 @@ public static class StartupScene
 
     public static void Build()
     {
-        new GameObject("First Run").AddComponent<GameplayStatistic>();
+        var firstRun = new GameObject("First Run");
+        firstRun.AddComponent<GameplayStatistic>();
+        firstRun.AddComponent<SettingsStartup>();
         SceneLook.FlatCamera();
 
         var canvas = Canvas("Privacy Canvas");

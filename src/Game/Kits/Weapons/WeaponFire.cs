@@ -71,7 +71,7 @@ public sealed partial class WeaponFire : Behaviour
         }
         if (Input.GetButtonUp("ThrowGrenade")) ThrowGrenade();
         if (Input.GetButtonDown("Reload")) StartReload();
-        _aiming = Input.GetButton("Aim") && !lowered && !_reloading;
+        _aiming = AimWanted(lowered);
         var trigger = stats.Automatic
             ? Input.GetButton("Fire") || startFire
             : Input.GetButtonDown("Fire") || startFire;
@@ -82,6 +82,7 @@ public sealed partial class WeaponFire : Behaviour
     protected override void OnDisable()
     {
         _aiming = false;
+        _aimLatched = false;
         _reloading = false;
         ApplyPose();
         startFire = false;

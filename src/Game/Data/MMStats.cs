@@ -24,9 +24,9 @@ public sealed class MMStats : Behaviour
     public SoundHandlerScript? shs;
     public List<string> envSceneName = new();
     public List<string> TeamANames = new();
-    public List<Sprite> TeamAFlagSprites = new();
+    public List<Sprite?> TeamAFlagSprites = new();
     public List<string> TeamBNames = new();
-    public List<Sprite> TeamBFlagSprites = new();
+    public List<Sprite?> TeamBFlagSprites = new();
 
     protected override void Awake()
     {

@@ -19,6 +19,11 @@ public sealed partial class playercontroller
         hitpoints -= damage;
     }
 
+    /// <summary>Member id of the last enemy that hit the player in a team match, or -1.</summary>
+    public int hitBy = -1;
+
+    public void RecordhitByEnemyID(int id) => hitBy = id;
+
     private void PlayPain()
     {
         if (hurtsounds.Count == 0 || myAudioSource2 is null) return;
@@ -38,7 +43,7 @@ public sealed partial class playercontroller
             Log.Info("TDM Die!");
             gameObject.SetActive(false);
             UIManagerScript.Insatnce?.ToSetTDMPlayerUI(false);
-            DTMManagerScript.Instance?.IncreamntInTeamADeathsCounter(rFire?.playerID ?? inventory?.InHand?.playerID ?? 0);
+            DTMManagerScript.Instance?.IncreamntInTeamADeathsCounter(DTMManagerScript.PlayerMemberId);
             SoundHandlerScript.Insatnce?.TriggerGettingHit();
             if (TDM_Deadplayer is not null) Instantiate(TDM_Deadplayer, body.position, body.rotation).SetActive(true);
             DTMManagerScript.Instance?.RespawnPlayer();

@@ -9,12 +9,14 @@ namespace OutpostStrike.Tests.Game.Menu;
 internal static class MenuRig
 {
     public const string Gameplay = "GamePlay_Env_1";
+    public const string TeamMatch = "MultiPlayer";
 
     public static TestEngine Start(Action<TestEngine>? beforeMenu = null, bool noAds = true, bool online = true)
     {
         var scenes = new SceneList(
             new SceneDefinition(MainMenuScene.Name, MainMenuScene.Build),
-            new SceneDefinition(Gameplay, () => new GameObject("Gameplay Marker")))
+            new SceneDefinition(Gameplay, () => new GameObject("Gameplay Marker")),
+            new SceneDefinition(TeamMatch, () => new GameObject("Match Marker")))
         {
             PrepareDirectStart = GameScenes.Create().PrepareDirectStart,
         };

@@ -32,7 +32,7 @@ public static class GamePlayScene
     }
 
     /// <summary>Each ladder's climbing volume, facing out from its wall.</summary>
-    private static void LadderVolumes(EnvironmentLayout layout, Transform root)
+    internal static void LadderVolumes(EnvironmentLayout layout, Transform root)
     {
         foreach (var ladder in layout.ladders)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Game.Content.Missions;
 using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Kits.Weapons;
 using OutpostStrike.Game.Player;
@@ -26,6 +27,8 @@ public static class FpsPlayerBuilder
     public const float FallThreshold = 0.75f;
     public const float FallDamage = 180f;
     public const float Regeneration = 20f;
+
+    private const int HurtDirections = 16;
 
     // Models are built life-size; in the hands they are drawn smaller so they do not fill the view.
     private const float ViewModelScale = 0.62f;
@@ -105,6 +108,14 @@ public static class FpsPlayerBuilder
         controller.myAudioSource.clip = WeaponSounds.Walk;
         controller.Deadplayer = DeadBody("Dead player", solo: true);
         controller.TDM_Deadplayer = DeadBody("Team dead player", solo: false);
+
+        var hurt = body.AddComponent<HurtFeedback>();
+        hurt.player = controller;
+        hurt.view = cameraObject.transform;
+        hurt.direction = hud.HurtDirection;
+        for (var i = 0; i < HurtDirections; i++) hurt.directionArcs.Add(MissionArt.HurtArc(i, HurtDirections));
+        hurt.breathing = Source(body);
+        hurt.breathing.clip = WeaponSounds.Breathing;
 
         var settings = body.AddComponent<PlayerViewSettings>();
         (settings.cameraLook, settings.carousel, settings.controller) = (cameraLook, carousel, controller);

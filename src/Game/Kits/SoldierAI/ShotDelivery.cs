@@ -33,6 +33,7 @@ public static class ShotDelivery
         }
         if (target.GetComponentInParent<playercontroller>() is { } player)
         {
+            player.RecordhitByEnemyID(id);
             player.Damage(damage);
             return;
         }

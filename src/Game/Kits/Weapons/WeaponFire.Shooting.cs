@@ -118,7 +118,11 @@ public sealed partial class WeaponFire
             manager?.TriggerFloatingDamage(target, 0);
         }
         else if (target.CompareTag("Barrel")) target.SendMessage("DoDamageExplodeBarrel");
+        var soldier = target.GetComponentInParent<HealthScript>();
+        var wasAlive = soldier is { IsDead: false };
         target.SendMessageUpwards("Damage", damage);
+        // A sniper's headshot kill is worth watching.
+        if (wasAlive && soldier!.IsDead && stats.Class == WeaponClass.Sniper && target.CompareTag("Headshot")) TimeManagerScript.Instance?.PlaySlowMotion();
         if (hit.rigidbody is { isKinematic: false } body) body.AddForce(direction * stats.Impact, ForceMode.Impulse);
         ShowImpact(hit, flesh);
     }

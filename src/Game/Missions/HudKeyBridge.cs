@@ -45,14 +45,13 @@ public sealed class HudKeyBridge : Behaviour
 
     /// <summary>
     /// The grenade key works the HUD's grenade button, as a finger would: the pin is pulled on
-    /// press (the weapons throw on release) only while the button can be used, so the stock counts.
+    /// press while the button can be used, and the weapons throw (and take it from the stock) on release.
     /// </summary>
     private void PressGrenade()
     {
         if (Input.GetButtonDown("Grenade") && grenade is { } g && g.IsInteractable())
         {
             TouchInput.Press("ThrowGrenade");
-            g.onClick.Invoke();
             _grenadeHeld = true;
         }
         if (_grenadeHeld && !Input.GetButton("Grenade"))

@@ -26,7 +26,7 @@ public static class FpsPlayerBuilder
     public const float CrouchSpeed = 2f;
     public const float FallThreshold = 0.75f;
     public const float FallDamage = 180f;
-    public const float Regeneration = 20f;
+    public const float Regeneration = 40f;
 
     private const int HurtDirections = 16;
 

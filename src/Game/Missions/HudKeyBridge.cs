@@ -1,6 +1,5 @@
 using OutpostStrike.Game.Kits.TouchControls;
 using OutpostStrike.Game.Missions;
-using OutpostStrike.Game.Weapons;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
@@ -15,7 +14,8 @@ public sealed class HudKeyBridge : Behaviour
 {
     public Button? healthKit;
     public Button? grenade;
-    public InGameInventoryHandlerScript? inventory;
+    /// <summary>What the next-weapon key does: the inventory's next-weapon step, wired by content.</summary>
+    public UIEvent nextWeapon = new();
     public GameObject? inventoryScreen;
 
     [NotCopied] private bool _pointerMode;
@@ -30,7 +30,7 @@ public sealed class HudKeyBridge : Behaviour
         if (!playing) return;
         if (Input.GetButtonDown("HealthKit")) Click(healthKit);
         PressGrenade();
-        if (Input.GetButtonDown("NextWeapon")) inventory?.NextWeapon();
+        if (Input.GetButtonDown("NextWeapon")) nextWeapon.Invoke();
         if (Input.GetButtonDown("Pause")) ui!.TriggerScreenWithoutDelay(UIManagerScript.PauseScreen);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Game.Player;
 using OutpostStrike.Game.Content.Environments;
 using OutpostStrike.Game.Content.Missions;
 using OutpostStrike.Game.Kits.Weapons;

@@ -71,7 +71,7 @@ public sealed partial class MissionHud
         var keys = Canvas.gameObject.AddComponent<HudKeyBridge>();
         keys.healthKit = HealthKits.btnHealthKit;
         keys.grenade = Grenades.btnGrenade;
-        keys.inventory = Inventory;
+        keys.nextWeapon.AddListener(Inventory.NextWeapon);
         keys.inventoryScreen = Inventory.gameObject;
         manager.headshot = HeadshotBanner;
         manager.enemiesCounter = EnemyCounter;

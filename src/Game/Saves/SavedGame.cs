@@ -14,11 +14,18 @@ public static class SavedGame
         set => SetFlag(SaveKeys.SeedMarker, value);
     }
 
+    /// <summary>The most coins a balance holds; sums stop there instead of wrapping round to a debt.</summary>
+    public const int MaxCoins = 999_999_999;
+
+    /// <summary>The coin balance, always from 0 to <see cref="MaxCoins"/>: a negative stored value reads, shows and spends as 0.</summary>
     public static int Coins
     {
-        get => Prefs.GetInt(SaveKeys.Coins);
-        set => Prefs.SetInt(SaveKeys.Coins, value);
+        get => Math.Clamp(Prefs.GetInt(SaveKeys.Coins), 0, MaxCoins);
+        set => Prefs.SetInt(SaveKeys.Coins, Math.Clamp(value, 0, MaxCoins));
     }
+
+    /// <summary>Adds <paramref name="amount"/> (or takes it, when negative) without passing 0 or <see cref="MaxCoins"/>.</summary>
+    public static void AddCoins(int amount) => Coins = (int)Math.Clamp((long)Coins + amount, 0, MaxCoins);
 
     public static int Grenades
     {

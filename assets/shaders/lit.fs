@@ -30,6 +30,8 @@ uniform vec3 pointPosition[MAX_POINT_LIGHTS];
 uniform vec3 pointColor[MAX_POINT_LIGHTS];   // linear, times intensity
 uniform float pointRange[MAX_POINT_LIGHTS];
 
+uniform float desaturation;   // 0 full colour, 1 grey
+
 out vec4 finalColor;
 
 void main()
@@ -78,6 +80,7 @@ void main()
         color = mix(color, fogColor, f);
     }
 
+    color = mix(color, vec3(dot(color, vec3(0.2126, 0.7152, 0.0722))), desaturation);
     // Gentle shoulder so bright sunlit faces roll off instead of clipping.
     color = color / (1.0 + 0.12 * color);
     finalColor = vec4(pow(color, vec3(1.0 / 2.2)), alpha);

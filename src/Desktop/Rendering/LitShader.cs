@@ -10,7 +10,7 @@ internal sealed class LitShader : IDisposable
     public const int MaxPointLights = 8;
 
     private readonly int _emission, _textured, _unlit, _receiveFog, _sunDirection, _sunColor, _ambientSky, _ambientGround,
-        _cameraPosition, _fogMode, _fogColor, _fogRange, _pointCount, _pointPosition, _pointColor, _pointRange;
+        _cameraPosition, _fogMode, _fogColor, _fogRange, _desaturation, _pointCount, _pointPosition, _pointColor, _pointRange;
     private readonly Vector3[] _pointPositions = new Vector3[MaxPointLights];
     private readonly Vector3[] _pointColors = new Vector3[MaxPointLights];
     private readonly float[] _pointRanges = new float[MaxPointLights];
@@ -32,6 +32,7 @@ internal sealed class LitShader : IDisposable
         _fogMode = Location("fogMode");
         _fogColor = Location("fogColor");
         _fogRange = Location("fogRange");
+        _desaturation = Location("desaturation");
         _pointCount = Location("pointCount");
         _pointPosition = Location("pointPosition");
         _pointColor = Location("pointColor");
@@ -52,6 +53,7 @@ internal sealed class LitShader : IDisposable
         Raylib.SetShaderValue(Shader, _fogMode, look.fog ? fogMode : 0, ShaderUniformDataType.Int);
         Set(_fogColor, Linear(look.fogColor));
         Raylib.SetShaderValue(Shader, _fogRange, new Vector2(look.fogStartDistance, look.fogEndDistance), ShaderUniformDataType.Vec2);
+        Raylib.SetShaderValue(Shader, _desaturation, 1f - Math.Clamp(look.saturation, 0f, 1f), ShaderUniformDataType.Float);
     }
 
     /// <summary>Passes the point lights nearest to <paramref name="eye"/>, at most <paramref name="limit"/>.</summary>

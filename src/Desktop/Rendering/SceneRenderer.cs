@@ -27,11 +27,11 @@ internal sealed class SceneRenderer : IDisposable
     private QualityProfile _quality;
     private Camera? _mainCamera;
 
-    public SceneRenderer(int qualityLevel)
+    public SceneRenderer(int qualityLevel, float resolutionScale)
     {
         _sky = new SkyDome(Stats);
         _drawer = new SurfaceDrawer(_shader, _meshes, _textures, Stats);
-        SetQuality(qualityLevel);
+        SetQuality(qualityLevel, resolutionScale);
     }
 
     public RenderStats Stats { get; } = new();
@@ -41,7 +41,8 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Drawn in the main camera's view after the scene (world-space canvases).</summary>
     public IWorldOverlay? WorldOverlay { get; set; }
 
-    public void SetQuality(int level) => _quality = QualityProfile.For(level);
+    /// <summary>The level's costs, drawn at <paramref name="resolutionScale"/> of the window's size.</summary>
+    public void SetQuality(int level, float resolutionScale) => _quality = QualityProfile.For(level) with { ResolutionScale = resolutionScale };
 
     /// <summary>Draws the 3D part of a frame between BeginDrawing and EndDrawing.</summary>
     public void Render(RenderWorld world, int width, int height)
@@ -131,14 +132,15 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableScissorTest();
     }
 
-    /// <summary>The weapon in hand: a fresh depth buffer and a near plane of its own, so walls never cut it.</summary>
+    /// <summary>The weapon in hand: a fresh depth buffer, a near plane and a field of view of its own, so walls never cut it and a wide view never stretches it.</summary>
     private void DrawViewModel(RenderWorld world, Camera camera, float aspect, Matrix4x4 view)
     {
         ClearDepth();
-        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, camera.fieldOfView, CameraProjection.Perspective));
+        var fieldOfView = camera.ViewModelFieldOfView;
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, fieldOfView, CameraProjection.Perspective));
         Rlgl.SetMatrixModelView(GlMatrices.ToGl(view));
-        Rlgl.SetMatrixProjection(GlMatrices.ToGl(GlMatrices.Perspective(camera.fieldOfView, aspect, camera.viewModelNearClipPlane, ViewModelFarPlane)));
-        var frustum = new ViewFrustum(camera.transform.position, camera.transform.rotation, camera.fieldOfView, aspect, camera.viewModelNearClipPlane, ViewModelFarPlane);
+        Rlgl.SetMatrixProjection(GlMatrices.ToGl(GlMatrices.Perspective(fieldOfView, aspect, camera.viewModelNearClipPlane, ViewModelFarPlane)));
+        var frustum = new ViewFrustum(camera.transform.position, camera.transform.rotation, fieldOfView, aspect, camera.viewModelNearClipPlane, ViewModelFarPlane);
         DrawRenderers(world.Renderers, camera, frustum, transparent: false, viewModel: true);
         Rlgl.DisableDepthMask();
         DrawRenderers(world.Renderers, camera, frustum, transparent: true, viewModel: true);

@@ -14,7 +14,7 @@ internal sealed class SkyDome : IDisposable
     private readonly bool _loaded;
     private readonly Raylib_cs.Material _material;
     private readonly Raylib_cs.Mesh _sphere;
-    private readonly int _top, _horizon, _ground, _sunDirection, _sunColor;
+    private readonly int _top, _horizon, _ground, _sunDirection, _sunColor, _desaturation;
     private readonly RenderStats _stats;
 
     public SkyDome(RenderStats stats)
@@ -27,6 +27,7 @@ internal sealed class SkyDome : IDisposable
         _top = Raylib.GetShaderLocation(_shader, "skyTop");
         _horizon = Raylib.GetShaderLocation(_shader, "skyHorizon");
         _ground = Raylib.GetShaderLocation(_shader, "skyGround");
+        _desaturation = Raylib.GetShaderLocation(_shader, "desaturation");
         _sunDirection = Raylib.GetShaderLocation(_shader, "sunDirection");
         _sunColor = Raylib.GetShaderLocation(_shader, "sunColor");
     }
@@ -54,6 +55,7 @@ internal sealed class SkyDome : IDisposable
         Raylib.SetShaderValue(_shader, _top, LitShader.Linear(look.skyTopColor), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _horizon, LitShader.Linear(look.skyHorizonColor), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _ground, LitShader.Linear(look.skyGroundColor), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _desaturation, 1f - Math.Clamp(look.saturation, 0f, 1f), ShaderUniformDataType.Float);
         Raylib.SetShaderValue(_shader, _sunDirection, sun.Direction, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _sunColor, sun.LinearColor, ShaderUniformDataType.Vec3);
         Rlgl.DrawRenderBatchActive();

@@ -29,20 +29,20 @@ internal static class WindowHost
             return ExitCodes.NoDisplay;
         }
         ChooseQuality(engine, options);
-        var renderer = new SceneRenderer(engine.Quality.Level);
+        var renderer = new SceneRenderer(engine.Quality.Level, engine.Display.EffectiveResolutionScale);
         var ui = new UiRenderer(UiFonts.Folder);
         renderer.WorldOverlay = ui;
         var audio = AudioOutput.Open(engine.GetSystem<AudioMixer>());
-        void OnQuality(int q) => renderer.SetQuality(q);
-        engine.Quality.Changed += OnQuality;
+        if (options.Fullscreen) engine.Display.Mode = WindowMode.FullScreen;
+        var display = new DisplayApplier(engine, renderer, keepTiming: options.BenchFile is not null);
         bool screenshotSaved;
         try
         {
-            screenshotSaved = RunLoop(engine, options, renderer, ui, audio);
+            screenshotSaved = RunLoop(engine, options, renderer, ui, audio, display);
         }
         finally
         {
-            engine.Quality.Changed -= OnQuality;
+            display.Dispose();
             audio?.Dispose();
             ui.Dispose();
             renderer.Dispose();
@@ -83,7 +83,6 @@ internal static class WindowHost
         Raylib.SetWindowMinSize(MinWidth, MinHeight);
         Raylib.SetTargetFPS(options.BenchFile is null ? 60 : 0);
         Raylib.SetExitKey(KeyboardKey.Null);
-        if (options.Fullscreen) ToggleFullscreen();
         return true;
     }
 
@@ -118,7 +117,7 @@ internal static class WindowHost
     }
 
     /// <summary>Runs frames until the game or a check ends; false when the screenshot asked for could not be saved.</summary>
-    private static bool RunLoop(Engine engine, LaunchOptions options, SceneRenderer renderer, UiRenderer ui, AudioOutput? audio)
+    private static bool RunLoop(Engine engine, LaunchOptions options, SceneRenderer renderer, UiRenderer ui, AudioOutput? audio, DisplayApplier display)
     {
         var world = engine.GetSystem<RenderWorld>();
         var uiSystem = engine.GetSystem<UISystem>();
@@ -139,7 +138,8 @@ internal static class WindowHost
             timer.FrameStart();
             phases.Start();
             var now = timer.Seconds;
-            if (Raylib.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+            if (Raylib.IsKeyPressed(KeyboardKey.F11)) display.ToggleFullscreen();
+            display.ApplyChanges();
             if (Raylib.IsKeyPressed(KeyboardKey.F3)) overlay.Visible = !overlay.Visible;
 
             var frameSeconds = Raylib.GetFrameTime();
@@ -189,22 +189,5 @@ internal static class WindowHost
             if (quit) break;
         }
         return screenshotSaved;
-    }
-
-    private static (int Width, int Height) _windowedSize;
-
-    /// <summary>Full screen at the monitor's own size; back in a window at the size it had before.</summary>
-    private static void ToggleFullscreen()
-    {
-        if (!Raylib.IsWindowFullscreen())
-        {
-            _windowedSize = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            var monitor = Raylib.GetCurrentMonitor();
-            Raylib.SetWindowSize(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor));
-            Raylib.ToggleFullscreen();
-            return;
-        }
-        Raylib.ToggleFullscreen();
-        if (_windowedSize.Width > 0) Raylib.SetWindowSize(_windowedSize.Width, _windowedSize.Height);
     }
 }

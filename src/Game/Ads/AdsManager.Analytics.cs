@@ -4,9 +4,14 @@ namespace OutpostStrike.Game.Ads;
 
 public sealed partial class AdsManager
 {
+    /// <summary>Events sent before the analytics client is ready; they go out when it is (the splash's comes first).</summary>
+    [NotCopied] private readonly List<string> _heldEvents = new();
+    private const int HeldEventsLimit = 16;
+
     public void SendEvent(string eventName)
     {
         if (isLumoraEnable) Analytics.LogEvent(eventName);
+        else if (_heldEvents.Count < HeldEventsLimit) _heldEvents.Add(eventName);
     }
 
     public void LogEvent(string name)
@@ -44,6 +49,8 @@ public sealed partial class AdsManager
                     Log.Info("Analytics client initialised.");
                     Analytics.CollectionEnabled = true;
                     isLumoraEnable = true;
+                    foreach (var held in _heldEvents) Analytics.LogEvent(held);
+                    _heldEvents.Clear();
                     FetchRemoteConfig();
                     Log.Info("RemoteConfig.");
                 }

@@ -4,13 +4,16 @@ namespace OutpostStrike.Game.Ads;
 
 public sealed partial class AdsManager
 {
+    /// <summary>A screen has asked for the medium rectangle and not yet let it go; it shows once ads may start.</summary>
+    [NotCopied] private bool _rectWanted;
+
     public void RequestBannerAds()
     {
         if (!showAllAds) return;
         RequestForTopLeftBanner();
         RequestForTopRightBanner();
         RequestForRectBanner();
-        rectBannerBottomLeft!.Hide();
+        if (!_rectWanted) rectBannerBottomLeft?.Hide();
     }
 
     /// <summary>A new banner replaces the corner's old one, which is taken off the screen for good.</summary>
@@ -37,13 +40,16 @@ public sealed partial class AdsManager
     public void ShowRectBanner()
     {
         if (!showAllAds) return;
+        _rectWanted = true;
         if (rectBannerBottomLeft is not null) rectBannerBottomLeft.Show();
         else RequestForRectBanner();
     }
 
     public void HideRectBanner()
     {
-        if (showAllAds) rectBannerBottomLeft?.Hide();
+        if (!showAllAds) return;
+        _rectWanted = false;
+        rectBannerBottomLeft?.Hide();
     }
 
     public void ShowSmartBanners()
@@ -60,6 +66,7 @@ public sealed partial class AdsManager
 
     public void HideAllBanners()
     {
+        _rectWanted = false;
         HideSmartBanners();
         rectBannerBottomLeft?.Hide();
     }
@@ -85,8 +92,9 @@ public sealed partial class AdsManager
         return false;
     }
 
-    private static BannerView NewBanner(BannerView? old, string unitId, AdFormat size, AdPosition position)
+    private static BannerView? NewBanner(BannerView? old, string unitId, AdFormat size, AdPosition position)
     {
+        if (!ConsentAnswered) return old;
         old?.Destroy();
         var banner = Network.CreateBanner(unitId, size, position);
         banner.LoadFailed += error => Log.Error($"Banner {unitId} failed to load: {error}");

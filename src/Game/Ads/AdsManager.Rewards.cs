@@ -4,16 +4,20 @@ namespace OutpostStrike.Game.Ads;
 
 public sealed partial class AdsManager
 {
-    public void RequestRewardedAds() => Network.Load(AdFormat.Rewarded, RewardedVideoAdID, (ad, error) =>
+    public void RequestRewardedAds()
     {
-        if (ad is null)
+        if (!ConsentAnswered) return;
+        Network.Load(AdFormat.Rewarded, RewardedVideoAdID, (ad, error) =>
         {
-            Log.Error("Failed to load Rewarded Video: " + error);
-            return;
-        }
-        rewardedVideoAd = ad;
-        ad.Closed += HandleRewardedAdClosed;
-    });
+            if (ad is null)
+            {
+                Log.Error("Failed to load Rewarded Video: " + error);
+                return;
+            }
+            rewardedVideoAd = ad;
+            ad.Closed += HandleRewardedAdClosed;
+        });
+    }
 
     public bool isVeyraRewardedVideoAvailable()
     {

@@ -54,10 +54,19 @@ public sealed partial class AdsManager : Behaviour
     public bool isLumoraEnable;
 
     private static AdNetwork Network => Engine.Current.GetSystem<AdNetwork>();
+    private static ConsentService Consent => Engine.Current.GetSystem<ConsentService>();
     private static AnalyticsService Analytics => Engine.Current.GetSystem<AnalyticsService>();
     private static RemoteConfigService RemoteConfig => Engine.Current.GetSystem<RemoteConfigService>();
 
-    protected override void Start()
+    /// <summary>
+    /// Nothing is asked of the ad network before the player has answered the consent question,
+    /// in this launch or an earlier one; whichever start-up chain comes first waits for it.
+    /// </summary>
+    public static bool ConsentAnswered => Consent.CanRequestAds || Consent.Answered;
+
+    // Registered at creation, so the screens of the same scene find the manager when they
+    // become active (the splash sends its event and asks for its banner then).
+    protected override void Awake()
     {
         if (instance is null) instance = this;
         else if (instance != this)
@@ -68,6 +77,11 @@ public sealed partial class AdsManager : Behaviour
             return;
         }
         DontDestroyOnLoad(gameObject);
+    }
+
+    protected override void Start()
+    {
+        if (instance != this) return;
         if (!SavedGame.HasFirstOpen) SavedGame.FirstOpen = 0;
         if (adsType == AdsType.TestAds)
         {
@@ -82,8 +96,14 @@ public sealed partial class AdsManager : Behaviour
 
     public void InitializeMobileAds()
     {
+        if (!ConsentAnswered)
+        {
+            Log.Info("Ads wait for the player's answer to the consent question.");
+            return;
+        }
         Network.Initialize(static () => { });
         RequestAllAds();
+        if (_rectWanted) ShowRectBanner();
     }
 
     public void RequestAllAds()
@@ -103,7 +123,7 @@ public sealed partial class AdsManager : Behaviour
 
     public void RequestAppOpenAd()
     {
-        if (!showAllAds || isLowEndDevice) return;
+        if (!showAllAds || isLowEndDevice || !ConsentAnswered) return;
         Network.Load(AdFormat.AppOpen, AppOpenAdID, (ad, error) =>
         {
             if (ad is null)
@@ -142,17 +162,21 @@ public sealed partial class AdsManager : Behaviour
         ShowSmartBanners();
     }
 
-    public void RequestInterstitialAds() => Network.Load(AdFormat.Interstitial, InterstitialAdID, (ad, error) =>
+    public void RequestInterstitialAds()
     {
-        if (ad is null)
+        if (!ConsentAnswered) return;
+        Network.Load(AdFormat.Interstitial, InterstitialAdID, (ad, error) =>
         {
-            Log.Error("Interstitial 1 failed to load: " + error);
-            return;
-        }
-        interstitialAd1 = ad;
-        Log.Info("Interstitial 1 Loaded.");
-        RegisterEventHandlers();
-    });
+            if (ad is null)
+            {
+                Log.Error("Interstitial 1 failed to load: " + error);
+                return;
+            }
+            interstitialAd1 = ad;
+            Log.Info("Interstitial 1 Loaded.");
+            RegisterEventHandlers();
+        });
+    }
 
     public bool IsIntertitialAvaliable()
     {
@@ -185,9 +209,10 @@ public sealed partial class AdsManager : Behaviour
         var ad = interstitialAd1!;
         ad.ImpressionRecorded += () => LogEvent("Interstitial_1_Impression_Recorded");
         ad.Clicked += () => LogEvent("Interstitial_1_Ad_Clicked");
+        // No app-open ad follows: that placement greets a player coming back to the game, and
+        // our own interstitial closing is not that; two full-screen ads in a row would be.
         ad.Closed += () =>
         {
-            if (showAppOpen) ShowAppOpenAd();
             adloadingImage?.SetActive(false);
             Network.RunOnMainThread(RequestInterstitialAds);
         };

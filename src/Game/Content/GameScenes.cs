@@ -6,7 +6,7 @@ using OutpostStrike.Game.Content.Missions;
 using OutpostStrike.Game.Content.Range;
 using OutpostStrike.Game.Content.Showroom;
 using OutpostStrike.Game.Content.Startup;
-using OutpostStrike.Game.Data;
+using OutpostStrike.Game.Content.Tdm;
 using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Platform;
@@ -36,6 +36,7 @@ public static class GameScenes
         new SceneDefinition(GamePlayScene.Name(5), () => GamePlayScene.Build(5)),
         new SceneDefinition(GamePlayScene.Name(6), () => GamePlayScene.Build(6)),
         new SceneDefinition(GamePlayScene.Name(7), () => GamePlayScene.Build(7)),
+        new SceneDefinition(MultiPlayerScene.Name, MultiPlayerScene.Build),
         new SceneDefinition(EnvironmentViewScene.Name(1), () => EnvironmentViewScene.Build(1)),
         new SceneDefinition(EnvironmentViewScene.Name(2), () => EnvironmentViewScene.Build(2)),
         new SceneDefinition(EnvironmentViewScene.Name(3), () => EnvironmentViewScene.Build(3)),
@@ -59,7 +60,7 @@ public static class GameScenes
     /// <summary>What the start-up path has made by the time it reaches any later scene: the seeded store and the lasting objects.</summary>
     private static void PrepareDirectStart() => Scenes.BuildNow(() =>
     {
-        new GameObject("First Run").AddComponent<GameplayStatistic>();
+        FirstRun.Build();
         // The ad manager keeps itself on its first frame, which a direct start skips.
         EngineObject.DontDestroyOnLoad(AdsContent.Build().gameObject);
         MainMenuScene.BuildLasting();

@@ -24,9 +24,9 @@ public sealed class MMStats : Behaviour
     public SoundHandlerScript? shs;
     public List<string> envSceneName = new();
     public List<string> TeamANames = new();
-    public List<Sprite> TeamAFlagSprites = new();
+    public List<Sprite?> TeamAFlagSprites = new();
     public List<string> TeamBNames = new();
-    public List<Sprite> TeamBFlagSprites = new();
+    public List<Sprite?> TeamBFlagSprites = new();
 
     protected override void Awake()
     {
@@ -43,7 +43,7 @@ public sealed class MMStats : Behaviour
     public IEnumerator AddTotalCoins(int amount, Text? counter)
     {
         Log.Info("T_TC ");
-        SavedGame.Coins += amount;
+        SavedGame.AddCoins(amount);
         var steps = CoinCounter.Count(amount, counter, +1, shs, StepLog);
         while (steps.MoveNext()) yield return steps.Current;
     }

@@ -1,5 +1,4 @@
 using System.Collections;
-using OutpostStrike.Game.Missions;
 using OutpostStrike.Game.Saves;
 using OutpostStrike.Game.Shell;
 using OutpostStrike.Platform;
@@ -16,15 +15,16 @@ public sealed partial class MMHandler
         else if (IsShown(LevelPanel))
         {
             Log.Info("Trigger Scene");
-            FindObjectOfType<LevelSelectionHandler>()?.TriggerGameplyaScene();
+            FindObjectOfType<ILevelEntry>()?.TriggerGameplyaScene();
             TriggerApperingSFX();
             HideLogo();
         }
         else if (IsShown(ArenaPanel))
         {
             Log.Info("Reducting ------------");
-            // The arena selection sits on its panel and takes the entry fee when told.
-            screen[ArenaPanel].BroadcastMessage("AmountTDMReduct");
+            // The arena selection sits on its panel; without the fee paid the player stays on it.
+            var arenas = screen[ArenaPanel].GetComponentInChildren<IArenaEntry>();
+            if (arenas is not null && !arenas.AmountTDMReduct()) return;
             SetPanel(ArenaPanel, false);
             SetPanel(LineUpPanel, true);
             TriggerApperingSFX();

@@ -14,7 +14,7 @@ public sealed class MenuKeyboard : Behaviour
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.Enter) || FocusTakesEnter()) return;
+        if (!Input.GetKeyDown(Key.Enter) || !EventSystem.current.sendNavigationEvents || FocusTakesEnter()) return;
         for (var i = 0; i < enterButtons.Count; i++)
         {
             if (!enterButtons[i].IsInteractable() || !EventSystem.current.IsReachable(enterButtons[i])) continue;

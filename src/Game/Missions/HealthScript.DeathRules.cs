@@ -1,7 +1,6 @@
 using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Kits.Combat;
-using OutpostStrike.Game.Kits.Weapons;
 using OutpostStrike.Game.Saves;
 using OutpostStrike.Game.Tdm;
 using OutpostStrike.Platform;
@@ -44,6 +43,7 @@ public sealed partial class HealthScript
         {
             Log.Info("Die In SOlo");
             SoundHandlerScript.Insatnce?.TriggerDieSFX();
+            TimeManagerScript.Instance?.PlaySlowMotion();
         }
         else CreditTeamKill();
         if (manager?.MMStats is { selectedMode: 0 })
@@ -61,30 +61,34 @@ public sealed partial class HealthScript
         isOnceKill = true;
     }
 
-    /// <summary>Team matches: a kill for the shooter's record, and in a match the team score and the player's kill points.</summary>
+    /// <summary>Team matches: a kill for the shooter's record, and in a match the kill feed, the team score and the player's kill points.</summary>
     private void CreditTeamKill()
     {
         var match = DTMManagerScript.Instance;
         if (match is not null)
         {
-            if (killByTeamID == KillerTeamA) match.gameObject.SendMessage("IncreamntInTeamAKillsCounter", hitBy);
-            else if (killByTeamID == KillerTeamB) match.gameObject.SendMessage("IncreamntInTeamBKillsCounter", hitBy);
+            if (killByTeamID == KillerTeamA) match.IncreamntInTeamAKillsCounter(hitBy);
+            else if (killByTeamID == KillerTeamB) match.IncreamntInTeamBKillsCounter(hitBy);
         }
         if (MMStats.Instance?.selectedMode != 1) return;
         switch (killByTeamID)
         {
             case KillerTeamA:
-                match?.gameObject.SendMessage("DoIncrementInTeamAKills");
-                if (FindObjectOfType<WeaponCarousel>()?.InHand?.playerID == hitBy) CreditPlayerKill();
+                if (match is not null) ShowKill(DTMManagerScript.NameOf(match.teamAplayersData, hitBy), DTMManagerScript.NameOf(match.teamBplayersData, killPerson));
+                match?.DoIncrementInTeamAKills();
+                if (hitBy == DTMManagerScript.PlayerMemberId) CreditPlayerKill();
                 break;
             case KillerTeamB:
-                match?.gameObject.SendMessage("DoIncrementInTeamBKills");
+                if (match is not null) ShowKill(DTMManagerScript.NameOf(match.teamBplayersData, hitBy), DTMManagerScript.NameOf(match.teamAplayersData, killPerson));
+                match?.DoIncrementInTeamBKills();
                 break;
             default:
                 Log.Info("not Assigned!");
                 break;
         }
     }
+
+    private static void ShowKill(string killer, string victim) => FindObjectOfType<KillGuiHandler>()?.ShowKIllSlide(killer, victim, 0);
 
     private static void CreditPlayerKill()
     {

@@ -28,10 +28,10 @@ public sealed partial class HealthScript : Behaviour, IDamageable
         enemyWrapper = GetComponent<EnemyWrapperScript>();
     }
 
-    /// <summary>A hit from the damage route: the shooter is remembered for the kill, then the damage is taken.</summary>
+    /// <summary>A hit from the damage route: a shooter's is remembered for the kill, then the damage is taken.</summary>
     public void TakeDamage(in DamageRecord hit)
     {
-        RecordhitByEnemyID(hit.ShooterId);
+        if (hit.Team != Teams.None) RecordhitByEnemyID(hit.ShooterId);
         LastHit = hit;
         Damage(hit.Amount);
     }

@@ -16,7 +16,12 @@ public sealed partial class playercontroller : IDamageable, IPlayerBody
 
     Transform? IPlayerBody.Eyes => mycamera?.transform;
 
-    public void TakeDamage(in DamageRecord hit) => Damage(hit.Amount);
+    /// <summary>A hit from the damage route: a shooter's is remembered for the death, then the damage is taken.</summary>
+    public void TakeDamage(in DamageRecord hit)
+    {
+        if (hit.Team != Teams.None) RecordhitByEnemyID(hit.ShooterId);
+        Damage(hit.Amount);
+    }
 
     /// <summary>
     /// Takes damage: a view kick, a pain sound (never the same one twice running) unless one is
@@ -28,6 +33,11 @@ public sealed partial class playercontroller : IDamageable, IPlayerBody
         if (myAudioSource2 is not null && myAudioSource is not { isPlaying: true } && hitpoints >= 0f) PlayPain();
         hitpoints -= damage;
     }
+
+    /// <summary>Member id of the last enemy that hit the player in a team match, or -1.</summary>
+    public int hitBy = -1;
+
+    public void RecordhitByEnemyID(int id) => hitBy = id;
 
     private void PlayPain()
     {
@@ -48,7 +58,7 @@ public sealed partial class playercontroller : IDamageable, IPlayerBody
             Log.Info("TDM Die!");
             gameObject.SetActive(false);
             UIManagerScript.Insatnce?.ToSetTDMPlayerUI(false);
-            DTMManagerScript.Instance?.IncreamntInTeamADeathsCounter(rFire?.playerID ?? inventory?.InHand?.playerID ?? 0);
+            DTMManagerScript.Instance?.IncreamntInTeamADeathsCounter(DTMManagerScript.PlayerMemberId);
             SoundHandlerScript.Insatnce?.TriggerGettingHit();
             if (TDM_Deadplayer is not null) Instantiate(TDM_Deadplayer, body.position, body.rotation).SetActive(true);
             DTMManagerScript.Instance?.RespawnPlayer();

@@ -68,7 +68,7 @@ public sealed partial class playercontroller
     private void Grounded(float dt)
     {
         airTime = 0f;
-        if (Input.GetButtonDown("Crouch")) crouchcheck();
+        if (CrouchAsked()) crouchcheck();
         var height = crouching ? crouchHeight : normalHeight;
         if (controller is not null)
         {

@@ -29,12 +29,31 @@ public static class SaveKeys
     public const string PlayerKillRank = "PlayerKillRank";
     public const string PlayerHeadshotRank = "PlayerHeadshotRank";
 
+    /// <summary>The player's own id in the rankings, drawn once per installation.</summary>
+    public const string PlayerLocalId = "PlayerLocalID";
+
     public const string Music = "music";
     public const string Sound = "sound";
     public const string Sensitivity = "sensitivity";
     public const string AutoFire = "isAutoFire";
     public const string SoundMuted = "isSound";
     public const string LanguageId = "languageID";
+
+    /// <summary>Degrees across a 16:9 view, 60 to 110.</summary>
+    public const string FieldOfView = "fieldOfView";
+    public const string InvertLook = "invertLook";
+    public const string AimToggle = "aimToggle";
+    public const string CrouchToggle = "crouchToggle";
+
+    /// <summary>0 windowed, 1 borderless, 2 full screen.</summary>
+    public const string WindowMode = "windowMode";
+
+    /// <summary>30, 60, 120, 144, or 0 for no cap.</summary>
+    public const string FrameRateCap = "frameRateCap";
+    public const string VerticalSync = "vsync";
+
+    /// <summary>0.5 to 1, or 0 while the quality level decides.</summary>
+    public const string ResolutionScale = "resolutionScale";
 
     /// <summary>1 once the language panel was offered after a country choice.</summary>
     public const string LanguageOffered = "LanguageOffered";
@@ -77,6 +96,9 @@ public static class SaveKeys
     public static string SquadProgress(int env) => $"Env_{env}_Sq";
 
     public static string SquadOpen(int env) => $"isEnv_{env}_Sq";
+
+    /// <summary>The keys of an action, by name, "None" for an empty slot ("bind.Jump" = "Space None").</summary>
+    public static string Binding(string action) => "bind." + action;
 
     /// <summary>1 when that skin of that weapon is owned ("Gun3gunSkin0").</summary>
     public static string GunSkin(int weapon, int skin) => $"Gun{weapon}gunSkin{skin}";

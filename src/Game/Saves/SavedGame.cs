@@ -14,11 +14,18 @@ public static class SavedGame
         set => SetFlag(SaveKeys.SeedMarker, value);
     }
 
+    /// <summary>The most coins a balance holds; sums stop there instead of wrapping round to a debt.</summary>
+    public const int MaxCoins = 999_999_999;
+
+    /// <summary>The coin balance, always from 0 to <see cref="MaxCoins"/>: a negative stored value reads, shows and spends as 0.</summary>
     public static int Coins
     {
-        get => Prefs.GetInt(SaveKeys.Coins);
-        set => Prefs.SetInt(SaveKeys.Coins, value);
+        get => Math.Clamp(Prefs.GetInt(SaveKeys.Coins), 0, MaxCoins);
+        set => Prefs.SetInt(SaveKeys.Coins, Math.Clamp(value, 0, MaxCoins));
     }
+
+    /// <summary>Adds <paramref name="amount"/> (or takes it, when negative) without passing 0 or <see cref="MaxCoins"/>.</summary>
+    public static void AddCoins(int amount) => Coins = (int)Math.Clamp((long)Coins + amount, 0, MaxCoins);
 
     public static int Grenades
     {
@@ -107,6 +114,12 @@ public static class SavedGame
         set => Prefs.SetInt(SaveKeys.PlayerHeadshotRank, value);
     }
 
+    public static int PlayerLocalId
+    {
+        get => Prefs.GetInt(SaveKeys.PlayerLocalId);
+        set => Prefs.SetInt(SaveKeys.PlayerLocalId, value);
+    }
+
     public static float Music
     {
         get => Prefs.GetFloat(SaveKeys.Music);
@@ -143,6 +156,66 @@ public static class SavedGame
         get => Prefs.GetInt(SaveKeys.LanguageId);
         set => Prefs.SetInt(SaveKeys.LanguageId, value);
     }
+
+    public const float DefaultFieldOfView = 95f;
+    public const int DefaultFrameRateCap = 60;
+
+    public static float FieldOfView
+    {
+        get => Prefs.GetFloat(SaveKeys.FieldOfView, DefaultFieldOfView);
+        set => Prefs.SetFloat(SaveKeys.FieldOfView, value);
+    }
+
+    public static bool InvertLook
+    {
+        get => Prefs.GetInt(SaveKeys.InvertLook) == 1;
+        set => SetFlag(SaveKeys.InvertLook, value);
+    }
+
+    public static bool AimToggle
+    {
+        get => Prefs.GetInt(SaveKeys.AimToggle) == 1;
+        set => SetFlag(SaveKeys.AimToggle, value);
+    }
+
+    /// <summary>Crouch toggles from press to press unless stored as 0.</summary>
+    public static bool CrouchToggle
+    {
+        get => Prefs.GetInt(SaveKeys.CrouchToggle, 1) == 1;
+        set => SetFlag(SaveKeys.CrouchToggle, value);
+    }
+
+    public static int WindowMode
+    {
+        get => Prefs.GetInt(SaveKeys.WindowMode);
+        set => Prefs.SetInt(SaveKeys.WindowMode, value);
+    }
+
+    public static int FrameRateCap
+    {
+        get => Prefs.GetInt(SaveKeys.FrameRateCap, DefaultFrameRateCap);
+        set => Prefs.SetInt(SaveKeys.FrameRateCap, value);
+    }
+
+    /// <summary>On unless stored as 0.</summary>
+    public static bool VerticalSync
+    {
+        get => Prefs.GetInt(SaveKeys.VerticalSync, 1) == 1;
+        set => SetFlag(SaveKeys.VerticalSync, value);
+    }
+
+    public static float ResolutionScale
+    {
+        get => Prefs.GetFloat(SaveKeys.ResolutionScale);
+        set => Prefs.SetFloat(SaveKeys.ResolutionScale, value);
+    }
+
+    /// <summary>An action's stored keys; empty while it keeps its defaults.</summary>
+    public static string Binding(string action) => Prefs.GetString(SaveKeys.Binding(action));
+
+    public static void SetBinding(string action, string keys) => Prefs.SetString(SaveKeys.Binding(action), keys);
+
+    public static void ForgetBinding(string action) => Prefs.DeleteKey(SaveKeys.Binding(action));
 
     public static bool LanguageOffered
     {

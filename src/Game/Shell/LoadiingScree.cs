@@ -55,9 +55,11 @@ public sealed class LoadiingScree : Behaviour
         }
     }
 
+    // The rectangle belongs to the loading screen: a screen that has gone must not leave it over the next one.
     protected override void OnDisable()
     {
         if (LoadingImg is not null) LoadingImg.fillAmount = 0f;
+        AdsManager.instance?.HideRectBanner();
     }
 
     public void ShowAppOpen()

@@ -1,16 +1,24 @@
+using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Game.Player;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
+using OutpostStrike.Platform.UI;
 
 namespace OutpostStrike.Game.Tdm;
 
 /// <summary>
-/// The team-match manager. This first version holds what the player's death calls on it: the
-/// death of a team A member and the player's return 5 s later.
+/// The team-match manager. At the start it turns the line-up into one record per member (ids
+/// equal positions; the player is the "Captain" record, id 1), then it counts kills and deaths
+/// per member and per team, announces lead changes, brings dead bots back after 10 s and the
+/// player after 5 s, and opens the result screen 2 s after the first team reaches 45 kills.
 /// </summary>
-public sealed class DTMManagerScript : Behaviour
+public sealed partial class DTMManagerScript : Behaviour
 {
-    public const float PlayerRespawnDelay = 5f;
+    /// <summary>The player's record in team A: the line-up always puts the captain second.</summary>
+    public const int PlayerMemberId = TDMPlayersHandlerScript.CaptainRow;
+    public const int KillLimit = 45;
+    public const float ResultDelay = 2f;
 
     private static readonly ClassWide<DTMManagerScript> Slot = new();
 
@@ -19,43 +27,86 @@ public sealed class DTMManagerScript : Behaviour
     public GameObject? OwnPlayer;
     public float playerHealth = 100f;
     public float healthDivider = 10f;
-    public List<Transform> teamAPos = new();
 
-    /// <summary>Deaths per team A member id.</summary>
-    public List<int> teamADeaths = new();
-    public int teamBKills;
+    /// <summary>Hit points the player wins back per second in a match (the solo rate would refill a match's health at once).</summary>
+    public float playerRegen = 5f;
+    public List<GameObject> objToDisable = new();
+    public List<GameObject> objToEnable = new();
+    [NotCopied] public MMStats? msh;
+    public List<GameObject?> TDMEnemies = new();
+    public List<PlayerInfo> teamAplayersData = new();
+    public List<Transform> teamAPos = new();
+    public int TeamAKills;
+    public List<PlayerInfo> teamBplayersData = new();
+    public List<Transform> teamBPos = new();
+    public List<GameObject?> companionMembers = new();
+    public int TeamBKills;
+    public Text? teamAT;
+    public Text? teamBT;
+    public float healthIncrementAmount = FirstHealthBonus;
+    public GameObject? TDMCompletaionScreen;
+
+    /// <summary>The respawn count-down shown while the player is down.</summary>
+    public GameObject? playerSpawnPanel;
+
+    /// <summary>The kill limit was reached or time ran out: scores and records stay as they are.</summary>
+    public bool MatchOver { get; private set; }
 
     protected override void Awake() => Slot.Value ??= this;
 
-    public void IncreamntInTeamADeathsCounter(int id)
+    protected override void Start()
     {
-        if (id < 0) return;
-        while (teamADeaths.Count <= id) teamADeaths.Add(0);
-        teamADeaths[id]++;
+        SavedGame.TeamHintShown = true;
+        Time.timeScale = 1f;
+        msh = MMStats.Instance ?? FindObjectOfType<MMStats>();
+        BuildRecords(teamAplayersData, msh?.TeamANames, msh?.TeamAFlagSprites);
+        BuildRecords(teamBplayersData, msh?.TeamBNames, msh?.TeamBFlagSprites);
+        if (OwnPlayer?.GetComponent<Kits.SoldierAI.Combatant>() is { } me) me.memberId = PlayerMemberId;
+        if (FindObjectOfType<TDMGamePlayHnadlerScript>() is { } arena)
+        {
+            teamAPos = arena.teamAPlayerPos;
+            teamBPos = arena.teamBPlayerPos;
+        }
+        foreach (var o in objToDisable) o?.SetActive(false);
+        foreach (var o in objToEnable) o?.SetActive(true);
+        RestorePlayerHealth();
+        Log.Info($"Team match: {teamAplayersData.Count} against {teamBplayersData.Count}.");
     }
 
-    public void RespawnPlayer()
+    /// <summary>One record per roster entry, whatever the list held before; ids are positions.</summary>
+    private static void BuildRecords(List<PlayerInfo> records, List<string>? names, List<Sprite?>? flags)
     {
-        teamBKills++;
-        Invoke(nameof(RePosMainPlayer), PlayerRespawnDelay);
+        records.Clear();
+        if (names is null) return;
+        for (var k = 0; k < names.Count; k++)
+            records.Add(new PlayerInfo(k, names[k], flags is not null && k < flags.Count ? flags[k] : null));
     }
 
-    public void RePosMainPlayer()
+    /// <summary>The record of member <paramref name="id"/>, or none when the team has no such member.</summary>
+    public static PlayerInfo? Find(List<PlayerInfo> records, int id)
     {
-        if (GameObject.FindWithTag("DeadPlayer") is { } body) Destroy(body);
-        if (OwnPlayer is null) return;
-        if (OwnPlayer.GetComponent<playercontroller>() is { } player)
-        {
-            player.hitpoints = player.maxhitpoints = playerHealth;
-            player.playerHealthDiveder = healthDivider;
-        }
-        UIManagerScript.Insatnce?.ToSetTDMPlayerUI(true);
-        if (teamAPos.Count > 0)
-        {
-            var spawn = teamAPos[Rand.Range(0, teamAPos.Count)];
-            OwnPlayer.transform.rotation = spawn.rotation;
-            OwnPlayer.transform.position = spawn.position;
-        }
-        OwnPlayer.SetActive(true);
+        foreach (var r in records)
+            if (r.playerID == id) return r;
+        return null;
+    }
+
+    /// <summary>The name shown for member <paramref name="id"/> in the kill feed.</summary>
+    public static string NameOf(List<PlayerInfo> records, int id) => Find(records, id)?.playerName ?? "Soldier";
+
+    private void RestorePlayerHealth()
+    {
+        if (OwnPlayer?.GetComponent<playercontroller>() is not { } player) return;
+        player.hitpoints = player.maxhitpoints = playerHealth;
+        player.playerHealthDiveder = healthDivider;
+        player.regen = playerRegen;
+    }
+
+    public void EnableResultScreen() => TDMCompletaionScreen?.SetActive(true);
+
+    /// <summary>The result screen has opened: nothing scores any more.</summary>
+    public void EndMatch()
+    {
+        MatchOver = true;
+        CancelInvoke(nameof(RePosMainPlayer));
     }
 }

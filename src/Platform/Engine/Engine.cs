@@ -29,6 +29,7 @@ public sealed partial class Engine : IDisposable
         Routines = new RoutineScheduler(this);
         Invokes = new InvokeScheduler(this);
         Objects = new ObjectQueries(Scenes);
+        Display = new DisplaySettings(Quality);
     }
 
     /// <summary>The engine running on this thread.</summary>
@@ -48,6 +49,7 @@ public sealed partial class Engine : IDisposable
     public PrefsStore Prefs { get; }
     public RandomSource Random { get; }
     public QualityLevels Quality { get; } = new();
+    public DisplaySettings Display { get; }
     public SceneDirector Scenes { get; }
 
     /// <summary>Exceptions thrown by components and caught by the engine so far.</summary>

@@ -24,6 +24,18 @@ public static class Input
 
     public static bool GetKeyUp(Key key) => System.KeyState(key).Up;
 
+    /// <summary>Either shift key is held.</summary>
+    public static bool shift => GetKey(Key.LeftShift) || GetKey(Key.RightShift);
+
+    /// <summary>Either control key is held.</summary>
+    public static bool control => GetKey(Key.LeftControl) || GetKey(Key.RightControl);
+
+    /// <summary>A key or mouse control the keyboard pressed this frame; <see cref="Key.None"/> when none.</summary>
+    public static Key keyPressed => System.KeyPressedThisFrame;
+
+    /// <summary>The keys and mouse controls bound to the named buttons and axes.</summary>
+    public static InputBindings bindings => System.Bindings;
+
     public static bool GetMouseButton(int button) => System.PointerButton(button).Held;
 
     public static bool GetMouseButtonDown(int button) => System.PointerButton(button).Down;

@@ -23,6 +23,9 @@ public sealed class InputSource(string name)
 
     public string Name { get; } = name;
 
+    /// <summary>A keyboard and mouse: the keys it holds also drive the buttons and axes bound to them.</summary>
+    public bool UsesBindings { get; set; }
+
     internal Vector2 Pointer { get; private set; }
     internal long PointerStamp { get; private set; }
     internal Vector2 Scroll { get; set; }

@@ -27,6 +27,12 @@ public sealed class InputSystem : EngineSystem
     /// <summary>True while play wants the mouse captured for looking; the desktop releases it otherwise.</summary>
     public bool CursorLocked { get; set; }
 
+    /// <summary>Keys and mouse controls of the keyboard sources, bound to named buttons and axes.</summary>
+    public InputBindings Bindings { get; } = new();
+
+    /// <summary>A key or mouse control a keyboard source pressed this frame (what a binding waits for); None otherwise.</summary>
+    public Key KeyPressedThisFrame { get; private set; }
+
     public void Configure(AxisSettings settings)
     {
         _settings[settings.Name] = settings;
@@ -85,7 +91,7 @@ public sealed class InputSystem : EngineSystem
             {
                 if (s.AxisDeltas.Remove(settings.Name, out var delta)) raw += delta;
             }
-            else raw += s.Axes.GetValueOrDefault(settings.Name);
+            else raw += s.Axes.GetValueOrDefault(settings.Name) + BoundAxis(settings.Name, s);
         }
         if (settings.IsDelta)
         {
@@ -100,10 +106,36 @@ public sealed class InputSystem : EngineSystem
         state.Smoothed = rate <= 0f ? raw : Mathf.MoveTowards(current, raw, rate * dt);
     }
 
+    /// <summary>-1, 0 or 1 from the keys a keyboard source holds for the two halves of a composed axis.</summary>
+    private float BoundAxis(string axis, InputSource source)
+    {
+        if (!source.UsesBindings) return 0f;
+        var value = 0f;
+        var axes = Bindings.Axes;
+        for (var i = 0; i < axes.Count; i++)
+        {
+            var pair = axes[i];
+            if (pair.Axis != axis) continue;
+            if (Bindings.IsHeld(pair.Positive, source, CursorLocked)) value += 1f;
+            if (Bindings.IsHeld(pair.Negative, source, CursorLocked)) value -= 1f;
+        }
+        return value;
+    }
+
     private void UpdateButtons()
     {
+        var actions = Bindings.Actions;
+        for (var i = 0; i < actions.Count; i++) Button(actions[i]);
+        KeyPressedThisFrame = Key.None;
         foreach (var s in _sources)
         {
+            if (s.UsesBindings && KeyPressedThisFrame == Key.None)
+                foreach (var key in s.KeyPresses)
+                    if (key != Key.None)
+                    {
+                        KeyPressedThisFrame = key;
+                        break;
+                    }
             foreach (var name in s.Buttons.Keys) Button(name);
             foreach (var name in s.ButtonPresses) Button(name);
             foreach (var key in s.KeysHeld) KeyState(key);
@@ -116,6 +148,9 @@ public sealed class InputSystem : EngineSystem
             {
                 held |= s.Buttons.GetValueOrDefault(name);
                 pressed |= s.ButtonPresses.Contains(name);
+                if (!s.UsesBindings) continue;
+                held |= Bindings.IsHeld(name, s, CursorLocked);
+                pressed |= Bindings.WasPressed(name, s, CursorLocked);
             }
             state.Latch(held, pressed);
         }

@@ -17,6 +17,9 @@ public sealed class Camera : Behaviour
     /// <summary>Vertical field of view in degrees.</summary>
     public float fieldOfView = 60f;
 
+    /// <summary>Vertical field of view of the first-person weapon pass; 0 draws it with <see cref="fieldOfView"/>.</summary>
+    public float viewModelFieldOfView;
+
     public float nearClipPlane = 0.1f;
 
     public float farClipPlane = 400f;
@@ -96,6 +99,8 @@ public sealed class Camera : Behaviour
         var h = screen.Y * rect.W;
         return h > 0f ? w / h : 1f;
     }
+
+    public float ViewModelFieldOfView => viewModelFieldOfView > 0f ? viewModelFieldOfView : fieldOfView;
 
     public bool Draws(int layer) => RenderLayers.Contains(cullingMask, layer);
 

@@ -27,6 +27,9 @@ public sealed class RenderSettings
     public Color sunColor = Color.FromBytes(255, 244, 224);
     public float sunIntensity = 1f;
 
+    /// <summary>Colour of the drawn world: 1 as it is, 0 grey.</summary>
+    public float saturation = 1f;
+
     /// <summary>The settings of the active scene (the one being built while its builder runs).</summary>
     public static RenderSettings current => Engine.Current.GetSystem<RenderWorld>().Settings;
 }

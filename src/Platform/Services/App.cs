@@ -26,6 +26,8 @@ public static class App
 
     public static QualityLevels Quality => E.Quality;
 
+    public static DisplaySettings Display => E.Display;
+
     public static int SystemMemoryMB => E.Options.SystemMemoryMB ?? (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
 
     public static bool IsNetworkReachable => E.Network.IsReachable(E.Clock.UnscaledTime);

@@ -5,6 +5,9 @@ public sealed class QualityLevels
 {
     public static readonly IReadOnlyList<string> Names = ["Very Low", "Low", "Medium", "High", "Very High", "Ultra"];
 
+    /// <summary>The size the picture is drawn at on each level, as a part of the window's size.</summary>
+    public static readonly IReadOnlyList<float> ResolutionScales = [0.5f, 0.7f, 0.85f, 1f, 1f, 1f];
+
     private int _level = 3;
 
     public int Level => _level;

@@ -71,11 +71,12 @@ public class AdsManagerTests
     }
 
     [Fact]
-    public void An_interstitial_shows_after_a_real_time_wait_and_its_close_brings_an_app_open_ad()
+    public void An_interstitial_shows_after_a_real_time_wait_and_no_second_full_screen_ad_follows_its_close()
     {
         using var t = NewEngine();
         var ads = AdsRig.NewManager();
         Settle(t);
+        Assert.NotNull(ads.appOpenAd);
         Time.timeScale = 0.00001f;
         ads.ShowVeyraInterstitial();
         Assert.True(ads.adloadingImage!.activeSelf);
@@ -84,14 +85,40 @@ public class AdsManagerTests
         t.Step(10);
         Assert.Same(ads.interstitialAd1, Network.Showing);
         Network.Showing!.Close();
-        t.Step(2);
-        Assert.Same(ads.appOpenAd, Network.Showing);
-        Assert.False(ads.adloadingImage.activeSelf);
-        Assert.False(ads.smartBannerTopLeft!.IsVisible);
-        Network.Showing!.Close();
         t.Step(60);
-        Assert.True(ads.smartBannerTopLeft.IsVisible);
+        Assert.Null(Network.Showing);
+        Assert.False(ads.adloadingImage.activeSelf);
+        Assert.True(ads.smartBannerTopLeft!.IsVisible);
         Assert.True(ads.interstitialAd1!.CanShowAd());
+    }
+
+    [Fact]
+    public void Nothing_is_requested_or_shown_until_consent_is_answered_then_every_placement_loads()
+    {
+        using var t = NewEngine();
+        var ads = AdsRig.NewManager(consentAnswered: false);
+        Settle(t);
+        Assert.True(ads.isLumoraEnable);
+        ads.ShowAppOpenAd();
+        ads.ShowVeyraInterstitial();
+        ads.ShowRectBanner();
+        Assert.False(ads.isVeyraRewardedVideoAvailable());
+        t.Step(120);
+        Assert.Null(ads.appOpenAd);
+        Assert.Null(ads.interstitialAd1);
+        Assert.Null(ads.rewardedVideoAd);
+        Assert.Empty(Network.Banners);
+        Assert.Null(Network.Showing);
+        Assert.True(t.Logged("Ads wait for the player's answer to the consent question."));
+
+        AdsRig.AnswerConsent();
+        ads.InitializeMobileAds();
+        Settle(t);
+        Assert.NotNull(ads.appOpenAd);
+        Assert.NotNull(ads.interstitialAd1);
+        Assert.NotNull(ads.rewardedVideoAd);
+        // The rectangle a screen asked for while waiting shows now, and stays through the banner request.
+        Assert.True(ads.rectBannerBottomLeft!.IsVisible);
     }
 
     [Fact]

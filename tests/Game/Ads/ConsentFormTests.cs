@@ -23,15 +23,18 @@ public sealed class ConsentFormTests : IDisposable
         return (form, ads);
     }
 
-    [Fact]
-    public void Offline_the_consent_path_stops_and_only_the_remote_chain_starts_the_ads()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Offline_the_consent_path_stops_and_the_remote_chain_starts_the_ads_only_after_an_earlier_answer(bool answeredBefore)
     {
+        if (answeredBefore) File.WriteAllText(Path.Combine(Dir, ConsentService.FileName), """{ "required": true, "personalised": false }""");
         using var t = NewEngine(online: false);
         Build();
         t.Step(5 * 60);
         Assert.False(Engine.Current.GetSystem<ConsentService>().IsFormShowing);
         Assert.DoesNotContain(t.Engine.Log.Recent, l => l.StartsWith("Consent", StringComparison.Ordinal));
-        Assert.NotNull(AdsManager.instance!.interstitialAd1);
+        Assert.Equal(answeredBefore, AdsManager.instance!.interstitialAd1 is not null);
     }
 
     [Fact]

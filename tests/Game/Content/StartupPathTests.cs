@@ -54,16 +54,29 @@ public sealed class StartupPathTests : IDisposable
         Assert.NotNull(AdsManager.instance);
     }
 
-    [Fact]
-    public void An_accepted_policy_reaches_the_menu_within_seven_seconds_with_one_app_open_request()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_accepted_policy_reaches_the_menu_within_seven_seconds_and_shows_an_ad_only_after_a_consent_answer(bool answeredBefore)
     {
+        if (answeredBefore) File.WriteAllText(_temp.File(ConsentService.FileName), """{ "required": true, "personalised": false }""");
         using var t = Launch(accepted: true);
-        var frames = t.Until(() => Scenes.ActiveName == "MM", 60 * 8);
+        var network = Engine.Current.GetSystem<AdNetwork>();
+        var consent = Engine.Current.GetSystem<ConsentService>();
+        var adsBeforeAnswer = 0;
+        var frames = 0;
+        for (; frames < 60 * 8 && Scenes.ActiveName != "MM"; frames++)
+        {
+            t.Step();
+            if (!consent.Answered && (network.Showing is not null || AdsManager.instance?.appOpenAd is not null)) adsBeforeAnswer++;
+        }
         Assert.True(frames <= 7 * 60, $"the menu came after {frames} frames");
         Assert.Single(t.Engine.Log.Recent, l => l == "ShowAppOpen");
         t.Step(120);
         Assert.Equal(0, t.Engine.ExceptionCount);
-        Assert.NotNull(Engine.Current.GetSystem<AdNetwork>().Showing);
+        Assert.Equal(0, adsBeforeAnswer);
+        Assert.Equal(answeredBefore, network.Showing is not null);
+        Assert.Equal(!answeredBefore, consent.IsFormShowing);
     }
 
     [Fact]

@@ -95,7 +95,7 @@ public sealed class MMHandlerTests
         ui.Click("Menu Canvas/Loadout/Deploy");
         Assert.True(t.Logged("The ENV you have selected has ID of : 1"));
         t.Until(() => mm.ShownPanel == MMHandler.ArenaPanel, 60 * 7);
-        ui.Click("Menu Canvas/Arena Selection/Continue");
+        ui.Click("Menu Canvas/Arena Selection/Play");
         Assert.Equal(MMHandler.LineUpPanel, mm.ShownPanel);
         Assert.True(t.Logged("Reducting ------------"));
     }

@@ -9,16 +9,18 @@ namespace OutpostStrike.Tests.Game.Menu;
 internal static class MenuRig
 {
     public const string Gameplay = "GamePlay_Env_1";
+    public const string TeamMatch = "MultiPlayer";
 
-    public static TestEngine Start(Action<TestEngine>? beforeMenu = null, bool noAds = true)
+    public static TestEngine Start(Action<TestEngine>? beforeMenu = null, bool noAds = true, bool online = true)
     {
         var scenes = new SceneList(
             new SceneDefinition(MainMenuScene.Name, MainMenuScene.Build),
-            new SceneDefinition(Gameplay, () => new GameObject("Gameplay Marker")))
+            new SceneDefinition(Gameplay, () => new GameObject("Gameplay Marker")),
+            new SceneDefinition(TeamMatch, () => new GameObject("Match Marker")))
         {
             PrepareDirectStart = GameScenes.Create().PrepareDirectStart,
         };
-        var t = new TestEngine(options: new EngineOptions { Scenes = scenes, Seed = 3, NoAds = noAds, NetworkReachable = true, SystemMemoryMB = 8000 });
+        var t = new TestEngine(options: new EngineOptions { Scenes = scenes, Seed = 3, NoAds = noAds, NetworkReachable = online, SystemMemoryMB = 8000 });
         scenes.PrepareDirectStart!();
         beforeMenu?.Invoke(t);
         t.Engine.Boot(MainMenuScene.Name);

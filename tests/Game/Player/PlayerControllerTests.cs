@@ -155,23 +155,29 @@ public class PlayerControllerTests
     }
 
     [Fact]
-    public void Team_match_death_counts_a_team_A_death_and_the_player_returns_five_seconds_later()
+    public void Team_match_death_counts_a_death_for_the_captain_a_kill_for_the_last_shooter_and_the_player_returns_five_seconds_later()
     {
         using var t = new TestEngine();
         DTMManagerScript manager = null!;
         var rig = new PlayerRig(t, extra: () =>
         {
-            new GameObject("MMStats").AddComponent<MMStats>().selectedMode = 1;
+            var stats = new GameObject("MMStats").AddComponent<MMStats>();
+            stats.selectedMode = 1;
+            stats.TeamANames.AddRange(["Rook", "Captain"]);
+            stats.TeamBNames.Add("Viper");
             manager = new GameObject("Match").AddComponent<DTMManagerScript>();
         });
         manager.OwnPlayer = rig.Player.Body;
         rig.Settle();
+        rig.Controller.RecordhitByEnemyID(0);
         rig.Controller.Damage(2000f);
         t.Step();
         Assert.True(t.Logged("TDM Die!"));
+        Assert.Equal(1, manager.teamBplayersData[0].playerKills);
         Assert.False(rig.Player.Body.activeSelf);
-        Assert.Equal(1, manager.teamADeaths[0]);
-        Assert.Equal(1, manager.teamBKills);
+        Assert.Equal(1, manager.teamAplayersData[DTMManagerScript.PlayerMemberId].playerDeaths);
+        Assert.Equal(0, manager.teamAplayersData[0].playerDeaths);
+        Assert.Equal(1, manager.TeamBKills);
         Assert.NotNull(GameObject.FindWithTag("DeadPlayer"));
         rig.Seconds(5.1f);
         Assert.True(rig.Player.Body.activeSelf);

@@ -1,4 +1,6 @@
 using OutpostStrike.Game.Ads;
+using OutpostStrike.Game.Content;
+using OutpostStrike.Game.Content.Startup;
 using OutpostStrike.Game.Shell;
 using OutpostStrike.Platform.UI;
 using OutpostStrike.Tests.Game.Ads;
@@ -50,6 +52,28 @@ public class LoadingScreenTests
         Assert.Contains("100%", texts);
         Assert.NotNull(Engine.Current.GetSystem<AdNetwork>().Showing);
         Assert.True(ads.rectBannerBottomLeft!.IsLoaded);
+    }
+
+    [Fact]
+    public void The_splash_sends_its_event_and_shows_the_rectangle_while_it_fills_and_the_menu_is_left_without_it()
+    {
+        using var temp = new TempDirectory();
+        File.WriteAllText(temp.File(ConsentService.FileName), """{ "required": true, "personalised": false }""");
+        using var t = new TestEngine(options: new EngineOptions
+        {
+            Scenes = GameScenes.Create(), DataDirectory = temp.Path, Seed = 1, NetworkReachable = true, SystemMemoryMB = 8000,
+        });
+        t.Engine.Boot(1);
+        t.Until(() => AdsManager.instance?.rectBannerBottomLeft is { IsVisible: true }, 120);
+        t.Step(30);
+        Assert.Equal(LoadingScene.Name, Scenes.ActiveName);
+        Assert.Contains(t.Engine.GetSystem<AnalyticsService>().Events, e => e.Name == "splash_loading");
+
+        t.Until(() => Scenes.ActiveName == "MM", 10 * 60);
+        t.Engine.GetSystem<AdNetwork>().Showing?.Close();
+        t.Step(4 * 60);
+        Assert.Null(t.Engine.GetSystem<AdNetwork>().Showing);
+        Assert.False(AdsManager.instance!.rectBannerBottomLeft!.IsVisible);
     }
 
     [Fact]

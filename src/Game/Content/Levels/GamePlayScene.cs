@@ -1,10 +1,10 @@
 using System.Numerics;
-using OutpostStrike.Game.Player;
+using EnvironmentSet = OutpostStrike.Game.Content.Environments.Environments;
 using OutpostStrike.Game.Content.Environments;
 using OutpostStrike.Game.Content.Missions;
 using OutpostStrike.Game.Kits.Weapons;
+using OutpostStrike.Game.Player;
 using OutpostStrike.Platform;
-using EnvironmentSet = OutpostStrike.Game.Content.Environments.Environments;
 
 namespace OutpostStrike.Game.Content.Levels;
 
@@ -33,7 +33,7 @@ public static class GamePlayScene
     }
 
     /// <summary>Each ladder's climbing volume, facing out from its wall.</summary>
-    private static void LadderVolumes(EnvironmentLayout layout, Transform root)
+    internal static void LadderVolumes(EnvironmentLayout layout, Transform root)
     {
         foreach (var ladder in layout.ladders)
         {

@@ -47,10 +47,9 @@ public static class MainMenuScene
         var country = CountryPanel.Build(canvas);
         var profile = ProfilePanel.Build(canvas, mm, country);
         var freeCoins = OtherPanels.FreeCoins(canvas, mm);
-        var arenas = OtherPanels.Pending(canvas, mm, "Arena Selection", "SELECT ARENA", "Team match arenas are being readied for battle.");
-        var arenaContinue = MenuButton(arenas, "Continue", "CONTINUE  ▶", BottomRight, new Vector2(-24, 24), new Vector2(260, 70), mm.OnBtnPlayClick, primary: true, fontSize: 28);
-        var lineUp = OtherPanels.Pending(canvas, mm, "Team Line-up", "TEAM LINE-UP", "Your squad is gathering. Line-ups open soon.");
-        var ranks = OtherPanels.Pending(canvas, mm, "Leaderboards", "LEADERBOARDS", "Kill and headshot rankings open soon.");
+        var (arenas, arenaPlay) = ArenaPanel.Build(canvas, mm);
+        var (lineUp, lineUpStart) = LineUpPanel.Build(canvas, mm);
+        var ranks = RanksPanel.Build(canvas, mm);
         mm.screen.AddRange([home.gameObject, modes.gameObject, levels.gameObject, settings.gameObject, loadout.gameObject,
             profile.gameObject, freeCoins.gameObject, arenas.gameObject, lineUp.gameObject, ranks.gameObject]);
         for (var i = 1; i < mm.screen.Count; i++) mm.screen[i].SetActive(false);
@@ -64,7 +63,7 @@ public static class MainMenuScene
         mm.loadingScreen = OtherPanels.Cover(canvas, "Loading", "LOADING…", withBar: false).Cover.gameObject;
 
         var keys = canvas.gameObject.AddComponent<MenuKeyboard>();
-        keys.enterButtons.AddRange([play, modeContinue, levelPlay, deploy, arenaContinue]);
+        keys.enterButtons.AddRange([play, modeContinue, levelPlay, deploy, arenaPlay, lineUpStart]);
     }
 
     /// <summary>The selection state and the sound cue facade, which live on from the first menu.</summary>

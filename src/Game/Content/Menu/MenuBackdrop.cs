@@ -7,8 +7,8 @@ namespace OutpostStrike.Game.Content.Menu;
 
 /// <summary>
 /// The world behind the menu: a sandbagged outpost at dusk on a hill, with a watchtower, crates,
-/// barrels, a fence and pines, and a soldier on guard on the right of the view. Scenery is static
-/// so the renderer merges it into a few draws.
+/// barrels, a fence and pines, where the menu's skirmish plays. Scenery is static so the renderer
+/// merges it into a few draws.
 /// </summary>
 public static class MenuBackdrop
 {
@@ -23,7 +23,6 @@ public static class MenuBackdrop
     private static readonly Color Barrel = Color.FromBytes(150, 58, 40);
     private static readonly Color Steel = Color.FromBytes(60, 64, 70);
     private static readonly Color Pine = Color.FromBytes(50, 82, 52);
-    private static readonly Color Skin = Color.FromBytes(206, 160, 120);
     private static readonly Color Glow = Color.FromBytes(255, 196, 120);
 
     private static readonly EnvironmentLook Look = EnvironmentLook.Default with
@@ -45,19 +44,10 @@ public static class MenuBackdrop
         lampLight.intensity = 2.4f;
         lampLight.range = 10f;
 
-        var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
-        cameraObject.transform.position = new Vector3(0f, 1.5f, -4.2f);
-        cameraObject.transform.rotation = Quat.Euler(3f, 0f, 0f);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.fieldOfView = 50f;
-        camera.farClipPlane = 220f;
-        cameraObject.AddComponent<AudioListener>();
-        cameraObject.AddComponent<BackdropDrift>();
-
         AddGround();
         AddOutpost();
         AddPines();
-        AddSoldier();
+        MenuShowcase.Build();
     }
 
     private static void AddGround()
@@ -144,31 +134,20 @@ public static class MenuBackdrop
             parts.Add(MeshPiece.At(trunk, new Vector3(x, y + 0.8f * s, z), Quaternion.Identity, new Vector3(s), Wood));
             parts.Add(MeshPiece.At(crown, new Vector3(x, y + 3.2f * s, z), Quat.Euler(0f, i * 31f, 0f), new Vector3(s), Color.Lerp(Pine, GroundDark, Noise(i, 5f) * 0.5f)));
         }
+        // A looser ring on the other sides, so the skirmish has trees behind it whichever way it looks.
+        for (var i = 0; i < 56; i++)
+        {
+            var angle = (i + Noise(i, 21f)) * MathF.Tau / 56f;
+            var reach = 24f + Noise(i, 23f) * 20f;
+            var x = 1f + MathF.Cos(angle) * reach;
+            var z = 6f + MathF.Sin(angle) * reach;
+            if (z > 22f) continue;
+            var s = 0.8f + Noise(i, 27f) * 0.9f;
+            var y = Height(x, z);
+            parts.Add(MeshPiece.At(trunk, new Vector3(x, y + 0.8f * s, z), Quaternion.Identity, new Vector3(s), Wood));
+            parts.Add(MeshPiece.At(crown, new Vector3(x, y + 3.2f * s, z), Quat.Euler(0f, i * 47f, 0f), new Vector3(s), Color.Lerp(Pine, GroundDark, Noise(i, 29f) * 0.5f)));
+        }
         Place("Pines", MeshBuilder.Merge(parts, "Pines"), Color.white, Vector3.Zero, Quaternion.Identity).castShadows = false;
-    }
-
-    /// <summary>A soldier on guard behind the sandbags, rifle across the chest, looking out past the camera.</summary>
-    private static void AddSoldier()
-    {
-        var capsule = MeshBuilder.Capsule(0.5f, 2f, 14, 5);
-        var sphere = MeshBuilder.Sphere(0.5f, 14, 10);
-        var box = MeshBuilder.BevelledBox(Vector3.One, 0.04f);
-        var tube = MeshBuilder.Cylinder(0.5f, 1f, 10);
-        var soldier = MeshBuilder.Merge(
-        [
-            MeshPiece.At(capsule, new Vector3(-0.13f, 0.45f, 0f), Quaternion.Identity, new Vector3(0.3f, 0.45f, 0.3f), OliveDark),
-            MeshPiece.At(capsule, new Vector3(0.13f, 0.45f, 0f), Quaternion.Identity, new Vector3(0.3f, 0.45f, 0.3f), OliveDark),
-            MeshPiece.At(capsule, new Vector3(0f, 1.2f, 0f), Quaternion.Identity, new Vector3(0.62f, 0.42f, 0.42f), Olive),
-            MeshPiece.At(box, new Vector3(0f, 1.22f, 0.12f), Quaternion.Identity, new Vector3(0.5f, 0.48f, 0.2f), OliveDark),
-            MeshPiece.At(box, new Vector3(0f, 1.25f, -0.2f), Quaternion.Identity, new Vector3(0.42f, 0.5f, 0.22f), Crate),
-            MeshPiece.At(sphere, new Vector3(0f, 1.72f, 0f), Quaternion.Identity, new Vector3(0.3f, 0.34f, 0.3f), Skin),
-            MeshPiece.At(sphere, new Vector3(0f, 1.8f, -0.01f), Quaternion.Identity, new Vector3(0.36f, 0.26f, 0.38f), Olive),
-            MeshPiece.At(capsule, new Vector3(0.3f, 1.2f, 0.14f), Quat.Euler(-50f, 0f, 20f), new Vector3(0.16f, 0.3f, 0.16f), Olive),
-            MeshPiece.At(capsule, new Vector3(-0.26f, 1.25f, 0.18f), Quat.Euler(-70f, 0f, -30f), new Vector3(0.16f, 0.3f, 0.16f), Olive),
-            MeshPiece.At(box, new Vector3(0.02f, 1.28f, 0.34f), Quat.Euler(0f, 0f, 32f), new Vector3(0.08f, 0.9f, 0.1f), Steel),
-            MeshPiece.At(tube, new Vector3(-0.24f, 1.68f, 0.34f), Quat.Euler(0f, 0f, 32f), new Vector3(0.04f, 0.36f, 0.04f), Steel),
-        ], "Guard");
-        Place("Soldier", soldier, Color.white, new Vector3(1.8f, 0f, 1.6f), Quat.Euler(0f, 200f, 0f));
     }
 
     private static MeshRenderer Place(string name, Mesh mesh, Color color, Vector3 position, Quaternion rotation)
@@ -202,7 +181,8 @@ public static class MenuBackdrop
         return normals;
     }
 
-    private static float Height(float x, float z)
+    /// <summary>How high the ground lies at a point: flat in the yard, rolling hills around it.</summary>
+    internal static float Height(float x, float z)
     {
         var yard = Math.Clamp((new Vector2(x - 1f, z - 6f).Length() - 9f) / 10f, 0f, 1f);
         return yard * (2.2f * MathF.Sin(x * 0.06f) + 1.6f * MathF.Cos(z * 0.05f + 1f) + 2f);

@@ -29,7 +29,6 @@ public sealed partial class MissionHud
     private void BuildControls()
     {
         _controls = Fill(Play, "Controls");
-        Manager.touchControlCanvas = Canvas;
         Manager.controllerUI.Add(_controls.gameObject);
         Manager.otherUI.Add(_controls.gameObject);
         Manager.soloModeUI.Add(_controls.gameObject);

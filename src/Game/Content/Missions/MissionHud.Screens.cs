@@ -3,6 +3,7 @@ using OutpostStrike.Game.Content.Menu;
 using OutpostStrike.Game.Content.Ui;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Game.Saves;
+using OutpostStrike.Game.Settings;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 using static OutpostStrike.Game.Content.Ui.UiBuilder;
@@ -23,15 +24,32 @@ public sealed partial class MissionHud
 
     private GameObject BuildPause()
     {
-        var (screen, card) = Card("Pause", "PAUSED", Palette.Accent, new Vector2(640f, 500f));
+        var (screen, card) = Card("Pause", "PAUSED", Palette.Accent, new Vector2(640f, 580f));
         MusicSlider = MenuKit.SliderRow(card, "Music", "Music", new Vector2(60f, -120f), 520f, 0f, 1f, SavedGame.Music);
         EffectsSlider = MenuKit.SliderRow(card, "Effects", "Effects", new Vector2(60f, -180f), 520f, 0f, 1f, SavedGame.Sound);
         var sensitivity = MenuKit.SliderRow(card, "Sensitivity", "Sensitivity", new Vector2(60f, -240f), 520f, 1f, 8f, SavedGame.Sensitivity);
         sensitivity.onValueChanged.AddListener(_ => Manager.ToSetSensitivity(sensitivity));
         Manager.sensitivityHandler = sensitivity;
+        SettingsCards.FieldOfViewRow(card, screen.AddComponent<SettingsControls>(), new Vector2(60f, -300f), 520f);
         UiBuilder.Button(card, "Resume", "RESUME", Bottom, new Vector2(0f, 120f), new Vector2(300f, 70f), Manager.BtnOnResumeClick, fontSize: 30);
-        ActionRow(card, ("Menu", "MENU", () => Manager.BtnOnMainClick(MainMenuScene.Name)), ("Restart", "RESTART", Manager.BtnOnRestartClick));
+        var controls = BuildPauseControls();
+        ActionRow(card, ("Controls", "CONTROLS", () => controls.SetActive(true)), ("Menu", "MENU", () => Manager.BtnOnMainClick(MainMenuScene.Name)),
+            ("Restart", "RESTART", Manager.BtnOnRestartClick));
         return screen;
+    }
+
+    /// <summary>The key bindings over the pause screen; Back or Escape returns to it.</summary>
+    private GameObject BuildPauseControls()
+    {
+        var screen = Fill(Canvas, "Pause Controls");
+        screen.gameObject.AddComponent<Image>().color = new Color(0.02f, 0.03f, 0.05f, 0.85f);
+        var page = KeyBindingsCard.Build(screen, "Key Bindings", Center, new Vector2(0f, 30f));
+        var back = UiBuilder.Button(screen, "Back", "BACK", Bottom, new Vector2(0f, 20f), new Vector2(240f, 60f), () => screen.gameObject.SetActive(false),
+            Palette.PanelLight, 24);
+        back.isBackButton = true;
+        KeyBindingsCard.Cover(screen, page);
+        screen.gameObject.SetActive(false);
+        return screen.gameObject;
     }
 
     private GameObject BuildComplete()

@@ -2,6 +2,7 @@ using System.Numerics;
 using OutpostStrike.Game.Content.Ui;
 using OutpostStrike.Game.Content.Weapons;
 using OutpostStrike.Game.Missions;
+using OutpostStrike.Game.Weapons;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 using static OutpostStrike.Game.Content.Ui.UiBuilder;
@@ -23,8 +24,10 @@ public sealed partial class MissionHud
         scope.gameObject.SetActive(false);
 
         var pain = Fill(status, "Pain flash").gameObject.AddComponent<RawImage>();
-        pain.color = new Color(0.8f, 0f, 0f, 0.35f);
+        pain.color = new Color(0.8f, 0f, 0f, 0.5f);
         pain.raycastTarget = false;
+        var hurtDirection = Picture(Place(status, "Hurt direction", Center, Vector2.Zero, new Vector2(440f, 440f)), MissionArt.HurtArc(0, 16), new Color(0.95f, 0.1f, 0.05f, 0f));
+        hurtDirection.raycastTarget = false;
 
         var cross = Place(status, "Crosshair", Center, Vector2.Zero, new Vector2(32f, 32f));
         var crossImage = Picture(cross, MissionArt.Crosshair, Color.white);
@@ -40,6 +43,14 @@ public sealed partial class MissionHud
         var healthText = Label(Place(health, "Amount", TopLeft, new Vector2(48f, -2f), new Vector2(200f, 38f)), "100", 30, Palette.Text, TextAnchor.MiddleLeft, bold: true);
         var healthBar = Bar(health, "Bar", BottomLeft, new Vector2(10f, 8f), new Vector2(250f, 20f), Palette.Positive);
         healthBar.fillAmount = 1f;
+
+        // Right of the held weapon's picture, clear of the on-screen fire controls.
+        var weapon = Place(status, "Weapon", Bottom, new Vector2(250f, 28f), new Vector2(220f, 70f));
+        Panel(weapon, new Color(0f, 0f, 0f, 0.35f), 14);
+        AmmoPanel = weapon.gameObject.AddComponent<WeaponAmmoPanel>();
+        AmmoPanel.weaponName = Label(Place(weapon, "Name", TopLeft, new Vector2(12f, -2f), new Vector2(200f, 26f)), "", 18, Palette.TextDim, TextAnchor.MiddleLeft, bold: true);
+        AmmoPanel.rounds = Label(Place(weapon, "Rounds", BottomLeft, new Vector2(12f, 10f), new Vector2(200f, 38f)), "", 30, Palette.Text, TextAnchor.MiddleLeft, bold: true);
+        AmmoPanel.reloadBar = Bar(weapon, "Reload", Bottom, new Vector2(0f, 4f), new Vector2(200f, 8f), Palette.Accent);
 
         var top = Place(status, "Mission", Top, new Vector2(0f, -14f), new Vector2(300f, 92f));
         MissionPanel = top.gameObject;
@@ -77,6 +88,7 @@ public sealed partial class MissionHud
             HealthText = healthText,
             HealthBar = healthBar,
             PainFlash = pain,
+            HurtDirection = hurtDirection,
             CrossHair = cross.gameObject.AddComponent<Animator>(),
             ScopeOverlay = scope.gameObject,
         };

@@ -38,6 +38,7 @@ public sealed partial class MissionHud
     public Text LevelCaption { get; private set; } = null!;
     public TimeCalculatorScript Clock { get; private set; } = null!;
     public KillGuiHandler KillFeed { get; private set; } = null!;
+    public WeaponAmmoPanel AmmoPanel { get; private set; } = null!;
     public HealthKitHandlerScript HealthKits { get; private set; } = null!;
     public GrenadeHandlerScript Grenades { get; private set; } = null!;
     public InGameInventoryHandlerScript Inventory { get; private set; } = null!;
@@ -66,6 +67,7 @@ public sealed partial class MissionHud
     {
         HealthKits.playerHandler = player.Controller;
         Inventory.wSelector = player.Carousel;
+        AmmoPanel.carousel = player.Carousel;
         Shop.weaponHandler = player.Carousel;
         HeldIcon.carousel = player.Carousel;
         var keys = Canvas.gameObject.AddComponent<HudKeyBridge>();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using OutpostStrike.Game.Audio;
+using OutpostStrike.Game.Content.Sounds;
 using OutpostStrike.Game.Content.Ui;
 using OutpostStrike.Game.Cutscenes;
 using OutpostStrike.Platform;
@@ -32,8 +33,8 @@ public static class VictoryDanceBuilder
         dancer.handweapon = handRifle;
         dancer.backDemoweapon = backRifle;
         dancer.rnd = Rand.Range(0, Dances);
-        var music = SoundHandlerScript.Insatnce?.gameplayBG;
-        if (music is { Count: > 0 }) dancer.danceSFX.AddRange([music[^1], music[0]]);
+        // The sounds are made when the game starts; a scene built without the sound facade stays silent.
+        if (SoundHandlerScript.Insatnce is not null) dancer.danceSFX.AddRange(GameSounds.DanceTracks);
         dancer.victoryTagHolder = VictoryTag(hud, animator);
 
         var camera = new GameObject("Dance Camera") { tag = Camera.MainCameraTag };

@@ -9,7 +9,7 @@ namespace OutpostStrike.Game.Content.Range;
 
 /// <summary>
 /// The range's additions to the mission HUD: the weapon rack that steps through every gun, owned
-/// or not, and the label of the weapon in hand with its rounds. A range keeps no mission score, so
+/// or not (the HUD's own weapon panel names the one in hand and its rounds). A range keeps no mission score, so
 /// the enemy counter and the level caption are hidden and the rack takes their place at the top.
 /// </summary>
 public static class RangeHud
@@ -19,10 +19,6 @@ public static class RangeHud
         var hud = rig.Hud;
         hud.MissionPanel.SetActive(false);
         hud.LevelPanel.SetActive(false);
-
-        // Beside the health panel, so long names and "reloading…" stay clear of it.
-        var label = Label(Place(hud.Status, "Weapon", BottomLeft, new Vector2(584f, 28f), new Vector2(460f, 40f)), "", 26, Palette.Text, TextAnchor.MiddleLeft);
-        label.gameObject.AddComponent<RangeWeaponLabel>().carousel = rig.Player.Carousel;
 
         // A little left of centre, clear of the round buttons at the top right.
         var rack = Place(RectTransform.Of(hud.Controls), "Weapon Rack", Top, new Vector2(-50f, -16f), new Vector2(480f, 54f));

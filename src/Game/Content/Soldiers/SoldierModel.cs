@@ -42,7 +42,11 @@ public static class SoldierModel
         return root;
     }
 
-    private static void Fill(GameObject root, SoldierType type, int team, GameObject? grenade)
+    /// <summary>
+    /// The soldier's body on <paramref name="root"/> without a mind: the posed blocks, the hit
+    /// colliders and the gun in its hands with its muzzle flash (its renderer off).
+    /// </summary>
+    public static SoldierBody Body(GameObject root, SoldierType type, int team)
     {
         var tuning = SoldierTunings.For(type);
         root.layer = CombatLayers.Enemy;
@@ -87,17 +91,30 @@ public static class SoldierModel
         var gunBox = gun.gameObject.AddComponent<BoxCollider>();
         gunBox.size = size;
         gunBox.center = new Vector3(0f, 0f, length * 0.5f - 0.1f);
-        var gunBody = gun.gameObject.AddComponent<Rigidbody>();
-        gunBody.isKinematic = true;
-        gunBody.mass = 3f;
-        gunBody.bounciness = 0.15f;
-        gun.gameObject.AddComponent<DroppedGun>();
         var muzzle = Child(gun, "Muzzle", new Vector3(0f, 0.04f, length));
         var flash = Child(muzzle, "Flash", new Vector3(0f, 0f, 0.06f));
         flash.localScale = new Vector3(0.12f, 0.12f, 0.22f);
         var flashRenderer = Show(flash, FlashMesh, FlashMaterial);
         flashRenderer.castShadows = false;
         flashRenderer.enabled = false;
+        var joints = new SoldierJoints
+        {
+            hips = hips, torso = torso, head = head,
+            shoulderLeft = shoulderLeft, shoulderRight = shoulderRight, elbowLeft = elbowLeft, elbowRight = elbowRight,
+            legLeft = legLeft, legRight = legRight, kneeLeft = kneeLeft, kneeRight = kneeRight,
+        };
+        return new SoldierBody(body, joints, eyes, gun, muzzle, flash.gameObject);
+    }
+
+    private static void Fill(GameObject root, SoldierType type, int team, GameObject? grenade)
+    {
+        var tuning = SoldierTunings.For(type);
+        var b = Body(root, type, team);
+        var gunBody = b.Gun.gameObject.AddComponent<Rigidbody>();
+        gunBody.isKinematic = true;
+        gunBody.mass = 3f;
+        gunBody.bounciness = 0.15f;
+        b.Gun.gameObject.AddComponent<DroppedGun>();
 
         var streak = Child(root.transform, "Shot streak", Vector3.Zero);
         var streakRenderer = Show(streak, UnitBox, StreakMaterial);
@@ -115,16 +132,16 @@ public static class SoldierModel
         agent.acceleration = 14f;
         var combatant = root.AddComponent<Combatant>();
         combatant.team = team;
-        combatant.eyes = eyes;
+        combatant.eyes = b.Eyes;
         var health = root.AddComponent<HealthScript>();
         health.health = tuning.Health;
         health.shields = tuning.Shields;
         health.killByTeamID = team == Combatant.TeamB ? HealthScript.KillerTeamA : HealthScript.KillerTeamB;
         var brain = root.AddComponent<SoldierBrain>();
         brain.type = type;
-        brain.eyes = eyes;
-        brain.muzzle = muzzle;
-        brain.muzzleFlash = flash.gameObject;
+        brain.eyes = b.Eyes;
+        brain.muzzle = b.Muzzle;
+        brain.muzzleFlash = b.Flash;
         brain.shotStreak = streak;
         brain.grenade = tuning.Grenades > 0 ? grenade : null;
         var wrapper = root.AddComponent<EnemyWrapperScript>();
@@ -141,22 +158,23 @@ public static class SoldierModel
             wrapper.HBCanvas = bar.Canvas;
             wrapper.hBar = bar.Fill;
         }
-        wrapper.enemyWeapon = gun.gameObject;
-        wrapper.Enemy = body.gameObject;
+        wrapper.enemyWeapon = b.Gun.gameObject;
+        wrapper.Enemy = b.Body.gameObject;
 
-        var joints = new SoldierJoints
-        {
-            hips = hips, torso = torso, head = head,
-            shoulderLeft = shoulderLeft, shoulderRight = shoulderRight, elbowLeft = elbowLeft, elbowRight = elbowRight,
-            legLeft = legLeft, legRight = legRight, kneeLeft = kneeLeft, kneeRight = kneeRight,
-        };
         var rig = root.AddComponent<SoldierRig>();
-        rig.joints = joints;
-        rig.gun = gun;
-        rig.gunAimed = gun.localPosition;
+        rig.joints = b.Joints;
+        rig.gun = b.Gun;
+        rig.gunAimed = b.Gun.localPosition;
+        Fall(root, b);
+    }
+
+    /// <summary>The limp fall of the body, for when its soldier dies.</summary>
+    public static SoldierRagdoll Fall(GameObject root, SoldierBody b)
+    {
         var fall = root.AddComponent<SoldierRagdoll>();
-        fall.body = body;
-        fall.joints = joints;
+        fall.body = b.Body;
+        fall.joints = b.Joints;
+        return fall;
     }
 
     private static (Transform Shoulder, Transform Elbow) Arm(Transform torso, float side, Color sleeve, SoldierParts parts)

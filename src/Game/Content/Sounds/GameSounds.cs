@@ -11,8 +11,14 @@ public static class GameSounds
 {
     private static readonly Lazy<SoundSet> Shared = new(SoundSet.Build);
 
+    /// <summary>The shared clips, for content that plays them on sources of its own.</summary>
+    internal static SoundSet Clips => Shared.Value;
+
     /// <summary>Starts building the sounds on a worker thread, so the menu finds them ready.</summary>
     public static void Prepare() => _ = Task.Run(() => Shared.Value);
+
+    /// <summary>The victory dance's tracks, one per dance.</summary>
+    public static IReadOnlyList<AudioClip> DanceTracks => Shared.Value.Dances;
 
     /// <summary>Sets every clip and clip list of the sound cue facade.</summary>
     public static void Fill(SoundHandlerScript facade)

@@ -9,6 +9,7 @@ internal sealed class SoundSet
     public required AudioClip LoadoutTheme { get; init; }
     public required AudioClip[] BattleLoops { get; init; }
     public required AudioClip[] Results { get; init; }
+    public required AudioClip[] Dances { get; init; }
 
     public required AudioClip[] ButtonClicks { get; init; }
     public required AudioClip Forward { get; init; }
@@ -71,6 +72,8 @@ internal sealed class SoundSet
         var warDrums = Task.Run(MusicTracks.BattleWarDrums);
         var victory = Task.Run(MusicTracks.Victory);
         var defeat = Task.Run(MusicTracks.Defeat);
+        var funk = Task.Run(DanceTracks.Funk);
+        var club = Task.Run(DanceTracks.Club);
         var shots = Task.Run(() => new[]
         {
             Clip("pistol shot", GunshotSynth.Pistol()),
@@ -89,6 +92,7 @@ internal sealed class SoundSet
             LoadoutTheme = loadout.Result,
             BattleLoops = [drive.Result, warDrums.Result],
             Results = [victory.Result, defeat.Result],
+            Dances = [funk.Result, club.Result],
             ButtonClicks = [Clip("click crisp", InterfaceCues.ClickCrisp()), Clip("click deep", InterfaceCues.ClickDeep()), Clip("click double", InterfaceCues.ClickDouble())],
             Forward = Clip("forward", InterfaceCues.Forward()),
             Back = Clip("back", InterfaceCues.Back()),

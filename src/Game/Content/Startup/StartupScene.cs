@@ -1,6 +1,5 @@
 using System.Numerics;
 using OutpostStrike.Game.Content.Ui;
-using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Shell;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
@@ -24,7 +23,7 @@ public static class StartupScene
 
     public static void Build()
     {
-        new GameObject("First Run").AddComponent<GameplayStatistic>();
+        FirstRun.Build();
         SceneLook.FlatCamera();
 
         var canvas = Canvas("Privacy Canvas");

@@ -9,6 +9,9 @@ public sealed class FpsHudLinks
     public Text? HealthText { get; init; }
     public Image? HealthBar { get; init; }
     public RawImage? PainFlash { get; init; }
+
+    /// <summary>The arc around the crosshair that points to where damage came from.</summary>
+    public Image? HurtDirection { get; init; }
     public Animator? CrossHair { get; init; }
     public GameObject? ScopeOverlay { get; init; }
 }

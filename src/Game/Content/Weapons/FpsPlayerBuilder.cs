@@ -1,8 +1,10 @@
 using System.Numerics;
+using OutpostStrike.Game.Content.Ui;
 using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Kits.Weapons;
 using OutpostStrike.Game.Player;
 using OutpostStrike.Game.Saves;
+using OutpostStrike.Game.Settings;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Content.Weapons;
@@ -26,6 +28,8 @@ public static class FpsPlayerBuilder
     public const float FallDamage = 180f;
     public const float Regeneration = 20f;
 
+    private const int HurtDirections = 16;
+
     // Models are built life-size; in the hands they are drawn smaller so they do not fill the view.
     private const float ViewModelScale = 0.62f;
     private static readonly Vector3 HipNudge = new(-0.03f, 0.045f, 0.04f);
@@ -47,6 +51,7 @@ public static class FpsPlayerBuilder
         cameraObject.transform.localPosition = new Vector3(0f, EyeHeight, 0f);
         var camera = cameraObject.AddComponent<Camera>();
         camera.fieldOfView = 65f;
+        camera.viewModelFieldOfView = 65f;
         camera.nearClipPlane = 0.05f;
         camera.farClipPlane = 250f;
         var cameraLook = cameraObject.AddComponent<CameraLook>();
@@ -103,6 +108,18 @@ public static class FpsPlayerBuilder
         controller.myAudioSource.clip = WeaponSounds.Walk;
         controller.Deadplayer = DeadBody("Dead player", solo: true);
         controller.TDM_Deadplayer = DeadBody("Team dead player", solo: false);
+
+        var hurt = body.AddComponent<HurtFeedback>();
+        hurt.player = controller;
+        hurt.view = cameraObject.transform;
+        hurt.direction = hud.HurtDirection;
+        for (var i = 0; i < HurtDirections; i++) hurt.directionArcs.Add(MissionArt.HurtArc(i, HurtDirections));
+        hurt.breathing = Source(body);
+        hurt.breathing.clip = WeaponSounds.Breathing;
+
+        var settings = body.AddComponent<PlayerViewSettings>();
+        (settings.cameraLook, settings.carousel, settings.controller) = (cameraLook, carousel, controller);
+        settings.Apply();
 
         var wrapper = body.AddComponent<PlayerControllerWrapperScript>();
         return new FpsPlayer(body, controller, camera, cameraLook, bodyLook, carousel, wrapper);
@@ -196,7 +213,7 @@ public static class FpsPlayerBuilder
         view.tag = Camera.MainCameraTag;
         view.transform.SetParent(t.transform, false);
         view.transform.localPosition = new Vector3(0f, EyeHeight, 0f);
-        view.AddComponent<Camera>().fieldOfView = 65f;
+        view.AddComponent<Camera>().fieldOfView = PlayerSettings.VerticalFieldOfView;
         view.AddComponent<AudioListener>();
         var fall = t.AddComponent<DeathCameraFall>();
         fall.view = view.transform;

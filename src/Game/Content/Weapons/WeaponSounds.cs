@@ -34,6 +34,7 @@ public static class WeaponSounds
     private static readonly Lazy<AudioClip> ClimbLoop = Make("climb loop", ClimbClanks);
     private static readonly Lazy<AudioClip> Jump = Make("jump", () => Thump(0.25f, 180f, 0.5f, 31));
     private static readonly Lazy<AudioClip> Landing = Make("landing", () => Thump(0.35f, 120f, 1f, 32));
+    private static readonly Lazy<AudioClip> Breath = Make("hard breathing", HardBreathing);
     private static readonly Lazy<AudioClip[]> Grunts = new(() =>
     [
         ClipSynth.ToClip("pain grunt 1", SoundKit.Finish(CombatCues.Death(150f, 600f, 1150f, 0.28f, 1f, 71))),
@@ -88,6 +89,9 @@ public static class WeaponSounds
     public static AudioClip LandClip => Landing.Value;
     public static IReadOnlyList<AudioClip> Pain => Grunts.Value;
 
+    /// <summary>A loop of laboured breaths over a slow heartbeat, for when health runs low.</summary>
+    public static AudioClip Breathing => Breath.Value;
+
     private static Lazy<AudioClip> Make(string name, Func<float[]> synth) => new(() => ClipSynth.ToClip(name, synth()));
 
     /// <summary>Two footfalls (left, right) per loop, each a dull thump with a gritty scuff.</summary>
@@ -100,6 +104,22 @@ public static class WeaponSounds
             ClipSynth.MixInto(loop, ClipSynth.Decay(ClipSynth.BandPass(ClipSynth.Noise(0.08f, 1f, (ulong)(50 + i)), 2400f, 1.2f), 0.02f), i * gap + 0.015f, 0.25f * weight);
         }
         return SoundKit.Finish(loop, 0.5f, 0.001f, 0.005f);
+    }
+
+    /// <summary>Two breaths (a breathy inhale rising, an exhale falling) and two heartbeats in 2.4 s.</summary>
+    private static float[] HardBreathing()
+    {
+        var loop = ClipSynth.Silence(2.4f);
+        for (var i = 0; i < 2; i++)
+        {
+            var inhale = ClipSynth.Envelope(SoundKit.BandSweep(ClipSynth.Noise(0.45f, 1f, (ulong)(60 + i)), 700f, 1500f, 1.2f), 0.25f, 0.1f, 0.6f, 0.1f);
+            var exhale = ClipSynth.Envelope(SoundKit.BandSweep(ClipSynth.Noise(0.55f, 1f, (ulong)(62 + i)), 1100f, 500f, 1f), 0.05f, 0.2f, 0.5f, 0.25f);
+            ClipSynth.MixInto(loop, inhale, i * 1.2f, 0.5f);
+            ClipSynth.MixInto(loop, exhale, i * 1.2f + 0.5f, 0.6f);
+            ClipSynth.MixInto(loop, Thump(0.14f, 60f, 0.9f, (ulong)(64 + i)), i * 1.2f + 0.05f);
+            ClipSynth.MixInto(loop, Thump(0.12f, 55f, 0.6f, (ulong)(66 + i)), i * 1.2f + 0.32f);
+        }
+        return SoundKit.Finish(loop, 0.6f, 0.01f, 0.02f);
     }
 
     private static float[] Thump(float seconds, float hertz, float weight, ulong seed)

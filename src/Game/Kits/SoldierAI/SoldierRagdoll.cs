@@ -39,6 +39,8 @@ public sealed class SoldierRagdoll : Behaviour
     [NotCopied] private float _since;
     [NotCopied] private Vector3 _axis;
     [NotCopied] private Quaternion _upright;
+    [NotCopied] private Vector3 _bodyAt;
+    [NotCopied] private Quaternion _bodyTurn;
     [NotCopied] private Transform?[]? _joints;
     [NotCopied] private MeshRenderer?[]? _looks;
     [NotCopied] private Vector3[]? _start;
@@ -59,6 +61,8 @@ public sealed class SoldierRagdoll : Behaviour
     {
         if (_falling || body is null) return;
         _falling = true;
+        _bodyAt = body.localPosition;
+        _bodyTurn = body.localRotation;
         var away = GetComponent<SoldierBrain>()?.HitDirection ?? Vector3.Zero;
         away = new Vector3(away.X, 0f, away.Z);
         if (away.LengthSquared() < 1e-4f) away = -transform.forward;
@@ -74,6 +78,18 @@ public sealed class SoldierRagdoll : Behaviour
         // Which way it falls in its own frame: backwards, forwards or to a side.
         var local = Vector3.Transform(away, Quaternion.Inverse(_upright));
         Pose(local);
+    }
+
+    /// <summary>Stands the body up again in the pose it fell from (a soldier of the menu's skirmish comes back each lap).</summary>
+    public void EndRagdoll()
+    {
+        if (!_falling || body is null) return;
+        _falling = _settled = _landed = false;
+        _since = 0f;
+        body.localPosition = _bodyAt;
+        body.localRotation = _bodyTurn;
+        for (var i = 0; i < _joints!.Length; i++)
+            if (_joints[i] is { } joint) joint.localRotation = Quat.Euler(_start![i]);
     }
 
     protected override void LateUpdate()

@@ -28,6 +28,9 @@ public sealed class WeaponCarousel : Behaviour
     /// <summary>How the carrier moves, which widens or narrows the shots.</summary>
     public ShooterStance stance;
 
+    /// <summary>Aim stays on from one press of "Aim" to the next, instead of while it is held.</summary>
+    public bool toggleAim;
+
     /// <summary>The carousel id asked for last through <see cref="SwitchWeaponWithIndex"/>.</summary>
     public int equipWeapon = NoWeapon;
     public bool isOnce;

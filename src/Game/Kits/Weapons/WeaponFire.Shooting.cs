@@ -104,7 +104,10 @@ public sealed partial class WeaponFire
                 _headshotLatchEnds = Time.time + HeadshotLatchSeconds;
             }
             else if (part == HitPart.Body) WeaponHooks.Hits?.BodyHit(target);
+            var victim = target.GetComponentInParent<IDamageable>();
+            var wasAlive = victim is { IsDead: false };
             DamageRoute.Apply(target, shot);
+            if (wasAlive && victim!.IsDead) WeaponHooks.Hits?.Killed(target, part, stats.Class);
         }
         if (hit.rigidbody is { isKinematic: false } body) body.AddForce(direction * stats.Impact, ForceMode.Impulse);
         ShowImpact(hit, part != HitPart.None || target.layer == CombatLayers.Enemy);

@@ -73,7 +73,7 @@ public sealed partial class WeaponFire : Behaviour
         }
         if (Input.GetButtonUp("ThrowGrenade")) ThrowGrenade();
         if (Input.GetButtonDown("Reload")) StartReload();
-        _aiming = Input.GetButton("Aim") && !lowered && !_reloading;
+        _aiming = AimWanted(lowered);
         var trigger = stats.Automatic
             ? Input.GetButton("Fire") || startFire
             : Input.GetButtonDown("Fire") || startFire;
@@ -84,6 +84,7 @@ public sealed partial class WeaponFire : Behaviour
     protected override void OnDisable()
     {
         _aiming = false;
+        _aimLatched = false;
         _reloading = false;
         ApplyPose();
         startFire = false;

@@ -20,6 +20,7 @@ public sealed class ConsentService : EngineSystem
     private Action<string?>? _formDismissed;
     private bool _required = true;
     private bool _answered;
+    private bool _fileRead;
 
     public ConsentStatus ConsentStatus { get; private set; } = ConsentStatus.Unknown;
 
@@ -28,6 +29,16 @@ public sealed class ConsentService : EngineSystem
         : _required ? ConsentStatus.Required : ConsentStatus.NotRequired;
 
     public bool CanRequestAds => ConsentStatus is ConsentStatus.Obtained or ConsentStatus.NotRequired;
+
+    /// <summary>Whether the player has answered on this machine, this launch or an earlier one; no network is needed to know.</summary>
+    public bool Answered
+    {
+        get
+        {
+            if (!_fileRead) ReadFile();
+            return _answered;
+        }
+    }
 
     /// <summary>True while the consent form waits for the player.</summary>
     public bool IsFormShowing => _formDismissed is not null;
@@ -89,6 +100,7 @@ public sealed class ConsentService : EngineSystem
 
     private void ReadFile()
     {
+        _fileRead = true;
         if (Path() is not { } path || !File.Exists(path)) return;
         try
         {

@@ -17,8 +17,8 @@ public sealed partial class InputField
             DeactivateInputField();
             return;
         }
-        var shift = Input.GetKey(Key.LeftShift);
-        if (Input.GetKey(Key.LeftControl) && Input.GetKeyDown(Key.A))
+        var shift = Input.shift;
+        if (Input.control && Input.GetKeyDown(Key.A))
         {
             _anchor = 0;
             _focus = _text.Length;

@@ -22,7 +22,7 @@ public sealed partial class EventSystem
             field.ProcessKeyboard();
             return;
         }
-        if (Input.GetKeyDown(Key.Tab)) MoveFocus(selected, Input.GetKey(Key.LeftShift) ? -1 : 1);
+        if (Input.GetKeyDown(Key.Tab)) MoveFocus(selected, Input.shift ? -1 : 1);
         else if (Input.GetKeyDown(Key.Enter))
         {
             if (selected is ISubmitHandler submit && selected.IsInteractable()) submit.OnSubmit();

@@ -30,6 +30,9 @@ public sealed partial class EventSystem
 
     public GameObject? currentSelectedGameObject { get; private set; }
 
+    /// <summary>While false the keyboard does not move the focus, submit or go back (a screen is taking keys for itself).</summary>
+    public bool sendNavigationEvents { get; set; } = true;
+
     /// <summary>The object under the pointer in the last frame's hit test.</summary>
     public GameObject? pointerOverObject { get; private set; }
 
@@ -84,7 +87,7 @@ public sealed partial class EventSystem
     {
         if (currentSelectedGameObject is { } sel && (sel.IsDestroyed || !sel.activeInHierarchy)) SetSelectedGameObject(null);
         ProcessPointer();
-        ProcessKeyboard();
+        if (sendNavigationEvents) ProcessKeyboard();
     }
 
     private void ProcessPointer()

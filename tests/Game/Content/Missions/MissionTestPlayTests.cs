@@ -25,6 +25,27 @@ public sealed class MissionTestPlayTests
     }
 
     [Fact]
+    public void The_hud_names_the_weapon_in_hand_and_counts_its_rounds_as_it_fires_and_switches()
+    {
+        using var t = Start();
+        var panel = EngineObject.FindObjectOfType<OutpostStrike.Game.Weapons.WeaponAmmoPanel>()!;
+        var carousel = GameObject.FindWithTag("Player")!.GetComponent<WeaponCarousel>()!;
+        t.Step(60);
+        var gun = carousel.InHand!;
+        Assert.Equal(gun.stats.Name, panel.weaponName!.text);
+        Assert.Equal($"{gun.stats.Magazine} / {gun.stats.Magazine}", panel.rounds!.text);
+        var hands = t.Engine.GetSystem<InputSystem>().Source("player");
+        hands.TapButton("Fire");
+        t.Step(30);
+        Assert.Equal($"{gun.stats.Magazine - 1} / {gun.stats.Magazine}", panel.rounds.text);
+        var other = carousel.currentWeapon == 17 ? 24 : 17;
+        carousel.SwitchWeaponWithIndex(other);
+        t.Step(60);
+        Assert.Equal(carousel.InHand!.stats.Name, panel.weaponName.text);
+        Assert.NotEqual(gun.stats.Name, panel.weaponName.text);
+    }
+
+    [Fact]
     public void Shooting_every_target_of_the_kill_base_level_dances_to_the_complete_screen_that_pays_and_opens_the_next_level()
     {
         using var t = Start();

@@ -143,7 +143,7 @@ public class RangePlayTests
         t.Step(40);
         var next = carousel.InHand!;
         Assert.NotSame(first, next);
-        Assert.StartsWith(next.stats.Name, ui.Find<Text>("HUD/Play/Status/Weapon").text);
+        Assert.Equal(next.stats.Name, ui.Find<Text>("HUD/Play/Status/Weapon/Name").text);
 
         ui.Click("HUD/Play/Controls/Pause");
         t.Step(2);

@@ -3,7 +3,7 @@ using System.Numerics;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
-namespace OutpostStrike.Game.Content.Missions;
+namespace OutpostStrike.Game.Content.Ui;
 
 /// <summary>White sprites and small animations of the mission HUD, drawn in code; tint them with the image colour.</summary>
 public static class MissionArt
@@ -76,6 +76,22 @@ public static class MissionArt
     }));
 
     /// <summary>The counter's pulse on each kill: a quick swell and settle.</summary>
+    /// <summary>
+    /// A glowing arc of a ring facing one of <paramref name="count"/> directions, clockwise from the
+    /// top: the side damage came from.
+    /// </summary>
+    public static Sprite HurtArc(int index, int count) => Made.GetOrAdd($"hurt-arc-{index}-{count}", key => Draw(key, 256, (p, c) =>
+    {
+        var d = p - c;
+        var r = d.Length();
+        var facing = index * MathF.Tau / count;
+        var angle = MathF.Atan2(d.X, -d.Y);
+        var off = MathF.Abs(MathF.IEEERemainder(angle - facing, MathF.Tau));
+        var across = 1f - MathF.Abs(r - 112f) / 12f;
+        var along = 1f - off / 0.45f;
+        return across <= 0f || along <= 0f ? 0f : MathF.Sqrt(across) * along;
+    }));
+
     public static AnimatorController CounterPulse()
     {
         var pulse = new AnimationClip("Counter pulse", 0.3f)

@@ -1,0 +1,98 @@
+using System.Collections;
+using OutpostStrike.Game.Kits.SoldierAI;
+using OutpostStrike.Game.Missions;
+using OutpostStrike.Game.Player;
+using OutpostStrike.Game.Saves;
+using OutpostStrike.Platform;
+
+namespace OutpostStrike.Game.Tdm;
+
+public sealed partial class DTMManagerScript
+{
+    public const float BotRespawnDelay = 10f;
+    public const float PlayerRespawnDelay = 5f;
+    public const float FirstHealthBonus = 10f;
+
+    /// <summary>However many matches were played, a returning soldier gets at most this much extra health.</summary>
+    public const float MaxHealthBonus = 100f;
+
+    public void SpawnTeamBCompanion(int id)
+    {
+        IncreamntInTeamBDeathsCounter(id);
+        StartCoroutine(SpawnObject(Template(TDMEnemies, id), Point(teamBPos), Combatant.TeamB, id));
+    }
+
+    public void SpawnTeamACompanion(int id)
+    {
+        IncreamntInTeamADeathsCounter(id);
+        StartCoroutine(SpawnObject(Template(companionMembers, id), Point(teamAPos), Combatant.TeamA, id));
+    }
+
+    /// <summary>Ten seconds after the death, member <paramref name="id"/> is back at a spawn point of its team.</summary>
+    public IEnumerator SpawnObject(GameObject? template, Transform? point, int team, int id)
+    {
+        yield return new WaitForSeconds(BotRespawnDelay);
+        if (template is null || point is null) yield break;
+        var bot = Instantiate(template, point.position, point.rotation);
+        var health = bot.GetComponent<HealthScript>();
+        if (health is not null) health.killPerson = id;
+        if (bot.GetComponent<TDM_EnemyController>() is { } enemy)
+        {
+            if (health is not null) health.health += healthIncrementAmount;
+            enemy.companionID = id;
+            healthIncrementAmount = MathF.Min(MaxHealthBonus, healthIncrementAmount + HealthBonusStep(SavedGame.TeamMatchesPlayed));
+        }
+        if (bot.GetComponent<PlayerCompanionHandlerScript>() is { } companion) companion.companionID = id;
+        if (bot.GetComponent<Combatant>() is { } combatant)
+        {
+            combatant.team = team;
+            combatant.memberId = id;
+        }
+    }
+
+    /// <summary>How much tougher each returning soldier gets: more the more matches the player has played.</summary>
+    public static float HealthBonusStep(int matchesPlayed) => matchesPlayed switch
+    {
+        >= 9 => 50f,
+        >= 7 => 40f,
+        >= 5 => 30f,
+        >= 3 => 20f,
+        _ => 10f,
+    };
+
+    /// <summary>The player is down: team B scores (and its last shooter the kill), and the player returns 5 s later.</summary>
+    public void RespawnPlayer()
+    {
+        var shooter = OwnPlayer?.GetComponent<playercontroller>()?.hitBy ?? -1;
+        IncreamntInTeamBKillsCounter(shooter);
+        DoIncrementInTeamBKills();
+        if (MatchOver) return;
+        playerSpawnPanel?.SetActive(true);
+        Invoke(nameof(RePosMainPlayer), PlayerRespawnDelay);
+    }
+
+    public void RePosMainPlayer()
+    {
+        if (GameObject.FindWithTag("DeadPlayer") is { } body) Destroy(body);
+        RestorePlayerHealth();
+        if (OwnPlayer?.GetComponent<playercontroller>() is { } player) player.hitBy = -1;
+        UIManagerScript.Insatnce?.ToSetTDMPlayerUI(true);
+        if (OwnPlayer is not null && Point(teamAPos) is { } spawn)
+        {
+            OwnPlayer.transform.rotation = spawn.rotation;
+            OwnPlayer.transform.position = spawn.position;
+            OwnPlayer.GetComponent<Kits.Weapons.BodyLook>()?.Face(spawn.forward);
+        }
+        if (GameManagerScript.Instance is { } manager) manager.ToSetFpsController(true);
+        else OwnPlayer?.SetActive(true);
+    }
+
+    private static GameObject? Template(List<GameObject?> templates, int id)
+    {
+        if (id >= 0 && id < templates.Count) return templates[id];
+        Log.Warning($"No respawn template for member {id} (there are {templates.Count}).");
+        return null;
+    }
+
+    private static Transform? Point(List<Transform> points) => points.Count > 0 ? points[Rand.Range(0, points.Count)] : null;
+}

@@ -1,0 +1,40 @@
+using System.Globalization;
+using OutpostStrike.Platform;
+using OutpostStrike.Platform.UI;
+
+namespace OutpostStrike.Game.Tdm;
+
+/// <summary>The damage-points pop-up: "50+" at the player's kill, 50 more for every further kill while it shows; it hides 1.5 s after the last.</summary>
+public sealed class TDMKillCalcScipt : Behaviour
+{
+    public const int KillPoints = 50;
+    public const float ShowSeconds = 1.5f;
+
+    public int defaultAmount = KillPoints;
+    public Text? damagePointTM;
+    public int gainPoints;
+
+    protected override void OnEnable()
+    {
+        gainPoints = defaultAmount;
+        Show();
+        Invoke(nameof(AutoDisableText), ShowSeconds);
+    }
+
+    protected override void OnDisable() => defaultAmount = KillPoints;
+
+    public void InCreaseDamagepoint()
+    {
+        CancelInvoke(nameof(AutoDisableText));
+        gainPoints += KillPoints;
+        Show();
+        Invoke(nameof(AutoDisableText), ShowSeconds);
+    }
+
+    public void AutoDisableText() => gameObject.SetActive(false);
+
+    private void Show()
+    {
+        if (damagePointTM is not null) damagePointTM.text = gainPoints.ToString(CultureInfo.InvariantCulture) + "+";
+    }
+}

@@ -34,6 +34,7 @@ public sealed class explosionForce : Behaviour
         var spec = new BlastSpec(radius, damage, power)
         {
             FallsOff = false, OncePerBody = false, DamageLayers = 1 << CombatLayers.Enemy, Upwards = 3f, PushMode = ForceMode.Force,
+            Triggers = QueryTriggerInteraction.UseGlobal,
         };
         Blast.Detonate(transform.position, spec, shooterId, team, struck: OnEnemy);
     }

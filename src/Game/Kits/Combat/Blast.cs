@@ -34,7 +34,7 @@ public static class Blast
         _spare = null;
         try
         {
-            var count = Physics.OverlapSphereNonAlloc(at, spec.Radius, scratch.Caught, Physics.AllLayers, QueryTriggerInteraction.Ignore);
+            var count = Physics.OverlapSphereNonAlloc(at, spec.Radius, scratch.Caught, Physics.AllLayers, spec.Triggers);
             Strike(at, spec, new DamageRecord(spec.Damage, HitPart.None, shooterId, team, DamageKind.Blast), scratch, count, struck);
         }
         finally
@@ -52,7 +52,7 @@ public static class Blast
         {
             var collider = scratch.Caught[i];
             var target = collider.gameObject;
-            if (collider.attachedRigidbody is { isKinematic: false } body && (!spec.OncePerBody || scratch.Pushed.Add(body)))
+            if (collider.attachedRigidbody is { } body && (!spec.OncePerBody || (!body.isKinematic && scratch.Pushed.Add(body))))
                 body.AddExplosionForce(spec.Force, at, spec.Radius, spec.Upwards, spec.PushMode);
             if (target.CompareTag(DamageRoute.BarrelTag))
             {

@@ -6,6 +6,7 @@ using OutpostStrike.Game.Content.Missions;
 using OutpostStrike.Game.Content.Range;
 using OutpostStrike.Game.Content.Showroom;
 using OutpostStrike.Game.Content.Startup;
+using OutpostStrike.Game.Content.Store;
 using OutpostStrike.Game.Content.Tdm;
 using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Missions;
@@ -29,6 +30,7 @@ public static class GameScenes
         new SceneDefinition(LoadingScene.Name, () => LoadingScene.Build(MainMenuIndex)),
         new SceneDefinition(MainMenuScene.Name, MainMenuScene.Build),
         new SceneDefinition(ShowroomScene.Name, ShowroomScene.Build),
+        new SceneDefinition(WeaponStoreScene.Name, WeaponStoreScene.Build),
         new SceneDefinition(GamePlayScene.Name(1), () => GamePlayScene.Build(1)),
         new SceneDefinition(GamePlayScene.Name(2), () => GamePlayScene.Build(2)),
         new SceneDefinition(GamePlayScene.Name(3), () => GamePlayScene.Build(3)),

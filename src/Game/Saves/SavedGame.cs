@@ -293,6 +293,20 @@ public static class SavedGame
 
     public static void SetEnvOpen(int env, bool open) => SetFlag(SaveKeys.EnvOpen(env), open);
 
+    /// <summary>Whether a skin of a store weapon is owned; the standard skin 0 always is.</summary>
+    public static bool OwnsGunSkin(int weapon, int skin) => skin == 0 || Prefs.GetInt(SaveKeys.GunSkin(weapon, skin)) == 1;
+
+    public static void SetGunSkinOwned(int weapon, int skin) => Prefs.SetInt(SaveKeys.GunSkin(weapon, skin), 1);
+
+    /// <summary>Whether skins of a store weapon can be bought ("Gun" + index reads 1).</summary>
+    public static bool GunSkinsOpen(int weapon) => Prefs.GetInt(SaveKeys.Gun(weapon)) == 1;
+
+    public static void OpenGunSkins(int weapon) => Prefs.SetInt(SaveKeys.Gun(weapon), 1);
+
+    public static int ChosenGunSkin(int weapon) => Prefs.GetInt(SaveKeys.GunChosenSkin(weapon));
+
+    public static void SetChosenGunSkin(int weapon, int skin) => Prefs.SetInt(SaveKeys.GunChosenSkin(weapon), skin);
+
     /// <summary>
     /// A value reached through a key that content supplies (weapon ownership and environment
     /// lists set on the store, shop, inventory and level selection); those lists hold keys of

@@ -1,6 +1,7 @@
 using System.Numerics;
 using OutpostStrike.Game.Content.Menu;
 using OutpostStrike.Game.Content.Ui;
+using OutpostStrike.Game.Menu;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Game.Saves;
 using OutpostStrike.Game.Settings;
@@ -16,6 +17,7 @@ public sealed partial class MissionHud
 
     private void BuildScreens()
     {
+        Manager.rateUsLink = MainMenuScene.RateUsLink + MMHandler.PackageIdentifier;
         Manager.Screens.Add(BuildPause());
         Manager.Screens.Add(BuildComplete());
         Manager.Screens.Add(BuildFailed());
@@ -71,6 +73,7 @@ public sealed partial class MissionHud
             ("Next", "NEXT", Manager.BtnOnNextClick));
         Complete.btnNext = buttons[2].gameObject;
         Complete.healthBar = Links.HealthBar;
+        RateUs(card);
         return screen;
     }
 
@@ -81,8 +84,13 @@ public sealed partial class MissionHud
         (Failed.timerTag, Failed.totalKillTM, Failed.headshotTM, Failed.achievedCoinsTM) = Stats(card);
         Label(Place(card, "Hint", Top, new Vector2(0f, -380f), new Vector2(560f, 40f)), "Coins for every kill are yours to keep.", 20, Palette.TextDim);
         ActionRow(card, ("Menu", "MENU", () => Manager.BtnOnMainClick(MainMenuScene.Name)), ("Restart", "RETRY", Manager.BtnOnRestartClick));
+        RateUs(card);
         return screen;
     }
+
+    /// <summary>A small Rate Us button just under a result card, out of the way of the card's own buttons.</summary>
+    private void RateUs(RectTransform card) =>
+        UiBuilder.Button(card, "Rate Us", "RATE US", Bottom, new Vector2(0f, -64f), new Vector2(220f, 48f), Manager.BtnOnRateUSClick, Palette.PanelLight, 20);
 
     private (GameObject Screen, RectTransform Card) Card(string name, string title, Color strip, Vector2 size)
     {

@@ -75,6 +75,8 @@ public sealed partial class MissionHud
         keys.grenade = Grenades.btnGrenade;
         keys.nextWeapon.AddListener(Inventory.NextWeapon);
         keys.inventoryScreen = Inventory.gameObject;
+        keys.shopScreen = Shop.gameObject;
+        keys.closeShop.AddListener(Shop.DisableAllScreens);
         manager.headshot = HeadshotBanner;
         manager.enemiesCounter = EnemyCounter;
         manager.levelsCounters = LevelCaption;

@@ -29,7 +29,8 @@ public sealed partial class MissionHud
         var (screen, card) = Card("Pause", "PAUSED", Palette.Accent, new Vector2(640f, 580f));
         MusicSlider = MenuKit.SliderRow(card, "Music", "Music", new Vector2(60f, -120f), 520f, 0f, 1f, SavedGame.Music);
         EffectsSlider = MenuKit.SliderRow(card, "Effects", "Effects", new Vector2(60f, -180f), 520f, 0f, 1f, SavedGame.Sound);
-        var sensitivity = MenuKit.SliderRow(card, "Sensitivity", "Sensitivity", new Vector2(60f, -240f), 520f, 1f, 8f, SavedGame.Sensitivity);
+        var sensitivity = MenuKit.SliderRow(card, "Sensitivity", "Sensitivity", new Vector2(60f, -240f), 430f, 1f, 8f, SavedGame.Sensitivity);
+        SettingsCards.Readout(card, "Sensitivity Value", sensitivity, new Vector2(490f, -240f), "0.0");
         sensitivity.onValueChanged.AddListener(_ => Manager.ToSetSensitivity(sensitivity));
         Manager.sensitivityHandler = sensitivity;
         SettingsCards.FieldOfViewRow(card, screen.AddComponent<SettingsControls>(), new Vector2(60f, -300f), 520f);
@@ -44,7 +45,7 @@ public sealed partial class MissionHud
     private GameObject BuildPauseControls()
     {
         var screen = Fill(Canvas, "Pause Controls");
-        screen.gameObject.AddComponent<Image>().color = new Color(0.02f, 0.03f, 0.05f, 0.85f);
+        screen.gameObject.AddComponent<Image>().color = new Color(0.02f, 0.03f, 0.05f, 0.97f);
         var page = KeyBindingsCard.Build(screen, "Key Bindings", Center, new Vector2(0f, 30f));
         var back = UiBuilder.Button(screen, "Back", "BACK", Bottom, new Vector2(0f, 20f), new Vector2(240f, 60f), () => screen.gameObject.SetActive(false),
             Palette.PanelLight, 24);

@@ -1,13 +1,13 @@
+using In = OutpostStrike.Platform.Input;
 using OutpostStrike.Game.Content;
 using OutpostStrike.Game.Content.Missions;
-using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Content.Range;
+using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Game.Settings;
 using OutpostStrike.Platform.UI;
 using OutpostStrike.Tests.Game.Menu;
 using OutpostStrike.Tests.Support;
-using In = OutpostStrike.Platform.Input;
 
 namespace OutpostStrike.Tests.Game.Settings;
 
@@ -57,6 +57,21 @@ public class KeyBindingsPageTests
         ui.Click(Page + "/Reset");
         Assert.Equal("R", ui.Find<Text>(Page + "/Row Reload/Key/Caption").text);
         Assert.Equal("—", ui.Find<Text>(Page + "/Row Jump/Other Key/Caption").text);
+    }
+
+    [Fact]
+    public void Every_action_has_a_row_inside_the_card_above_its_message_line()
+    {
+        using var t = MenuRig.Start();
+        var ui = OpenKeys(t);
+        var card = RectTransform.Of(ui.Find(Page)).ScreenRect;
+        var message = RectTransform.Of(ui.Find(Page + "/Message")).ScreenRect;
+        foreach (var action in GameControls.Actions)
+        {
+            var row = RectTransform.Of(ui.Find(Page + "/Row " + action.Button)).ScreenRect;
+            Assert.True(row.xMin >= card.xMin && row.xMax <= card.xMax + 1f && row.yMax <= card.yMax && row.yMin >= card.yMin, action.Caption);
+            Assert.True(row.Intersect(message).Area <= 0f, action.Caption + " overlaps the message line");
+        }
     }
 
     [Fact]

@@ -78,7 +78,7 @@ public sealed partial class SoldierBrain
         {
             if (Time.time < _nextIdleMove) return;
             _nextIdleMove = Time.time + SeekPeriod;
-            if (NearestEnemy() is { } enemy) MoveTo(enemy.transform.position, running: true);
+            if (PickQuarry() is { } enemy) MoveTo(enemy.transform.position, running: true);
             return;
         }
         switch (idleBehaviour)

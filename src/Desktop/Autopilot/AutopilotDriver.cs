@@ -78,9 +78,10 @@ internal sealed class AutopilotDriver
     /// <summary>Says once per mission which one is being played, as its HUD shows it.</summary>
     private void NoteMission()
     {
-        if (LevelCaption.Find(_ui)?.GetComponent<Text>() is not { } caption) return;
+        if (LevelCaption.Find(_ui) is not { } level || level.GetComponent<Text>() is not { } caption) return;
         _missionNoted = true;
-        Log.Info($"Autopilot: playing {_engine.Scenes.Active.name}, the HUD reads '{caption.text}'.");
+        // A team match hides the level caption.
+        Log.Info(level.activeInHierarchy ? $"Autopilot: playing {_engine.Scenes.Active.name}, the HUD reads '{caption.text}'." : $"Autopilot: playing {_engine.Scenes.Active.name}.");
     }
 
     /// <summary>Does what the screen asks; true when that took the hands this frame.</summary>

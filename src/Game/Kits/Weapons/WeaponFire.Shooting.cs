@@ -120,6 +120,7 @@ public sealed partial class WeaponFire
         else if (target.CompareTag("Barrel")) target.SendMessage("DoDamageExplodeBarrel");
         var soldier = target.GetComponentInParent<HealthScript>();
         var wasAlive = soldier is { IsDead: false };
+        soldier?.RecordhitByEnemyID(playerID);
         target.SendMessageUpwards("Damage", damage);
         // A sniper's headshot kill is worth watching.
         if (wasAlive && soldier!.IsDead && stats.Class == WeaponClass.Sniper && target.CompareTag("Headshot")) TimeManagerScript.Instance?.PlaySlowMotion();

@@ -12,7 +12,7 @@ namespace OutpostStrike.Tests.Game.Content.Tdm;
 /// <summary>The real "MultiPlayer" scene with a line-up handed over, as the menu leaves it.</summary>
 public sealed class MultiPlayerSceneTests
 {
-    private static TestEngine Match(int arena)
+    internal static TestEngine Match(int arena)
     {
         var scenes = GameScenes.Create();
         var t = new TestEngine(options: new EngineOptions { Scenes = scenes, Seed = 4, NoAds = true, SystemMemoryMB = 8000 });
@@ -100,5 +100,54 @@ public sealed class MultiPlayerSceneTests
         t.Step(5);
         Assert.True(GameManagerScript.Instance!.TDMEnvDataHolde[3].activeSelf);
         Assert.Equal(1f, Time.timeScale);
+    }
+}
+
+/// <summary>The player's kills in a match go to the captain's row, whatever the player kills with.</summary>
+public sealed class PlayerKillCreditTests
+{
+    public static TheoryData<int> Weapons()
+    {
+        var data = new TheoryData<int>();
+        for (var id = 0; id < OutpostStrike.Game.Content.Weapons.WeaponTable.Weapons.Count; id++) data.Add(id);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Weapons))]
+    public void A_kill_with_any_weapon_counts_for_the_captain(int weapon)
+    {
+        using var t = MultiPlayerSceneTests.Match(0);
+        foreach (var bot in EngineObject.FindObjectsOfType<SoldierBrain>()) EngineObject.Destroy(bot.gameObject);
+        t.Step();
+        var player = EngineObject.FindObjectOfType<playercontroller>()!;
+        player.hitpoints = player.maxhitpoints = 100000f;
+        var carousel = player.GetComponent<OutpostStrike.Game.Kits.Weapons.WeaponCarousel>()!;
+        carousel.SwitchWeaponWithIndex(weapon);
+        t.Step(60);
+        var gun = carousel.InHand!;
+        var eye = player.mycamera!.transform;
+        var forward = Vector3.Normalize(new Vector3(eye.forward.X, 0f, eye.forward.Z));
+        var target = EngineObject.Instantiate(DTMManagerScript.Instance!.TDMEnemies[2]!, player.transform.position + forward * 7f, Quat.LookRotation(-forward));
+        var health = target.GetComponent<HealthScript>()!;
+        health.health = 1f;
+        health.RecordhitByEnemyID(0);
+        target.GetComponent<SoldierBrain>()!.enabled = false;
+        t.Step(2);
+        var look = Vector3.Normalize(target.transform.position + Vector3.UnitY * 1.2f - eye.position);
+        player.GetComponent<OutpostStrike.Game.Kits.Weapons.BodyLook>()!.Face(look);
+        t.Step();
+        for (var i = 0; i < 300 && !health.IsDead; i++)
+        {
+            if (gun.stats.Fires) gun.TryFire();
+            else gun.ThrowGrenade();
+            t.Step();
+        }
+        t.Step(120);
+        var match = DTMManagerScript.Instance!;
+        Assert.True(health.IsDead, $"{gun.stats.Name} did not bring the soldier down");
+        Assert.Equal(1, match.teamAplayersData[DTMManagerScript.PlayerMemberId].playerKills);
+        Assert.Equal(0, match.teamAplayersData[0].playerKills);
+        Assert.Equal(1, OutpostStrike.Game.Saves.SavedGame.PlayerKills);
     }
 }

@@ -8,7 +8,7 @@ namespace OutpostStrike.Game.Missions;
 
 /// <summary>
 /// Keys and pad buttons for the HUD's own buttons (health kit, grenade count, next weapon,
-/// pause), and the mouse: captured for looking during play, a pointer while a screen or the
+/// weapon shop, pause), and the mouse: captured for looking during play, a pointer while a screen or the
 /// inventory is open or after Tab (to press the on-screen controls).
 /// </summary>
 public sealed class HudKeyBridge : Behaviour
@@ -17,6 +17,7 @@ public sealed class HudKeyBridge : Behaviour
     public Button? grenade;
     public InGameInventoryHandlerScript? inventory;
     public GameObject? inventoryScreen;
+    public InGAmeWeaponSelectionHandler? shop;
 
     [NotCopied] private bool _pointerMode;
     [NotCopied] private bool _grenadeHeld;
@@ -24,6 +25,11 @@ public sealed class HudKeyBridge : Behaviour
     protected override void Update()
     {
         var ui = UIManagerScript.Insatnce;
+        if (shop is { gameObject.activeSelf: true } && (Input.GetButtonDown("Shop") || Input.GetButtonDown("Pause")))
+        {
+            shop.DisableAllScreens();
+            return;
+        }
         var playing = ui is { isGamePause: false } && inventoryScreen is not { activeSelf: true };
         if (Input.GetKeyDown(Key.Tab)) _pointerMode = !_pointerMode;
         Input.CursorLocked = playing && !_pointerMode;
@@ -31,6 +37,7 @@ public sealed class HudKeyBridge : Behaviour
         if (Input.GetButtonDown("HealthKit")) Click(healthKit);
         PressGrenade();
         if (Input.GetButtonDown("NextWeapon")) inventory?.NextWeapon();
+        if (Input.GetButtonDown("Shop") && shop is not null) shop.gameObject.SetActive(true);
         if (Input.GetButtonDown("Pause")) ui!.TriggerScreenWithoutDelay(UIManagerScript.PauseScreen);
     }
 
@@ -38,14 +45,13 @@ public sealed class HudKeyBridge : Behaviour
 
     /// <summary>
     /// The grenade key works the HUD's grenade button, as a finger would: the pin is pulled on
-    /// press (the weapons throw on release) only while the button can be used, so the stock counts.
+    /// press while the button can be used, and the weapons throw (and take it from the stock) on release.
     /// </summary>
     private void PressGrenade()
     {
         if (Input.GetButtonDown("Grenade") && grenade is { } g && g.IsInteractable())
         {
             TouchInput.Press("ThrowGrenade");
-            g.onClick.Invoke();
             _grenadeHeld = true;
         }
         if (_grenadeHeld && !Input.GetButton("Grenade"))

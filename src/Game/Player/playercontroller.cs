@@ -152,7 +152,7 @@ public sealed partial class playercontroller : Behaviour
         else if (!prevGrounded && nowGrounded) Land();
         prevGrounded = nowGrounded;
 
-        if (hitpoints < maxhitpoints) hitpoints += regen * dt;
+        if (hitpoints < maxhitpoints) Heal(regen * dt);
         ShowHealth();
     }
 
@@ -163,10 +163,19 @@ public sealed partial class playercontroller : Behaviour
         nextcheck = Time.time + 0.8f;
     }
 
-    /// <summary>Health number and bar: hit points over ten, halves rounded to the even neighbour.</summary>
+    /// <summary>Raises the hit points, never past the maximum.</summary>
+    public void Heal(float amount) => hitpoints = MathF.Min(maxhitpoints, hitpoints + amount);
+
+    /// <summary>Whether the health shown is the most there is: healing now would show nothing.</summary>
+    public bool IsHealthFull => ShownHealth(hitpoints) >= ShownHealth(maxhitpoints);
+
+    /// <summary>The health number: hit points over ten, halves rounded to the even neighbour.</summary>
+    private static float ShownHealth(float points) => MathF.Round(points / 10f, MidpointRounding.ToEven);
+
+    /// <summary>Health number and bar.</summary>
     private void ShowHealth()
     {
-        var shown = MathF.Round(hitpoints / 10f, MidpointRounding.ToEven);
+        var shown = ShownHealth(hitpoints);
         if (healthtext is not null && shown != _shownHealth)
         {
             healthtext.text = shown.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -105,4 +105,7 @@ public static class SaveKeys
 
     /// <summary>Must be 1 before a skin of the weapon can be bought ("Gun3").</summary>
     public static string Gun(int weapon) => $"Gun{weapon}";
+
+    /// <summary>The owned skin last chosen for a store weapon, put on whenever the store opens ("Gun3Skin").</summary>
+    public static string GunChosenSkin(int weapon) => $"Gun{weapon}Skin";
 }

@@ -26,6 +26,7 @@ public static class GameControls
         new("HealthKit", "Use a health kit", [Key.H], "right bumper"),
         new("NextWeapon", "Next weapon", [Key.Q, Key.MouseWheel], "Y"),
         new("Use", "Take an item (hold)", [Key.E], "right stick click"),
+        new("Shop", "Weapon shop", [Key.B], "Back"),
         new("Pause", "Pause / back", [Key.Escape], "Start", Fixed: true),
     ];
 

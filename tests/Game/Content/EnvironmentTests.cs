@@ -67,6 +67,21 @@ public class EnvironmentTests
 
     [Theory]
     [MemberData(nameof(All))]
+    public void Eight_or_more_starts_are_spread_over_the_map(int index)
+    {
+        using var t = new TestEngine();
+        var layout = Build(index);
+        var starts = layout.playerStarts.Select(s => s.position).ToList();
+        Assert.True(starts.Count >= StartPoints.PerMap, $"only {starts.Count} starts");
+        var size = layout.playableBounds.size;
+        Assert.True(starts.Max(p => p.X) - starts.Min(p => p.X) > size.X * 0.6f, "the starts crowd one side across");
+        Assert.True(starts.Max(p => p.Z) - starts.Min(p => p.Z) > size.Z * 0.6f, "the starts crowd one side along");
+        var ends = layout.extractionZone.center with { Y = 0f };
+        Assert.All(starts.Skip(4), p => Assert.True(Vector3.Distance(p with { Y = 0f }, ends) > 12f, $"start {p} is on the extraction"));
+    }
+
+    [Theory]
+    [MemberData(nameof(All))]
     public void Every_post_route_and_the_extraction_are_reachable_from_every_start_and_nothing_leads_out(int index)
     {
         using var t = new TestEngine();

@@ -116,8 +116,8 @@ public sealed class LevelContentTests
 
     [Theory]
     [InlineData(1, 0)]
-    [InlineData(4, 4)]
-    [InlineData(7, 18)]
+    [InlineData(4, 3)]
+    [InlineData(7, 19)]
     public void Killing_every_enemy_of_a_dance_level_opens_the_complete_screen(int env, int level)
     {
         using var t = Start(env, level);
@@ -128,7 +128,7 @@ public sealed class LevelContentTests
     }
 
     [Theory]
-    [InlineData(2, 3)]
+    [InlineData(2, 7)]
     [InlineData(6, 11)]
     public void Clearing_an_extraction_level_and_walking_to_the_beacon_completes_the_mission(int env, int level)
     {
@@ -176,7 +176,7 @@ public sealed class LevelContentTests
     [Fact]
     public void A_signal_level_completes_the_mission_once_its_last_enemy_falls()
     {
-        using var t = Start(3, 5);
+        using var t = Start(3, 4);
         KillAll(t);
         Assert.NotNull(GameObject.Find("Signal Flare"));
         OpensComplete(t, 60 * 5);
@@ -193,6 +193,34 @@ public sealed class LevelContentTests
         Assert.Null(EngineObject.FindObjectOfType<playercontroller>());
         Assert.True(GameObject.Find("Chief Camera")!.activeInHierarchy);
         OpensComplete(t, 60 * 12);
+    }
+
+    [Fact]
+    public void Each_environment_ends_its_levels_in_its_own_order_keeps_the_bomb_at_level_seven_and_briefs_every_level()
+    {
+        var orders = new HashSet<string>();
+        for (var env = 1; env <= OutpostStrike.Game.Content.Environments.Environments.Count; env++)
+        {
+            var rows = LevelTables.For(env);
+            Assert.True(orders.Add(string.Join(",", rows.Select(r => r.Ending))), $"environment {env} ends its levels in the order of another");
+            Assert.Equal(LevelEnding.Bomb, rows[6].Ending);
+            Assert.Equal(LevelTables.LevelsPerEnvironment, rows.Select(r => r.Briefing).Distinct().Count());
+            Assert.All(rows, r => Assert.InRange(r.Briefing.Length, 20, 80));
+        }
+        Assert.Equal(LevelEnding.ChiefTalk, LevelTables.For(1)[9].Ending);
+    }
+
+    [Fact]
+    public void Each_environment_has_its_own_difficulty_curve_and_the_later_ones_start_harder()
+    {
+        var curves = Enumerable.Range(1, OutpostStrike.Game.Content.Environments.Environments.Count).Select(LevelTables.CurveFor).ToList();
+        Assert.Equal(curves.Count, curves.Distinct().Count());
+        for (var env = 1; env < curves.Count; env++) Assert.True(curves[env].HealthAt(0) > curves[env - 1].HealthAt(0));
+        foreach (var curve in curves)
+        {
+            Assert.True(curve.HealthAt(19) > curve.HealthAt(0) * 1.5f);
+            Assert.True(curve.HealthAt(4) > curve.HealthAt(5), "the level after a boss level gives no breather");
+        }
     }
 
     [Theory]

@@ -35,6 +35,16 @@ public class PlayerSettingsTests
     }
 
     [Fact]
+    public void The_start_up_scene_puts_the_bindings_in_place()
+    {
+        var scenes = OutpostStrike.Game.Content.GameScenes.Create();
+        using var t = new TestEngine(options: new EngineOptions { Scenes = scenes, Seed = 2, NoAds = true });
+        t.Engine.Boot(0);
+        t.Step();
+        Assert.Equal(Key.Space, OutpostStrike.Platform.Input.bindings.Get("Jump", 0));
+    }
+
+    [Fact]
     public void A_fresh_install_starts_on_the_defaults()
     {
         using var t = new TestEngine();

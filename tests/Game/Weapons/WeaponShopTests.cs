@@ -147,6 +147,29 @@ public sealed class WeaponShopTests
         Assert.True(UIManagerScript.Insatnce!.isGamePause);
     }
 
+    [Fact]
+    public void The_shop_key_opens_and_closes_the_shop_and_escape_closes_it_too()
+    {
+        using var s = new Session();
+        var keys = s.T.Engine.GetSystem<InputSystem>().Source("keyboard-mouse");
+        void Tap(string button)
+        {
+            keys.SetButton(button, true);
+            s.T.Step();
+            keys.SetButton(button, false);
+            s.T.Step();
+        }
+        Tap("Shop");
+        Assert.True(s.Shop.gameObject.activeSelf);
+        Tap("Shop");
+        Assert.False(s.Shop.gameObject.activeSelf);
+        Tap("Shop");
+        Tap("Pause");
+        Assert.False(s.Shop.gameObject.activeSelf);
+        Assert.False(UIManagerScript.Insatnce!.Screens[UIManagerScript.PauseScreen].activeSelf);
+        Assert.Equal(1f, Time.timeScale);
+    }
+
     private sealed class Tutorial : Behaviour, IWeaponSwitchTutorial
     {
         public bool IsOnWeaponSwitchStep { get; set; }

@@ -7,8 +7,15 @@ public static class Environments
 {
     public const int Count = 7;
 
-    /// <summary>Builds environment <paramref name="index"/> under <paramref name="root"/> into the scene being built.</summary>
-    public static EnvironmentLayout Build(int index, Transform root) => index switch
+    /// <summary>Builds environment <paramref name="index"/> under <paramref name="root"/> into the scene being built, with its starts spread over the map.</summary>
+    public static EnvironmentLayout Build(int index, Transform root)
+    {
+        var layout = Layout(index, root);
+        StartPoints.Spread(layout);
+        return layout;
+    }
+
+    private static EnvironmentLayout Layout(int index, Transform root) => index switch
     {
         1 => Environment1.Build(root),
         2 => Environment2.Build(root),

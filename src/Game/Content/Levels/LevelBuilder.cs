@@ -6,22 +6,33 @@ using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Content.Levels;
 
-/// <summary>Turns an environment's level table into the levels of its holder: start points, spawners and endings.</summary>
+/// <summary>
+/// Turns an environment's level table into the levels of its holder: start points, spawners with the
+/// health of the environment's difficulty curve, and endings. Each level starts the player at one of
+/// the map's starts in turn, passing over those too close to where its enemies appear, so the fights
+/// of one environment come from every side of its map.
+/// </summary>
 public static class LevelBuilder
 {
-    public const float BossHealth = 900f;
-
     /// <summary>Spawners stand this far above the ground so the created soldier settles onto it.</summary>
     private const float Lift = 0.05f;
+
+    /// <summary>No enemy of a level appears closer than this to where the player starts.</summary>
+    public const float ClearOfSpawns = 24f;
+
+    /// <summary>Steps through the starts so that neighbouring levels begin far apart (coprime with the eight starts).</summary>
+    private const int StartStride = 5;
 
     public static void Build(MissionShell shell, EnvironmentLayout layout, IReadOnlyList<LevelRow> rows)
     {
         var places = EnemyPlaces.Of(layout);
         var endings = new LevelEndings(shell, layout);
         var routes = new PatrolRoutes(layout);
-        foreach (var row in rows)
+        var curve = LevelTables.CurveFor(layout.index);
+        for (var level = 0; level < rows.Count; level++)
         {
-            var start = layout.playerStarts[row.Start];
+            var row = rows[level];
+            var start = StartOf(layout, places, row, level);
             var slot = LevelHolderBuilder.AddLevel(shell.Levels, start.position + new Vector3(0f, Lift, 0f), start.yaw, row.Ending == LevelEnding.KillBase);
             foreach (var spawn in row.Spawns)
             {
@@ -35,12 +46,28 @@ public static class LevelBuilder
                     spawner.isPatrol = true;
                     routes.From(spawn.Place - layout.enemyPosts.Count, spawner.patrolPoints);
                 }
-                if (spawn.Type == SoldierType.Boss) spawner.health = BossHealth;
-                else if (row.Health > 0f) spawner.health = row.Health;
+                spawner.health = spawn.Type == SoldierType.Boss ? curve.Boss : curve.HealthAt(level);
             }
             if (row.Ending == LevelEnding.Bomb) BombObjective.Add(shell, layout, slot, start.position);
             else endings.Add(slot, row.Ending);
         }
+    }
+
+    /// <summary>The level's start: the map's starts taken in turn, the first one clear of all its enemy places (else the one farthest from them).</summary>
+    public static Anchor StartOf(EnvironmentLayout layout, IReadOnlyList<Vector3> places, LevelRow row, int level)
+    {
+        var starts = layout.playerStarts;
+        Anchor? farthest = null;
+        var farthestGap = -1f;
+        for (var k = 0; k < starts.Count; k++)
+        {
+            var start = starts[(level * StartStride + k) % starts.Count];
+            var gap = float.PositiveInfinity;
+            foreach (var spawn in row.Spawns) gap = MathF.Min(gap, Vector3.Distance(places[spawn.Place], start.position));
+            if (gap >= ClearOfSpawns) return start;
+            if (gap > farthestGap) (farthest, farthestGap) = (start, gap);
+        }
+        return farthest!.Value;
     }
 
     /// <summary>The heading from <paramref name="from"/> towards <paramref name="to"/>: enemies face the way the player comes.</summary>

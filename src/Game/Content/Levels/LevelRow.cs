@@ -1,11 +1,10 @@
 namespace OutpostStrike.Game.Content.Levels;
 
 /// <summary>
-/// One level of an environment's table: the player start (index into the environment's starts),
-/// how it ends, its enemies written as spawn codes (see <see cref="EnemySpawn.Parse"/>), and the
-/// health of its regular soldiers (0: the spawner's random 250 to 399).
+/// One level of an environment's table: how it ends, its enemies written as spawn codes (see
+/// <see cref="EnemySpawn.Parse"/>), and the line of briefing the level panel shows for it.
 /// </summary>
-public sealed record LevelRow(int Start, LevelEnding Ending, string Enemies, float Health = 0f)
+public sealed record LevelRow(LevelEnding Ending, string Enemies, string Briefing)
 {
     public IReadOnlyList<EnemySpawn> Spawns { get; } = EnemySpawn.Parse(Enemies);
 }

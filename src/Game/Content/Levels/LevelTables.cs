@@ -1,6 +1,6 @@
 namespace OutpostStrike.Game.Content.Levels;
 
-/// <summary>The level table of each environment (1 to 7).</summary>
+/// <summary>The level table and the difficulty curve of each environment (1 to 7).</summary>
 public static class LevelTables
 {
     public const int LevelsPerEnvironment = 20;
@@ -14,6 +14,18 @@ public static class LevelTables
         5 => Environment5Levels.Rows,
         6 => Environment6Levels.Rows,
         7 => Environment7Levels.Rows,
+        _ => throw new ArgumentOutOfRangeException(nameof(env), env, "Environments are numbered 1 to 7."),
+    };
+
+    public static DifficultyCurve CurveFor(int env) => env switch
+    {
+        1 => Environment1Levels.Curve,
+        2 => Environment2Levels.Curve,
+        3 => Environment3Levels.Curve,
+        4 => Environment4Levels.Curve,
+        5 => Environment5Levels.Curve,
+        6 => Environment6Levels.Curve,
+        7 => Environment7Levels.Curve,
         _ => throw new ArgumentOutOfRangeException(nameof(env), env, "Environments are numbered 1 to 7."),
     };
 }

@@ -98,7 +98,7 @@ public static class HomePanel
         Panel(coins, Palette.Panel, 16);
         Picture(Place(coins, "Coin", new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(38, 38)), SpriteArt.Disc(), Palette.Accent).raycastTarget = false;
         Label(Place(coins, "Mark", new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(38, 38)), "$", 24, Palette.TextDark);
-        mm.coinsCounter = Label(Place(coins, "Amount", new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(150, 44)), "0", 30, Palette.Text, TextAnchor.MiddleLeft);
+        mm.coinsCounter = Label(Place(coins, "Amount", new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(150, 44)), "0", 30, Palette.Text, TextAnchor.MiddleLeft).ShrinkToFit();
         coins.gameObject.AddComponent<cashhandle>().Cash = mm.coinsCounter;
         Button(coins, "Add Coins", "+", new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(46, 46), mm.BtnOnFreeCoinsClick, fontSize: 26);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Game.Content.Levels;
 using OutpostStrike.Game.Content.Ui;
 using OutpostStrike.Game.Kits.UiShine;
 using OutpostStrike.Game.Menu;
@@ -11,7 +12,7 @@ using static OutpostStrike.Game.Content.Ui.UiBuilder;
 
 namespace OutpostStrike.Game.Content.Menu;
 
-/// <summary>Level selection: seven war zones on the left, the zone's briefing and its twenty missions on the right.</summary>
+/// <summary>Level selection: seven war zones on the left, the zone's briefing, its twenty missions and the chosen mission's situation on the right.</summary>
 public static class LevelPanel
 {
     public const int Levels = 20;
@@ -49,6 +50,11 @@ public static class LevelPanel
 
         var missions = Card(panel, "Missions", TopRight, new Vector2(-24, -300), new Vector2(848, 300), "MISSIONS");
         Missions(missions, handler);
+
+        // The chosen mission's situation, between the missions and the play button.
+        var brief = panel.gameObject.AddComponent<LevelBriefing>();
+        brief.text = Paragraph(panel, "Mission Briefing", "", TopRight, new Vector2(-300, -612), new Vector2(572, 84), 19, Palette.Text);
+        for (var env = 1; env <= Environments.Length; env++) brief.briefings.Add([.. LevelTables.For(env).Select(row => row.Briefing)]);
 
         var play = MenuButton(panel, "Play", "PLAY  ▶", BottomRight, new Vector2(-24, 24), new Vector2(260, 70), mm.OnBtnPlayClick, primary: true, fontSize: 30);
         return (panel, play, handler);

@@ -22,7 +22,7 @@ public static class OtherPanels
         var screen = card.gameObject.AddComponent<RewardedCashScreenScript>();
         Label(Place(card, "Offer Text", Top, new Vector2(0, -156), new Vector2(560, 40)), $"Watch a short video for {screen.rewardedAmount} coins", 26, Palette.Text);
         Label(Place(card, "Balance Caption", Top, new Vector2(-80, -206), new Vector2(160, 36)), "Your coins:", 20, Palette.TextDim, TextAnchor.MiddleRight);
-        screen.coinCashTM = Label(Place(card, "Balance", Top, new Vector2(80, -206), new Vector2(160, 36)), "0", 26, Palette.Accent, TextAnchor.MiddleLeft);
+        screen.coinCashTM = Label(Place(card, "Balance", Top, new Vector2(80, -206), new Vector2(160, 36)), "0", 26, Palette.Accent, TextAnchor.MiddleLeft).ShrinkToFit();
         card.gameObject.AddComponent<cashhandle>().Cash = screen.coinCashTM;
         Button(card, "Watch", "WATCH VIDEO", Bottom, new Vector2(0, 30), new Vector2(300, 70), screen.BtnOnShowVideoClick, fontSize: 28);
         return panel;

@@ -53,7 +53,7 @@ public sealed partial class MissionHud
         Label(Place(head, "Title", new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(220f, 50f)), "WEAPON SHOP", 22, Palette.Accent, TextAnchor.MiddleLeft, bold: true);
         var purse = Place(head, "Coins", new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(200f, 50f));
         Picture(Place(purse, "Coin", new Vector2(0f, 0.5f), new Vector2(0f, 0f), new Vector2(30f, 30f)), SpriteArt.Disc(64), Palette.Accent).raycastTarget = false;
-        shop.coinsTM = Label(Place(purse, "Amount", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(160f, 50f)), "0", 28, Palette.Text, TextAnchor.MiddleRight, bold: true);
+        shop.coinsTM = Label(Place(purse, "Amount", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(160f, 50f)), "0", 28, Palette.Text, TextAnchor.MiddleRight, bold: true).ShrinkToFit();
 
         shop.listNames.AddRange(ShopLists.Titles);
         for (var list = 0; list < InGAmeWeaponSelectionHandler.ListCount; list++) shop.weaponScreens.Add(ShopList(panel, shop, list));

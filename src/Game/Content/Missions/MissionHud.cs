@@ -75,6 +75,7 @@ public sealed partial class MissionHud
         keys.grenade = Grenades.btnGrenade;
         keys.inventory = Inventory;
         keys.inventoryScreen = Inventory.gameObject;
+        keys.shop = Shop;
         manager.headshot = HeadshotBanner;
         manager.enemiesCounter = EnemyCounter;
         manager.levelsCounters = LevelCaption;

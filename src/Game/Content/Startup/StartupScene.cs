@@ -1,7 +1,5 @@
 using System.Numerics;
 using OutpostStrike.Game.Content.Ui;
-using OutpostStrike.Game.Data;
-using OutpostStrike.Game.Settings;
 using OutpostStrike.Game.Shell;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
@@ -25,9 +23,7 @@ public static class StartupScene
 
     public static void Build()
     {
-        var firstRun = new GameObject("First Run");
-        firstRun.AddComponent<GameplayStatistic>();
-        firstRun.AddComponent<SettingsStartup>();
+        FirstRun.Build();
         SceneLook.FlatCamera();
 
         var canvas = Canvas("Privacy Canvas");

@@ -151,10 +151,11 @@ public sealed partial class WeaponFire
         shot.SetActive(true);
     }
 
-    /// <summary>Throws a hand grenade from just in front of the eyes, a little upwards.</summary>
+    /// <summary>Throws a hand grenade from just in front of the eyes, a little upwards, once the stock gives one.</summary>
     public void ThrowGrenade()
     {
         if (grenade is null) return;
+        if (FindObjectOfType<IGrenadeStock>() is { } stock && !stock.TryTakeGrenade()) return;
         var forward = AimForward;
         var thrown = Pool.Spawn(grenade, AimOrigin + forward * 0.7f, Quaternion.Identity);
         thrown.SetActive(true);

@@ -20,6 +20,7 @@ public static class ArenaPanel
     {
         var panel = Screen(canvas, "Arena Selection", "SELECT ARENA", mm);
         var arenas = panel.gameObject.AddComponent<EnvSelectionScript>();
+        mm.takeEntryFee = arenas.AmountTDMReduct;
         arenas.isSelectedOrNot.Add(SpriteArt.RoundedPanel(12));
         arenas.isSelectedOrNot.Add(SpriteArt.RoundedPanel(12, 3));
 

@@ -2,6 +2,7 @@ using OutpostStrike.Desktop.Autopilot;
 using OutpostStrike.Desktop.Hosting;
 using OutpostStrike.Game.Content;
 using OutpostStrike.Game.Content.Tdm;
+using OutpostStrike.Game.Content.TeamTables;
 using OutpostStrike.Game.Saves;
 using OutpostStrike.Game.Tdm;
 using OutpostStrike.Tests.Support;

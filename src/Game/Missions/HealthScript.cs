@@ -1,3 +1,4 @@
+using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Kits.SoldierAI;
 using OutpostStrike.Platform;
 
@@ -8,7 +9,7 @@ namespace OutpostStrike.Game.Missions;
 /// 0 the soldier falls as a ragdoll, drops its gun and stops thinking, and the game's death
 /// rules count the kill once.
 /// </summary>
-public sealed partial class HealthScript : Behaviour
+public sealed partial class HealthScript : Behaviour, IDamageable
 {
     public float health = 250f;
 
@@ -25,6 +26,14 @@ public sealed partial class HealthScript : Behaviour
     {
         _brain = GetComponent<SoldierBrain>();
         enemyWrapper = GetComponent<EnemyWrapperScript>();
+    }
+
+    /// <summary>A hit from the damage route: a shooter's is remembered for the kill, then the damage is taken.</summary>
+    public void TakeDamage(in DamageRecord hit)
+    {
+        if (hit.Team != Teams.None) RecordhitByEnemyID(hit.ShooterId);
+        LastHit = hit;
+        Damage(hit.Amount);
     }
 
     public void Damage(float damage)

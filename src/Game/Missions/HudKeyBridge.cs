@@ -1,6 +1,4 @@
 using OutpostStrike.Game.Kits.TouchControls;
-using OutpostStrike.Game.Missions;
-using OutpostStrike.Game.Weapons;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
@@ -15,9 +13,12 @@ public sealed class HudKeyBridge : Behaviour
 {
     public Button? healthKit;
     public Button? grenade;
-    public InGameInventoryHandlerScript? inventory;
+    /// <summary>What the next-weapon key does: the inventory's next-weapon step, wired by content.</summary>
+    public UIEvent nextWeapon = new();
     public GameObject? inventoryScreen;
-    public InGAmeWeaponSelectionHandler? shop;
+    /// <summary>The in-game weapon shop's screen, and what closes it (its close step, wired by content).</summary>
+    public GameObject? shopScreen;
+    public UIEvent closeShop = new();
 
     [NotCopied] private bool _pointerMode;
     [NotCopied] private bool _grenadeHeld;
@@ -25,9 +26,9 @@ public sealed class HudKeyBridge : Behaviour
     protected override void Update()
     {
         var ui = UIManagerScript.Insatnce;
-        if (shop is { gameObject.activeSelf: true } && (Input.GetButtonDown("Shop") || Input.GetButtonDown("Pause")))
+        if (shopScreen is { activeSelf: true } && (Input.GetButtonDown("Shop") || Input.GetButtonDown("Pause")))
         {
-            shop.DisableAllScreens();
+            closeShop.Invoke();
             return;
         }
         var playing = ui is { isGamePause: false } && inventoryScreen is not { activeSelf: true };
@@ -36,8 +37,8 @@ public sealed class HudKeyBridge : Behaviour
         if (!playing) return;
         if (Input.GetButtonDown("HealthKit")) Click(healthKit);
         PressGrenade();
-        if (Input.GetButtonDown("NextWeapon")) inventory?.NextWeapon();
-        if (Input.GetButtonDown("Shop") && shop is not null) shop.gameObject.SetActive(true);
+        if (Input.GetButtonDown("NextWeapon")) nextWeapon.Invoke();
+        if (Input.GetButtonDown("Shop")) shopScreen?.SetActive(true);
         if (Input.GetButtonDown("Pause")) ui!.TriggerScreenWithoutDelay(UIManagerScript.PauseScreen);
     }
 

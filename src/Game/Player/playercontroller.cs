@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Kits.Weapons;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
@@ -158,7 +159,7 @@ public sealed partial class playercontroller : Behaviour
 
     private void Land()
     {
-        if (airTime > falltreshold) Damage(airTime * falldamage * 2f);
+        if (airTime > falltreshold) DamageRoute.Apply(gameObject, DamageRecord.Unowned(airTime * falldamage * 2f, DamageKind.Fall));
         if (myAudioSource is { isPlaying: false } && Time.time > nextcheck) PlayOnce(myAudioSource2, landclip);
         nextcheck = Time.time + 0.8f;
     }

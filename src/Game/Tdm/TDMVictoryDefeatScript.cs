@@ -2,8 +2,8 @@ using System.Collections;
 using System.Globalization;
 using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Missions;
-using OutpostStrike.Game.Shell;
 using OutpostStrike.Game.Saves;
+using OutpostStrike.Game.Shell;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
@@ -120,7 +120,7 @@ public sealed partial class TDMVictoryDefeatScript : Behaviour
             Banner(2);
             coins = DrawCoins;
         }
-        SavedGame.Coins += coins;
+        SavedGame.AddCoins(coins);
         if (coinsText is not null) coinsText.text = "+" + coins.ToString(CultureInfo.InvariantCulture);
         Log.Info($"Team match pays {coins} coins.");
     }

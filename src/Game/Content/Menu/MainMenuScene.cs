@@ -59,6 +59,8 @@ public static class MainMenuScene
         // The country and language panels sit over the profile; covers come last so they sit over every panel.
         country.transform.SetAsLastSibling();
         mm.languageSelectionScreen = LanguagePanel.Build(canvas, mm);
+        var daily = DailyRewardsPanel.Build(canvas);
+        HomePanel.DailyButton(home, daily);
         levelCover.Cover.transform.SetAsLastSibling();
         mm.loadingScreen = OtherPanels.Cover(canvas, "Loading", "LOADING…", withBar: false).Cover.gameObject;
 

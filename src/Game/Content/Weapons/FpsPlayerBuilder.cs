@@ -1,5 +1,5 @@
 using System.Numerics;
-using OutpostStrike.Game.Content.Missions;
+using OutpostStrike.Game.Content.Ui;
 using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Kits.Weapons;
 using OutpostStrike.Game.Player;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Game.Kits.Weapons;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Kits.SoldierAI;
@@ -117,6 +118,11 @@ public sealed partial class SoldierBrain
         var flight = Math.Clamp(Vector3.Distance(from, at) / 14f, 0.7f, 1.5f);
         var velocity = (at - from - 0.5f * Physics.gravity * flight * flight) / flight;
         var thrown = Pool.Spawn(grenade, from, Quaternion.Identity);
+        if (thrown.GetComponent<ThrownGrenade>() is { } fused && _me is not null)
+        {
+            fused.shooterId = _me.memberId;
+            fused.team = _me.team;
+        }
         thrown.SetActive(true);
         if (thrown.GetComponent<Rigidbody>() is { } body) body.velocity = velocity;
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using OutpostStrike.Game.Missions;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Kits.SoldierAI;
@@ -53,7 +52,6 @@ public sealed partial class SoldierBrain : Behaviour
     [NotCopied] private BotSkill _skill;
     [NotCopied] private NavMeshAgent? _agent;
     [NotCopied] private Combatant? _me;
-    [NotCopied] private HealthScript? _health;
     [NotCopied] private SoldierState _state = SoldierState.Idle;
     [NotCopied] private float _stateSince;
     [NotCopied] private float _thinkTimer;
@@ -100,7 +98,6 @@ public sealed partial class SoldierBrain : Behaviour
         _skill = customSkill ? skill : _tuning.Skill;
         _agent = GetComponent<NavMeshAgent>();
         _me = GetComponent<Combatant>();
-        _health = GetComponent<HealthScript>();
         _ammo = _tuning.Magazine;
         _grenadesLeft = _tuning.Grenades;
         _home = transform.position;

@@ -1,5 +1,6 @@
 using OutpostStrike.Game.Content;
 using OutpostStrike.Game.Content.Tdm;
+using OutpostStrike.Game.Content.TeamTables;
 using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Kits.SoldierAI;
 using OutpostStrike.Game.Missions;

@@ -1,7 +1,7 @@
 using OutpostStrike.Game.Content.Flags;
 using OutpostStrike.Game.Tdm;
 
-namespace OutpostStrike.Game.Content.Tdm;
+namespace OutpostStrike.Game.Content.TeamTables;
 
 /// <summary>The bots that fill team-match line-ups: call signs and the flags they fly.</summary>
 public static class BotPool

@@ -3,7 +3,7 @@ using System.Numerics;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
-namespace OutpostStrike.Game.Content.Missions;
+namespace OutpostStrike.Game.Content.Ui;
 
 /// <summary>White sprites and small animations of the mission HUD, drawn in code; tint them with the image colour.</summary>
 public static class MissionArt

@@ -1,4 +1,4 @@
-namespace OutpostStrike.Game.Content.Levels;
+namespace OutpostStrike.Game.Content.Campaign;
 
 /// <summary>How a level is won.</summary>
 public enum LevelEnding

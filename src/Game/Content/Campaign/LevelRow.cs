@@ -1,4 +1,4 @@
-namespace OutpostStrike.Game.Content.Levels;
+namespace OutpostStrike.Game.Content.Campaign;
 
 /// <summary>
 /// One level of an environment's table: how it ends, its enemies written as spawn codes (see

@@ -1,4 +1,4 @@
-namespace OutpostStrike.Game.Content.Levels;
+namespace OutpostStrike.Game.Content.Campaign;
 
 /// <summary>
 /// How tough an environment's soldiers get over its twenty levels: the health of a regular soldier

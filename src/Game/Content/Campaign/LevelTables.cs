@@ -1,4 +1,4 @@
-namespace OutpostStrike.Game.Content.Levels;
+namespace OutpostStrike.Game.Content.Campaign;
 
 /// <summary>The level table and the difficulty curve of each environment (1 to 7).</summary>
 public static class LevelTables

@@ -1,8 +1,7 @@
 using System.Numerics;
-using OutpostStrike.Game.Player;
 using OutpostStrike.Platform;
 
-namespace OutpostStrike.Game.Kits.Weapons;
+namespace OutpostStrike.Game.Player;
 
 /// <summary>
 /// A ladder's volume (a trigger on the ladder's object, facing out from the wall along its

@@ -1,6 +1,6 @@
-using static OutpostStrike.Game.Content.Levels.LevelEnding;
+using static OutpostStrike.Game.Content.Campaign.LevelEnding;
 
-namespace OutpostStrike.Game.Content.Levels;
+namespace OutpostStrike.Game.Content.Campaign;
 
 /// <summary>
 /// The industrial plant's twenty levels, from a few pistols and shotguns to assault, rifle and boss

@@ -1,7 +1,7 @@
 using System.Globalization;
 using OutpostStrike.Game.Kits.SoldierAI;
 
-namespace OutpostStrike.Game.Content.Levels;
+namespace OutpostStrike.Game.Content.Campaign;
 
 /// <summary>
 /// One enemy of a level: its type (null: pistol or shotgun at random), the enemy place it appears

@@ -1,4 +1,4 @@
-namespace OutpostStrike.Game.Content.Tdm;
+namespace OutpostStrike.Game.Content.TeamTables;
 
 /// <summary>The seven team-match arenas, one on each environment's map, with their entry fees. Arena 0 is free, so a match can always be played.</summary>
 public static class Arenas

@@ -3,6 +3,7 @@ using OutpostStrike.Desktop.Hosting;
 using OutpostStrike.Game.Content;
 using OutpostStrike.Game.Content.Tdm;
 using OutpostStrike.Game.Content.TeamTables;
+using OutpostStrike.Game.Menu;
 using OutpostStrike.Game.Saves;
 using OutpostStrike.Game.Tdm;
 using OutpostStrike.Tests.Support;
@@ -31,7 +32,8 @@ public sealed class TeamAutopilotTests : IDisposable
         {
             pilot.BeforeStep();
             engine.Step(1.0 / 60.0);
-            var now = SavedGame.IsSeeded ? SavedGame.Coins : -1;
+            // The ledger opens at the arena screen, after the menu's daily reward.
+            var now = coins >= 0 || MMHandler.instance?.ShownPanel == MMHandler.ArenaPanel ? SavedGame.Coins : -1;
             if (coins >= 0 && now != coins)
             {
                 var change = now - coins;

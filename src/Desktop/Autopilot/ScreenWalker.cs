@@ -67,10 +67,9 @@ internal sealed partial class ScreenWalker(RandomSource random, bool team)
         if (AdCard.Shown(ui) || AdLoading.Shown(ui)) return ScreenAction.Wait;
         if (Consent.Shown(ui)) return ConsentChoice(ui);
         if (PrivacyAccept.Pressable(ui) is { } accept) return Press(ui, accept);
-        if (team) return TeamScreens(ui);
-        if (ResultScreens(ui) is { Kind: not ScreenActionKind.None } result) return result;
+        if (!team && ResultScreens(ui) is { Kind: not ScreenActionKind.None } result) return result;
         if (Daily.Shown(ui)) return Press(ui, DailyClaim.Pressable(ui) ?? DailyClose.Pressable(ui));
-        return Menu(ui);
+        return team ? TeamScreens(ui) : Menu(ui);
     }
 
     private ScreenAction ConsentChoice(UISystem ui)

@@ -107,9 +107,14 @@ public sealed class MultiPlayerSceneTests
 /// <summary>The player's kills in a match go to the captain's row, whatever the player kills with.</summary>
 public sealed class PlayerKillCreditTests
 {
+    private const int HandGrenade = -1;
+
+    /// <summary>Where a grenade thrown from the eyes comes down on flat ground.</summary>
+    private const float ThrowReach = 13f;
+
     public static TheoryData<int> Weapons()
     {
-        var data = new TheoryData<int>();
+        var data = new TheoryData<int> { HandGrenade };
         for (var id = 0; id < OutpostStrike.Game.Content.Weapons.WeaponTable.Weapons.Count; id++) data.Add(id);
         return data;
     }
@@ -119,17 +124,22 @@ public sealed class PlayerKillCreditTests
     public void A_kill_with_any_weapon_counts_for_the_captain(int weapon)
     {
         using var t = MultiPlayerSceneTests.Match(0);
+        if (EngineObject.FindObjectOfType<GrenadeHandlerScript>() is { } grenades)
+        {
+            grenades.grenadeCounter = 3;
+            if (grenades.btnGrenade is { } button) button.interactable = true;
+        }
         foreach (var bot in EngineObject.FindObjectsOfType<SoldierBrain>()) EngineObject.Destroy(bot.gameObject);
         t.Step();
         var player = EngineObject.FindObjectOfType<playercontroller>()!;
         player.hitpoints = player.maxhitpoints = 100000f;
         var carousel = player.GetComponent<OutpostStrike.Game.Kits.Weapons.WeaponCarousel>()!;
-        carousel.SwitchWeaponWithIndex(weapon);
+        carousel.SwitchWeaponWithIndex(weapon == HandGrenade ? 0 : weapon);
         t.Step(60);
         var gun = carousel.InHand!;
         var eye = player.mycamera!.transform;
         var forward = Vector3.Normalize(new Vector3(eye.forward.X, 0f, eye.forward.Z));
-        var target = EngineObject.Instantiate(DTMManagerScript.Instance!.TDMEnemies[2]!, player.transform.position + forward * 7f, Quat.LookRotation(-forward));
+        var target = EngineObject.Instantiate(DTMManagerScript.Instance!.TDMEnemies[2]!, player.transform.position + forward * (weapon == HandGrenade ? ThrowReach : 7f), Quat.LookRotation(-forward));
         var health = target.GetComponent<HealthScript>()!;
         health.health = 1f;
         health.RecordhitByEnemyID(0);
@@ -138,15 +148,23 @@ public sealed class PlayerKillCreditTests
         var look = Vector3.Normalize(target.transform.position + Vector3.UnitY * 1.2f - eye.position);
         player.GetComponent<OutpostStrike.Game.Kits.Weapons.BodyLook>()!.Face(look);
         t.Step();
+        var detonator = gun.GetComponent<OutpostStrike.Game.Kits.Weapons.RemoteDetonator>();
         for (var i = 0; i < 300 && !health.IsDead; i++)
         {
-            if (gun.stats.Fires) gun.TryFire();
-            else gun.ThrowGrenade();
+            if (weapon == HandGrenade)
+            {
+                if (i % 120 == 0) gun.ThrowGrenade();
+            }
+            else if (detonator is not null)
+            {
+                if (i % 30 == 0) detonator.Press();
+            }
+            else gun.TryFire();
             t.Step();
         }
         t.Step(120);
         var match = DTMManagerScript.Instance!;
-        Assert.True(health.IsDead, $"{gun.stats.Name} did not bring the soldier down");
+        Assert.True(health.IsDead, $"{(weapon == HandGrenade ? "A hand grenade" : gun.stats.Name)} did not bring the soldier down");
         Assert.Equal(1, match.teamAplayersData[DTMManagerScript.PlayerMemberId].playerKills);
         Assert.Equal(0, match.teamAplayersData[0].playerKills);
         Assert.Equal(1, OutpostStrike.Game.Saves.SavedGame.PlayerKills);

@@ -58,6 +58,9 @@ public sealed partial class WeaponSelectionHandler : Behaviour
     public List<Text> GunBuyStatusText = new();
     public List<GameObject> objToDisable = new();
 
+    /// <summary>Shown while the entry on show is the weapon the next mission starts with.</summary>
+    public GameObject? equippedMark;
+
     /// <summary>Which of the sound facade's weapon-fire sounds each entry previews and test-fires with.</summary>
     public List<int> weaponFireSfxID = new();
     [NotCopied] public SceneLoad? asyncLoadLevel;
@@ -103,6 +106,7 @@ public sealed partial class WeaponSelectionHandler : Behaviour
         if (id < weaponsAmountInGame.Count && weaponInGameAmountTM is not null)
             weaponInGameAmountTM.text = weaponsAmountInGame[id].ToString(CultureInfo.InvariantCulture);
         if (id < weaponInGameWeaponID.Count) selectedWeaponInGameID = weaponInGameWeaponID[id];
+        equippedMark?.SetActive(owned && selectedWeaponInGameID == SavedGame.EquippedWeaponId);
         FillBars(id);
         if (weaponName is not null && id < weaponsName.Count) weaponName.text = weaponsName[id];
         if (weaponInfo is not null && id < weaponsInfo.Count) weaponInfo.text = weaponsInfo[id];
@@ -165,6 +169,7 @@ public sealed partial class WeaponSelectionHandler : Behaviour
         if (selectedWeaponID > LastEntry || !Owned(selectedWeaponID)) return;
         SavedGame.EquipWeapon = selectedWeaponInGameID;
         SavedGame.EquippedWeaponId = selectedWeaponInGameID;
+        equippedMark?.SetActive(true);
     }
 
     public void MMSceneTrigger()

@@ -23,6 +23,7 @@ public static class MainMenuScene
     public const int Environments = 7;
     public const string RateUsLink = "https://store.outpost-strike.example/app?id=";
     public const string MoreGamesLink = "https://outpost-strike.example/games";
+    public const string PolicyLink = "https://outpost-strike.example/privacy";
 
     public static void Build()
     {

@@ -1,7 +1,6 @@
 using System.Numerics;
 using OutpostStrike.Game.Ads;
 using OutpostStrike.Game.Content.Ads;
-using OutpostStrike.Game.Content.Startup;
 using OutpostStrike.Game.Content.Ui;
 using OutpostStrike.Game.Menu;
 using OutpostStrike.Platform;
@@ -31,7 +30,7 @@ public static class OtherPanels
         var none = Label(Place(card, "No Video", Bottom, new Vector2(0, 152), new Vector2(580, 30)), "No video is ready right now. Try again in a moment.", 19, Palette.Negative);
         screen.noVideoMessage = none.gameObject;
         var link = card.gameObject.AddComponent<GameLink>();
-        Button(card, "Privacy", "How ads use your data", Bottom, new Vector2(0, 18), new Vector2(300, 40), () => link.openLink(StartupScene.PolicyLink), Palette.Panel, 17);
+        Button(card, "Privacy", "How ads use your data", Bottom, new Vector2(0, 18), new Vector2(300, 40), () => link.openLink(MainMenuScene.PolicyLink), Palette.Panel, 17);
         return panel;
     }
 

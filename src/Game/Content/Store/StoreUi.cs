@@ -69,7 +69,10 @@ public static class StoreUi
         store.lockedData.Add(price.gameObject);
         var owned = Place(card, "Owned", TopLeft, new Vector2(22, -346), new Vector2(396, 52));
         Panel(owned, Palette.PanelLight, 12);
-        Label(Fill(owned, "Caption"), "✔  OWNED", 24, Palette.Positive, bold: true);
+        Label(Place(owned, "Caption", new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(200f, 44f)), "✔  OWNED", 24, Palette.Positive, TextAnchor.MiddleLeft,
+            bold: true);
+        store.equippedMark = Label(Place(owned, "Equipped", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(170f, 44f)), "EQUIPPED", 20, Palette.Accent,
+            TextAnchor.MiddleRight, bold: true).gameObject;
         store.unlockData.Add(owned.gameObject);
     }
 

@@ -41,7 +41,7 @@ public sealed partial class SoldierBrain
     {
         var n = 0;
         for (var i = 0; i < all.Count; i++)
-            if (all[i] != _me && all[i].team == Team && all[i].Brain is { IsDead: false } ally && (ally.Aware ? ally._target : ally._quarry) == enemy) n++;
+            if (all[i] != _me && all[i].team == Team && all[i].Brain is { IsDead: false } ally && (ally.State == SoldierState.Idle ? ally._quarry : ally.Target) == enemy) n++;
         return n;
     }
 }

@@ -68,6 +68,14 @@ public static class SaveKeys
     public const string FirstLaunchAccepted = "IsFirstTime";
     public const string DailyRewardTotal = "MY_REWARD_KEY";
 
+    /// <summary>The rewards window's streak: last claimed day (1 to 7) and its date as a day number.</summary>
+    public const string DailyRewardDay = "DailyRewardDay";
+    public const string DailyRewardDate = "DailyRewardDate";
+
+    /// <summary>The last prize paid out, day and date, so a claim is paid once however it arrives.</summary>
+    public const string DailyRewardGrantedDay = "DailyRewardGrantedDay";
+    public const string DailyRewardGrantedDate = "DailyRewardGrantedDate";
+
     /// <summary>Development: the fight range starts with the aim button held, for pictures.</summary>
     public const string RangeDemoAim = "RangeDemoAim";
 

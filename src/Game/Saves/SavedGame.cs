@@ -282,6 +282,18 @@ public static class SavedGame
         set => Prefs.SetInt(SaveKeys.DailyRewardTotal, value);
     }
 
+    public static int DailyRewardGrantedDay
+    {
+        get => Prefs.GetInt(SaveKeys.DailyRewardGrantedDay);
+        set => Prefs.SetInt(SaveKeys.DailyRewardGrantedDay, value);
+    }
+
+    public static int DailyRewardGrantedDate
+    {
+        get => Prefs.GetInt(SaveKeys.DailyRewardGrantedDate);
+        set => Prefs.SetInt(SaveKeys.DailyRewardGrantedDate, value);
+    }
+
     public static bool RangeDemoAim => Prefs.GetInt(SaveKeys.RangeDemoAim) == 1;
 
     /// <summary>Number of levels open in a solo environment counted from 1.</summary>

@@ -18,6 +18,7 @@ public sealed class StoreRunTests
         t.Engine.Boot("MM");
         t.Step(3);
         var ui = new UiDriver(t);
+        ui.Click("Menu Canvas/Daily Rewards/Window/Close");
 
         ui.Click("Menu Canvas/Home/Store");
         t.Until(() => Scenes.ActiveName == WeaponStoreScene.Name, 60 * 5);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Game.Content.Menu;
 using OutpostStrike.Game.Content.Ui;
 using OutpostStrike.Game.Shell;
 using OutpostStrike.Platform;
@@ -14,7 +15,7 @@ namespace OutpostStrike.Game.Content.Startup;
 public static class StartupScene
 {
     public const string Name = "Startup";
-    public const string PolicyLink = "https://outpost-strike.example/privacy";
+    public const string PolicyLink = MainMenuScene.PolicyLink;
 
     private const string PolicyText =
         "Outpost Strike keeps your progress, settings and name on this computer only. It shows its own " +

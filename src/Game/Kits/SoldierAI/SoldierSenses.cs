@@ -4,7 +4,13 @@ using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Kits.SoldierAI;
 
-public sealed partial class SoldierBrain
+/// <summary>
+/// What a soldier knows of the fight: the enemy it tracks and whether it sees it now, where it
+/// saw it last and since when, what it suspects (a shot heard, a hit taken, a squad's call-out),
+/// where its attacker stood and whether a live grenade lies close. It looks and listens once per
+/// thought; the decision logic reads it and tells it what it has made of a suspicion.
+/// </summary>
+public sealed class SoldierSenses
 {
     private const float AlertSightAngle = 110f;
     private const float TouchRange = 3f;
@@ -12,36 +18,66 @@ public sealed partial class SoldierBrain
     private const float CalloutRange = 22f;
 
     /// <summary>After this long out of sight a target seen again needs a new reaction.</summary>
-    private const float ForgetSight = 1.5f;
+    public const float ForgetSight = 1.5f;
 
-    [NotCopied] private readonly RaycastHit[] _hits = new RaycastHit[16];
-    [NotCopied] private readonly Collider[] _nearby = new Collider[32];
+    private readonly SoldierBrain _soldier;
+    private readonly RaycastHit[] _hits = new RaycastHit[16];
+    private readonly Collider[] _nearby = new Collider[32];
 
-    [NotCopied] private Combatant? _target;
-    [NotCopied] private bool _targetVisible;
-    [NotCopied] private Vector3 _lastKnown;
-    [NotCopied] private bool _hasLastKnown;
-    [NotCopied] private float _lastSeen = float.NegativeInfinity;
-    [NotCopied] private float _spotTime;
-    [NotCopied] private Vector3 _suspicion;
-    [NotCopied] private bool _suspicious;
-    [NotCopied] private SwitchReason _suspicionReason;
-    [NotCopied] private int _lastNoise;
-    [NotCopied] private Vector3 _grenadeAt;
-    [NotCopied] private bool _grenadeNear;
-    [NotCopied] private Vector3 _attacker;
-    [NotCopied] private bool _attackerKnown;
+    private Combatant? _target;
+    private bool _targetVisible;
+    private Vector3 _lastKnown;
+    private bool _hasLastKnown;
+    private float _lastSeen = float.NegativeInfinity;
+    private float _spotTime;
+    private Vector3 _suspicion;
+    private bool _suspicious;
+    private SwitchReason _suspicionReason;
+    private int _lastNoise;
+    private Vector3 _grenadeAt;
+    private bool _grenadeNear;
+    private Vector3 _attacker;
+    private bool _attackerKnown;
+
+    public SoldierSenses(SoldierBrain soldier) => _soldier = soldier;
+
+    /// <summary>The enemy it tracks, seen now or not; null once it is down.</summary>
+    public Combatant? Target => _target;
 
     public bool TargetVisible => _targetVisible;
 
-    public Vector3 EyePosition => eyes?.position ?? transform.position + Vector3.UnitY * (IsCrouched ? 1f : 1.6f);
+    /// <summary>Where the target was last seen (or what it last suspected, once it acted on it).</summary>
+    public Vector3 LastKnown => _lastKnown;
 
-    private bool Aware => _state is not (SoldierState.Idle or SoldierState.Dead);
+    public bool HasLastKnown => _hasLastKnown;
 
-    private void Sense()
+    public float SeenAgo => Time.time - _lastSeen;
+
+    /// <summary>When it first saw the target, or became alert; the reaction runs from here.</summary>
+    public float SpotTime => _spotTime;
+
+    public bool Suspicious => _suspicious;
+
+    public Vector3 Suspicion => _suspicion;
+
+    public SwitchReason SuspicionReason => _suspicionReason;
+
+    public bool GrenadeNear => _grenadeNear;
+
+    public Vector3 GrenadeAt => _grenadeAt;
+
+    /// <summary>Game time of the latest hit taken, and where it came from (flat, towards the soldier).</summary>
+    public float LastHitTime { get; private set; } = float.NegativeInfinity;
+    public Vector3 HitDirection { get; private set; }
+
+    /// <summary>Starts listening from now: noises made before it came are not heard.</summary>
+    public void Start() => _lastNoise = NoiseBoard.Current.Latest;
+
+    /// <summary>One look and listen; <paramref name="aware"/> widens the view cone.</summary>
+    public void Sense(bool aware)
     {
         if (_target is not null && !_target.IsLiving) _target = null;
-        var seen = NearestVisibleEnemy();
+        var seen = NearestVisibleEnemy(aware);
         if (seen is not null)
         {
             if (seen != _target || Time.time - _lastSeen > ForgetSight) _spotTime = Time.time;
@@ -56,35 +92,58 @@ public sealed partial class SoldierBrain
         LookForGrenades();
     }
 
-    private Combatant? NearestVisibleEnemy()
+    /// <summary>Becoming alert: what it suspected becomes the place to go, and the reaction starts.</summary>
+    public void Alerted()
+    {
+        if (!_targetVisible)
+        {
+            _lastKnown = _suspicion;
+            _hasLastKnown = true;
+        }
+        _suspicious = false;
+        _spotTime = Time.time;
+    }
+
+    /// <summary>Takes a fresh suspicion as the last known place; false when there is none.</summary>
+    public bool FollowSuspicion()
+    {
+        if (!_suspicious) return false;
+        _suspicious = false;
+        _lastKnown = _suspicion;
+        return true;
+    }
+
+    public void ForgetLastKnown() => _hasLastKnown = false;
+
+    private Combatant? NearestVisibleEnemy(bool aware)
     {
         var all = CombatantRegistry.Current.All;
-        var eye = EyePosition;
+        var eye = _soldier.EyePosition;
+        var me = _soldier.Me;
+        var team = _soldier.Team;
         Combatant? best = null;
         var bestDistance = float.PositiveInfinity;
         for (var i = 0; i < all.Count; i++)
         {
             var c = all[i];
-            if (c == _me || !c.IsLiving || c.team == Team) continue;
+            if (c == me || !c.IsLiving || c.team == team) continue;
             var d = Vector3.Distance(eye, c.EyePosition);
-            if (d >= bestDistance || !CanSee(c, eye, d)) continue;
+            if (d >= bestDistance || !CanSee(c, eye, d, aware)) continue;
             best = c;
             bestDistance = d;
         }
         return best;
     }
 
-    private int Team => _me?.team ?? Combatant.TeamB;
-
     /// <summary>Within sight range, inside the view cone (or within touching distance), and not behind anything.</summary>
-    public bool CanSee(Combatant c, Vector3 eye, float distance)
+    public bool CanSee(Combatant c, Vector3 eye, float distance, bool aware)
     {
-        if (distance > _tuning.SightRange) return false;
+        if (distance > _soldier.Tuning.SightRange) return false;
         if (distance > TouchRange)
         {
             var to = Flat(c.EyePosition - eye);
-            var forward = Flat(transform.forward);
-            var half = Aware ? AlertSightAngle : sightAngle;
+            var forward = Flat(_soldier.transform.forward);
+            var half = aware ? AlertSightAngle : _soldier.sightAngle;
             if (to.LengthSquared() > 1e-6f && forward.LengthSquared() > 1e-6f
                 && Vector3.Dot(Vector3.Normalize(to), Vector3.Normalize(forward)) < MathF.Cos(half * Mathf.Deg2Rad)) return false;
         }
@@ -98,10 +157,11 @@ public sealed partial class SoldierBrain
         var length = delta.Length();
         if (length < 1e-4f) return true;
         var n = Physics.RaycastNonAlloc(from, delta / length, _hits, length, Physics.DefaultRaycastLayers, QueryTriggerInteraction.Ignore);
+        var me = _soldier.Me;
         for (var i = 0; i < n; i++)
         {
             var owner = _hits[i].collider!.GetComponentInParent<Combatant>();
-            if (owner == _me) continue;
+            if (owner == me) continue;
             return target is not null && owner == target;
         }
         return true;
@@ -111,10 +171,11 @@ public sealed partial class SoldierBrain
     private void Listen()
     {
         var board = NoiseBoard.Current;
-        var position = transform.position;
+        var position = _soldier.transform.position;
+        var team = _soldier.Team;
         for (var s = _lastNoise + 1; s <= board.Latest; s++)
         {
-            if (!board.TryGet(s, out var noise) || noise.Team == Team) continue;
+            if (!board.TryGet(s, out var noise) || noise.Team == team) continue;
             if (Vector3.DistanceSquared(noise.Position, position) > noise.Radius * noise.Radius) continue;
             Suspect(noise.Position, SwitchReason.HeardShot);
         }
@@ -131,7 +192,7 @@ public sealed partial class SoldierBrain
     private void LookForGrenades()
     {
         _grenadeNear = false;
-        var n = Physics.OverlapSphereNonAlloc(transform.position, GrenadeDanger, _nearby, Physics.AllLayers, QueryTriggerInteraction.Ignore);
+        var n = Physics.OverlapSphereNonAlloc(_soldier.transform.position, GrenadeDanger, _nearby, Physics.AllLayers, QueryTriggerInteraction.Ignore);
         for (var i = 0; i < n; i++)
         {
             if (_nearby[i].GetComponentInParent<ThrownGrenade>() is not { } live) continue;
@@ -142,20 +203,20 @@ public sealed partial class SoldierBrain
     }
 
     /// <summary>A hit: turn to where it came from, or suspect the nearest enemy when that is unknown.</summary>
-    public void OnDamaged(float amount)
+    public void OnDamaged()
     {
-        if (IsDead) return;
         LastHitTime = Time.time;
+        var position = _soldier.transform.position;
         if (_attackerKnown)
         {
             _attackerKnown = false;
-            HitDirection = Flat(transform.position - _attacker);
+            HitDirection = Flat(position - _attacker);
             if (!_targetVisible) Suspect(_attacker, SwitchReason.WasHit);
             return;
         }
         var nearest = NearestEnemy();
         if (nearest is null) return;
-        HitDirection = Flat(transform.position - nearest.transform.position);
+        HitDirection = Flat(position - nearest.transform.position);
         if (!_targetVisible) Suspect(nearest.transform.position, SwitchReason.WasHit);
     }
 
@@ -169,35 +230,40 @@ public sealed partial class SoldierBrain
     /// <summary>Another soldier of its side saw an enemy there.</summary>
     public void HearCallout(Vector3 where)
     {
-        if (IsDead || _targetVisible) return;
+        if (_targetVisible) return;
         if (!_hasLastKnown || Time.time - _lastSeen > ForgetSight) Suspect(where, SwitchReason.SquadCallout);
     }
 
     /// <summary>Passes a sighting to its squad and to allies close by.</summary>
-    private void CallOut(Vector3 where)
+    public void CallOut(Vector3 where)
     {
         var all = CombatantRegistry.Current.All;
-        var position = transform.position;
-        var squad = GetComponent<FormationFollower>()?.captain ?? GetComponent<SquadCaptain>();
+        var position = _soldier.transform.position;
+        var me = _soldier.Me;
+        var team = _soldier.Team;
+        var squad = _soldier.GetComponent<FormationFollower>()?.captain ?? _soldier.GetComponent<SquadCaptain>();
         for (var i = 0; i < all.Count; i++)
         {
             var ally = all[i];
-            if (ally == _me || ally.team != Team || ally.Brain is not { } brain) continue;
+            if (ally == me || ally.team != team || ally.Brain is not { } brain) continue;
             var sameSquad = squad is not null && (ally.GetComponent<SquadCaptain>() == squad || ally.GetComponent<FormationFollower>()?.captain == squad);
             if (sameSquad || Vector3.DistanceSquared(ally.transform.position, position) < CalloutRange * CalloutRange) brain.HearCallout(where);
         }
     }
 
-    private Combatant? NearestEnemy()
+    public Combatant? NearestEnemy()
     {
         var all = CombatantRegistry.Current.All;
+        var position = _soldier.transform.position;
+        var me = _soldier.Me;
+        var team = _soldier.Team;
         Combatant? best = null;
         var bestDistance = float.PositiveInfinity;
         for (var i = 0; i < all.Count; i++)
         {
             var c = all[i];
-            if (c == _me || !c.IsLiving || c.team == Team) continue;
-            var d = Vector3.DistanceSquared(c.transform.position, transform.position);
+            if (c == me || !c.IsLiving || c.team == team) continue;
+            var d = Vector3.DistanceSquared(c.transform.position, position);
             if (d < bestDistance) { best = c; bestDistance = d; }
         }
         return best;

@@ -23,7 +23,7 @@ public static class MenuShowcase
     private const float WalkSpeed = 1.8f;
 
     // Held higher and nearer the middle than in play, so the gun shows between the menu's panels and its bottom row of buttons.
-    private static readonly Vector3 HandsRaised = new(-0.11f, 0.12f, 0f);
+    private static readonly Vector3 HandsRaised = new(-0.1f, 0.1f, 0.12f);
 
     private enum Gun { Pdr, Smg, Carbine }
 

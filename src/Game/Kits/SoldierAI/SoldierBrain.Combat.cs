@@ -16,6 +16,9 @@ public sealed partial class SoldierBrain
     private const float StreakWidth = 0.02f;
     private const float MovingSpeed = 0.6f;
 
+    /// <summary>A target moving faster than this (m/s) is harder to hit.</summary>
+    private const float MovingTarget = 2.5f;
+
     [NotCopied] private int _ammo;
     [NotCopied] private int _grenadesLeft;
     [NotCopied] private float _nextGrenade;
@@ -172,8 +175,8 @@ public sealed partial class SoldierBrain
     }
 
     /// <summary>
-    /// One shot of real rays: the spread grows with distance, when the soldier moves and when the
-    /// target crouches, and narrows with accuracy; riflemen go for the head now and then.
+    /// One shot of real rays: the spread grows with distance, when the soldier moves, when the
+    /// target crouches and when it is on the move, and narrows with accuracy; riflemen go for the head now and then.
     /// </summary>
     private void Shoot(Combatant target)
     {
@@ -188,6 +191,7 @@ public sealed partial class SoldierBrain
         var spread = _tuning.Spread * (1.5f - _skill.accuracy) * (1f + distance / 50f);
         if (Flat(Velocity).Length() > MovingSpeed) spread *= 1.8f;
         if (target.IsCrouched) spread *= 1.35f;
+        if (Flat(target.Velocity).Length() > MovingTarget) spread *= 1.5f;
         for (var p = 0; p < Math.Max(1, _tuning.Pellets); p++)
         {
             var shot = Scatter(direction, spread);
@@ -199,7 +203,7 @@ public sealed partial class SoldierBrain
             }
             if (p == 0) _streakEnd = end;
         }
-        NoiseBoard.Current.Report(transform.position, Combatant.ShotLoudness, Team);
+        NoiseBoard.Current.Report(transform.position, Combatant.ShotLoudness, Team, NoiseKind.Gunshot, _me);
     }
 
     private bool FirstHit(Vector3 origin, Vector3 direction, float range, out RaycastHit hit)

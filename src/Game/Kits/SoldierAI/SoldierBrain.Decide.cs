@@ -8,7 +8,6 @@ public sealed partial class SoldierBrain
     private const float CoverSearchRadius = 22f;
     private const float LoseTargetAfter = 3f;
     private const float ChaseLimit = 25f;
-    private const float SearchTime = 6f;
     private const float CalloutPeriod = 1f;
 
     [NotCopied] private float _nextCallout;
@@ -43,6 +42,8 @@ public sealed partial class SoldierBrain
             case SoldierState.DodgeGrenade: ThinkDodge(); break;
             case SoldierState.Chase: ThinkChase(); break;
             case SoldierState.Search: ThinkSearch(); break;
+            case SoldierState.DodgeShot: ThinkDodgeShot(); break;
+            case SoldierState.Flank: ThinkFlank(); break;
         }
     }
 
@@ -60,6 +61,7 @@ public sealed partial class SoldierBrain
             EnterAlert(_suspicionReason);
             return;
         }
+        if (Hunt()) return;
         Idle();
     }
 
@@ -133,6 +135,7 @@ public sealed partial class SoldierBrain
             StartReload();
             return;
         }
+        if (ConsiderFlank()) return;
         if (_target is null && !_targetVisible && SeenAgo > LoseTargetAfter && !_hasLastKnown)
         {
             Search(SwitchReason.TargetDown);
@@ -167,6 +170,7 @@ public sealed partial class SoldierBrain
             StartReload();
             return;
         }
+        if (ConsiderFlank()) return;
         if (!_targetVisible && (_target is null || SeenAgo > LoseTargetAfter))
         {
             if (_target is null) Search(SwitchReason.TargetDown);
@@ -216,6 +220,7 @@ public sealed partial class SoldierBrain
         ReleaseCover();
         IsCrouched = false;
         Stop();
+        BeginSearchRound();
         _hasLastKnown = false;
         _nextLook = 0f;
         Switch(SoldierState.Search, reason);
@@ -233,8 +238,7 @@ public sealed partial class SoldierBrain
             EnterAlert(_suspicionReason);
             return;
         }
-        LookAround();
-        if (InState > SearchTime) Switch(SoldierState.Idle, SwitchReason.SearchOver);
+        SearchAround();
     }
 
     private void StartReload()

@@ -11,6 +11,9 @@ public sealed partial class SoldierBrain
     private const float GrenadeDanger = 6.5f;
     private const float CalloutRange = 22f;
 
+    /// <summary>How far a comrade's gunfire draws a soldier that is not fighting.</summary>
+    public const float ComradeHearing = 35f;
+
     /// <summary>After this long out of sight a target seen again needs a new reaction.</summary>
     private const float ForgetSight = 1.5f;
 
@@ -107,16 +110,22 @@ public sealed partial class SoldierBrain
         return true;
     }
 
-    /// <summary>Gunshots and blasts of other teams within their carrying distance make it suspicious.</summary>
+    /// <summary>
+    /// Gunshots and running feet of other teams within their carrying distance make it suspicious;
+    /// a comrade's gunfire within <see cref="ComradeHearing"/> draws an idle or searching soldier to it.
+    /// </summary>
     private void Listen()
     {
         var board = NoiseBoard.Current;
         var position = transform.position;
         for (var s = _lastNoise + 1; s <= board.Latest; s++)
         {
-            if (!board.TryGet(s, out var noise) || noise.Team == Team) continue;
-            if (Vector3.DistanceSquared(noise.Position, position) > noise.Radius * noise.Radius) continue;
-            Suspect(noise.Position, SwitchReason.HeardShot);
+            if (!board.TryGet(s, out var noise) || noise.Source == _me) continue;
+            var comrade = noise.Team == Team;
+            if (comrade && (noise.Kind != NoiseKind.Gunshot || (Aware && _state != SoldierState.Search))) continue;
+            var reach = comrade ? MathF.Min(noise.Radius, ComradeHearing) : noise.Radius;
+            if (Vector3.DistanceSquared(noise.Position, position) > reach * reach) continue;
+            Suspect(noise.Position, comrade ? SwitchReason.HeardComrade : noise.Kind == NoiseKind.Footsteps ? SwitchReason.HeardFootsteps : SwitchReason.HeardShot);
         }
         _lastNoise = board.Latest;
     }
@@ -151,12 +160,14 @@ public sealed partial class SoldierBrain
             _attackerKnown = false;
             HitDirection = Flat(transform.position - _attacker);
             if (!_targetVisible) Suspect(_attacker, SwitchReason.WasHit);
+            ConsiderDodge(amount);
             return;
         }
         var nearest = NearestEnemy();
         if (nearest is null) return;
         HitDirection = Flat(transform.position - nearest.transform.position);
         if (!_targetVisible) Suspect(nearest.transform.position, SwitchReason.WasHit);
+        ConsiderDodge(amount);
     }
 
     /// <summary>Told by a bullet where its shooter stood, just before the damage lands.</summary>

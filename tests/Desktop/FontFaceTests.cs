@@ -29,6 +29,31 @@ public sealed class FontFaceTests
         Assert.InRange(regular.Measure("★✓•…", 20f), 20f, 100f);
     }
 
+    [Theory]
+    [InlineData("Дмитрий")]
+    [InlineData("Αλέξανδρος")]
+    [InlineData("محمد")]
+    public void Names_in_scripts_the_font_covers_get_their_own_glyphs(string name)
+    {
+        using var t = new TestEngine();
+        using var face = FontFace.Load(Path.Combine(Fonts(), UiFonts.RegularFile))!;
+        Assert.All(name, c => Assert.True(face.Covers(c), $"U+{(int)c:X4} is drawn as a box"));
+        var widths = name.Select(c => face.Measure(c.ToString(), 20f)).Distinct().Count();
+        Assert.True(widths > 1, "every letter has the same width, as replacement boxes would");
+    }
+
+    [Fact]
+    public void Characters_the_font_lacks_are_one_box_each_even_outside_the_basic_plane()
+    {
+        using var t = new TestEngine();
+        using var face = FontFace.Load(Path.Combine(Fonts(), UiFonts.RegularFile))!;
+        var box = face.Measure("\u25A1", 20f);
+        Assert.False(face.Covers('中'));
+        Assert.Equal(3 * box, face.Measure("中文字", 20f), 3);
+        Assert.Equal(box, face.Measure("🎯", 20f), 3);
+        Assert.NotEqual(box, face.Measure("?", 20f));
+    }
+
     [Fact]
     public void A_missing_font_file_is_logged_and_gives_no_face()
     {

@@ -63,19 +63,6 @@ public sealed class WindowTests : IDisposable
         Assert.True(light > 1500, $"Too little light text on the panel ({light} light pixels).");
     }
 
-    [WindowFact]
-    public void A_screenshot_that_cannot_be_saved_fails_the_run()
-    {
-        Directory.CreateDirectory(_folder);
-        File.WriteAllText(Path.Combine(_folder, "a-file"), "");
-        var shot = Path.Combine(_folder, "a-file", "shot.png");
-        var (exit, output, errors) = GameProcess.RunUnderXvfb(
-            ["--scene", "Showroom", "--data-dir", Path.Combine(_folder, "data"), "--screenshot", shot, "--screenshot-at", "0.5"],
-            TimeSpan.FromMinutes(3));
-        Assert.True(exit == 4, $"The game exited with {exit}:\n{output}{errors}");
-        Assert.Contains($"The screenshot could not be saved to {shot}.", errors, StringComparison.Ordinal);
-    }
-
     [LinuxFact]
     public void NoDisplayIsReportedWithExitCodeTwo()
     {

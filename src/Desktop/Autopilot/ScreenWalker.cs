@@ -5,7 +5,7 @@ namespace OutpostStrike.Desktop.Autopilot;
 
 /// <summary>
 /// Picks the widget a player would press next on whatever screen is up: the ad's close button,
-/// the consent dialog, the privacy gate, the main menu's way to the newest open mission, and the
+/// the consent dialog, the privacy gate, the daily prize (claimed, then the window closed), the main menu's way to the newest open mission, and the
 /// result screens (Next after a win, Restart after a loss, now and then Menu to pick another zone,
 /// and Menu after a mission failed three times running).
 /// Says "none" when no screen wants anything, which leaves the play brain in charge, and "wait" while
@@ -27,6 +27,9 @@ internal sealed class ScreenWalker(RandomSource random)
     private static readonly WidgetPath ConsentDecline = new("Ad Canvas", "Consent Form/Panel/Decline");
     private static readonly WidgetPath PrivacyAccept = new("Privacy Canvas", "Policy Card/Accept");
 
+    private static readonly WidgetPath Daily = new("Menu Canvas", "Daily Rewards");
+    private static readonly WidgetPath DailyClaim = new("Menu Canvas", "Daily Rewards/Window/Claim");
+    private static readonly WidgetPath DailyClose = new("Menu Canvas", "Daily Rewards/Window/Close");
     private static readonly WidgetPath Home = new("Menu Canvas", "Home");
     private static readonly WidgetPath HomePlay = new("Menu Canvas", "Home/Play");
     private static readonly WidgetPath Modes = new("Menu Canvas", "Mode Selection");
@@ -64,6 +67,7 @@ internal sealed class ScreenWalker(RandomSource random)
         if (Consent.Shown(ui)) return ConsentChoice(ui);
         if (PrivacyAccept.Pressable(ui) is { } accept) return Press(ui, accept);
         if (ResultScreens(ui) is { Kind: not ScreenActionKind.None } result) return result;
+        if (Daily.Shown(ui)) return Press(ui, DailyClaim.Pressable(ui) ?? DailyClose.Pressable(ui));
         return Menu(ui);
     }
 

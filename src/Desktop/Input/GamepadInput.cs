@@ -31,6 +31,7 @@ internal sealed class GamepadInput
         ("Run1", GamepadButton.LeftThumb),
         ("Use", GamepadButton.RightThumb),
         ("Pause", GamepadButton.MiddleRight),
+        ("Shop", GamepadButton.MiddleLeft),
     ];
 
     private static readonly (Key Key, GamepadButton Pad)[] Keys =

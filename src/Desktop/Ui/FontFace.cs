@@ -9,28 +9,41 @@ namespace OutpostStrike.Desktop.Ui;
 /// One face of the UI font. Glyphs are rasterised once per whole pixel size, when that size is
 /// first drawn, so text is sharp at every size; widths come from one large reference rasterisation
 /// and are used both to lay text out and to place each glyph, so what is measured is what shows.
+/// The game's own characters are loaded at once; any other character the file has a glyph for
+/// (a Cyrillic, Greek or Arabic name) joins the set the first time it is measured, and those at
+/// each size are rasterised again with it. A character the file lacks is drawn as a white square.
 /// </summary>
 internal sealed unsafe class FontFace : ITextMeasurer, IDisposable
 {
     private const int MinAtlasSize = 8;
     private const int MaxAtlasSize = 128;
     private const int MetricSize = 160;
+    private const char Replacement = '\u25A1';
+    private const ushort Unresolved = ushort.MaxValue;
 
     private readonly string _name;
     private readonly byte[]? _file;
     private readonly Font[] _atlases = new Font[MaxAtlasSize + 1];
     private readonly bool[] _failed = new bool[MaxAtlasSize + 1];
     private readonly Font _builtIn;
-    private readonly float[] _advanceEm;
+    private readonly bool[] _covered;
+    private readonly List<int> _codepoints;
+    private readonly List<float> _advanceEm;
     private readonly ushort[] _index = new ushort[char.MaxValue + 1];
+    private int[] _atlasCodepoints;
+    private ushort _replacement;
 
-    private FontFace(string name, byte[]? file, Font builtIn, float lineToEm, float[] advanceEm)
+    private FontFace(string name, byte[]? file, Font builtIn, float lineToEm, int[] codepoints, float[] advanceEm, bool[] covered)
     {
         _name = name;
         _file = file;
         _builtIn = builtIn;
         LineToEm = lineToEm;
-        _advanceEm = advanceEm;
+        _covered = covered;
+        _codepoints = new List<int>(codepoints);
+        _advanceEm = new List<float>(advanceEm);
+        _atlasCodepoints = codepoints;
+        MapCodepoints(codepoints, advanceEm);
     }
 
     /// <summary>Line height over em size.</summary>
@@ -38,6 +51,9 @@ internal sealed unsafe class FontFace : ITextMeasurer, IDisposable
 
     /// <summary>Whether this is Raylib's built-in font standing in for a missing file.</summary>
     public bool IsFallback => _file is null;
+
+    /// <summary>Whether the face has its own glyph for <paramref name="c"/>; without one, a white square is drawn.</summary>
+    public bool Covers(char c) => Index(c) != _replacement || c == Replacement;
 
     /// <summary>Reads a TrueType file; null (with the reason logged) when it is missing or unreadable.</summary>
     public static FontFace? Load(string path)
@@ -54,23 +70,13 @@ internal sealed unsafe class FontFace : ITextMeasurer, IDisposable
             return null;
         }
         var codepoints = GlyphSet.Codepoints;
-        GlyphInfo* glyphs;
-        fixed (byte* data = file)
-        fixed (int* cps = codepoints)
-            glyphs = Raylib.LoadFontData(data, file.Length, MetricSize, cps, codepoints.Length, FontType.Default);
-        if (glyphs is null)
+        var lineToEm = FontMetrics.LineToEm(file);
+        if (MetricAdvances(file, codepoints, MetricSize / lineToEm) is not { } advances)
         {
             Log.Warning($"Font {name} is not a readable TrueType font; text uses Raylib's built-in font.");
             return null;
         }
-        var lineToEm = FontMetrics.LineToEm(file);
-        var emPixels = MetricSize / lineToEm;
-        var advances = new float[codepoints.Length];
-        for (var i = 0; i < codepoints.Length; i++) advances[i] = glyphs[i].AdvanceX / emPixels;
-        Raylib.UnloadFontData(glyphs, codepoints.Length);
-        var face = new FontFace(name, file, default, lineToEm, advances);
-        face.MapCodepoints(codepoints, advances);
-        return face;
+        return new FontFace(name, file, default, lineToEm, codepoints, advances, FontCoverage.Read(file));
     }
 
     /// <summary>Raylib's own small font, for when the bundled files are missing.</summary>
@@ -80,21 +86,34 @@ internal sealed unsafe class FontFace : ITextMeasurer, IDisposable
         var spacing = 1f;
         var advances = new float[font.GlyphCount];
         var codepoints = new int[font.GlyphCount];
+        var covered = new bool[char.MaxValue + 1];
         for (var i = 0; i < font.GlyphCount; i++)
         {
             var g = font.Glyphs[i];
             codepoints[i] = g.Value;
             advances[i] = ((g.AdvanceX == 0 ? font.Recs[i].Width : g.AdvanceX) + spacing) / font.BaseSize;
+            if (g.Value is >= 0 and <= char.MaxValue) covered[g.Value] = true;
         }
-        var face = new FontFace("built-in", null, font, 1f, advances);
-        face.MapCodepoints(codepoints, advances);
-        return face;
+        return new FontFace("built-in", null, font, 1f, codepoints, advances, covered);
+    }
+
+    /// <summary>Each glyph's advance over the em, from a rasterisation at the reference size; null when the file cannot be read.</summary>
+    private static float[]? MetricAdvances(byte[] file, int[] codepoints, float emPixels)
+    {
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* cps = codepoints)
+            glyphs = Raylib.LoadFontData(data, file.Length, MetricSize, cps, codepoints.Length, FontType.Default);
+        if (glyphs is null) return null;
+        var advances = new float[codepoints.Length];
+        for (var i = 0; i < codepoints.Length; i++) advances[i] = glyphs[i].AdvanceX / emPixels;
+        Raylib.UnloadFontData(glyphs, codepoints.Length);
+        return advances;
     }
 
     private void MapCodepoints(int[] codepoints, float[] advances)
     {
-        var question = (ushort)Math.Max(0, Array.IndexOf(codepoints, '?'));
-        Array.Fill(_index, question);
+        Array.Fill(_index, Unresolved);
         for (var i = 0; i < codepoints.Length; i++)
         {
             var cp = codepoints[i];
@@ -102,12 +121,36 @@ internal sealed unsafe class FontFace : ITextMeasurer, IDisposable
             if (advances[i] <= 0f && cp != ' ') continue;
             _index[cp] = (ushort)i;
         }
+        var box = _index[Replacement];
+        _replacement = box != Unresolved && _covered[Replacement] ? box : _index['?'] != Unresolved ? _index['?'] : (ushort)0;
+    }
+
+    private ushort Index(char c)
+    {
+        var i = _index[c];
+        return i != Unresolved ? i : Resolve(c);
+    }
+
+    /// <summary>A character met for the first time: its own glyph when the file has one, else the white square.</summary>
+    private ushort Resolve(char c)
+    {
+        var slot = _replacement;
+        if (_file is not null && _covered[c] && !char.IsSurrogate(c) && _codepoints.Count < Unresolved &&
+            MetricAdvances(_file, [c], MetricSize / LineToEm) is [var advance])
+        {
+            slot = (ushort)_codepoints.Count;
+            _codepoints.Add(c);
+            _advanceEm.Add(advance);
+        }
+        _index[c] = slot;
+        return slot;
     }
 
     public float Measure(ReadOnlySpan<char> text, float fontSize)
     {
         var em = 0f;
-        foreach (var c in text) em += _advanceEm[_index[c]];
+        foreach (var c in text)
+            if (!char.IsLowSurrogate(c)) em += _advanceEm[Index(c)];
         return em * fontSize;
     }
 
@@ -121,6 +164,8 @@ internal sealed unsafe class FontFace : ITextMeasurer, IDisposable
     public void Draw(UiQuads quads, ReadOnlySpan<char> text, Vector2 at, float emSize, Platform.Color color, float pixelsPerUnit, bool snap)
     {
         if (emSize <= 0f || color.a <= 0f) return;
+        // Characters met here for the first time join the set before the atlas is chosen.
+        foreach (var c in text) Index(c);
         var lineSize = emSize * LineToEm;
         if (!TryAtlas(lineSize * pixelsPerUnit, out var font)) return;
         var scale = lineSize / font.BaseSize;
@@ -132,6 +177,7 @@ internal sealed unsafe class FontFace : ITextMeasurer, IDisposable
         var pen = at.X;
         foreach (var c in text)
         {
+            if (char.IsLowSurrogate(c)) continue;
             var i = _index[c];
             if (c != ' ' && c != '\u00A0')
             {
@@ -147,17 +193,27 @@ internal sealed unsafe class FontFace : ITextMeasurer, IDisposable
         }
     }
 
-    /// <summary>The rasterisation nearest to a line height in pixels, made on first use; false when that size cannot be made.</summary>
+    /// <summary>
+    /// The rasterisation nearest to a line height in pixels, made on first use and again when the
+    /// set of characters has grown; false when that size cannot be made.
+    /// </summary>
     private bool TryAtlas(float lineSize, out Font font)
     {
         font = _builtIn;
         if (_file is null) return true;
+        if (_atlasCodepoints.Length != _codepoints.Count)
+        {
+            _atlasCodepoints = _codepoints.ToArray();
+            Array.Clear(_failed);
+        }
         var size = Math.Clamp((int)MathF.Round(lineSize), MinAtlasSize, MaxAtlasSize);
         font = _atlases[size];
-        if (font.Texture.Id != 0) return true;
+        if (font.Texture.Id != 0 && font.GlyphCount == _atlasCodepoints.Length) return true;
         if (_failed[size]) return false;
-        font = Raylib.LoadFontFromMemory(".ttf", _file, size, GlyphSet.Codepoints, GlyphSet.Codepoints.Length);
-        if (font.Texture.Id == 0 || font.GlyphCount != GlyphSet.Codepoints.Length)
+        if (font.Texture.Id != 0) Raylib.UnloadFont(font);
+        _atlases[size] = default;
+        font = Raylib.LoadFontFromMemory(".ttf", _file, size, _atlasCodepoints, _atlasCodepoints.Length);
+        if (font.Texture.Id == 0 || font.GlyphCount != _atlasCodepoints.Length)
         {
             _failed[size] = true;
             Log.Warning($"Font {_name} could not be rasterised at {size} px; text of that size is not drawn.");

@@ -22,7 +22,7 @@ internal static class FontMetrics
         return (ascent - descent) / (float)unitsPerEm;
     }
 
-    private static bool TryTable(ReadOnlySpan<byte> ttf, ReadOnlySpan<byte> tag, out ReadOnlySpan<byte> table)
+    public static bool TryTable(ReadOnlySpan<byte> ttf, ReadOnlySpan<byte> tag, out ReadOnlySpan<byte> table)
     {
         table = default;
         if (ttf.Length < 12) return false;

@@ -45,9 +45,9 @@ public sealed partial class AdsManager
         else RequestForRectBanner();
     }
 
+    /// <summary>Hides the medium rectangle even when ads were switched off after it showed.</summary>
     public void HideRectBanner()
     {
-        if (!showAllAds) return;
         _rectWanted = false;
         rectBannerBottomLeft?.Hide();
     }

@@ -27,15 +27,19 @@ public sealed partial class AdsManager
         return false;
     }
 
-    /// <summary>Shows a rewarded ad; <paramref name="callback"/> joins the reward callbacks whether or not one can show.</summary>
+    /// <summary>
+    /// Shows a rewarded ad that pays <paramref name="callback"/>. Only a show that starts keeps a
+    /// callback, and only one: a press without an ad leaves nothing behind to pay later.
+    /// </summary>
     public void ShowRewardedAD(Action callback)
     {
-        OnAdCompleted.Add(callback);
         if (!isVeyraRewardedVideoAvailable())
         {
             Log.Warning("No rewarded ad available.");
             return;
         }
+        OnAdCompleted.Clear();
+        OnAdCompleted.Add(callback);
         rewardedVideoAd!.Show(() =>
         {
             Log.Info("User rewarded from Rewarded Video Ad.");
@@ -45,13 +49,15 @@ public sealed partial class AdsManager
 
     public void HandleRewardedAdClosed() => RequestRewardedAds();
 
+    /// <summary>Runs the pending reward once on the main thread and forgets it at once, whatever the time scale.</summary>
     public void sentCallforReward()
     {
+        var pending = OnAdCompleted.ToArray();
+        nullifyEvent();
         Network.RunOnMainThread(() =>
         {
-            foreach (var callback in OnAdCompleted.ToArray()) callback();
+            foreach (var callback in pending) callback();
         });
-        Invoke(nameof(nullifyEvent), 1f);
     }
 
     public void nullifyEvent() => OnAdCompleted.Clear();

@@ -19,19 +19,24 @@ public sealed class explosionForce : Behaviour
     public List<AudioClip> explodeSounds = new();
     public Vector3 myrotation;
 
+    /// <summary>Who set it off (the shooter of the barrel), so its damage counts as theirs.</summary>
+    public int shooterId;
+    public int team = Teams.None;
+
+    private static readonly Action<GameObject> OnEnemy = _ => Log.Info("On Enemy");
+
     protected override void Start()
     {
         transform.rotation = Quat.Euler(myrotation);
         myaudio = GetComponent<AudioSource>();
         Destroy(gameObject, waitTime);
         PlaySound();
-        foreach (var hit in Physics.OverlapSphere(transform.position, radius))
+        var spec = new BlastSpec(radius, damage, power)
         {
-            hit.attachedRigidbody?.AddExplosionForce(power, transform.position, radius, 3f);
-            if (hit.gameObject.layer != CombatLayers.Enemy) continue;
-            Log.Info("On Enemy");
-            hit.gameObject.SendMessageUpwards("Damage", damage);
-        }
+            FallsOff = false, OncePerBody = false, DamageLayers = 1 << CombatLayers.Enemy, Upwards = 3f, PushMode = ForceMode.Force,
+            Triggers = QueryTriggerInteraction.UseGlobal,
+        };
+        Blast.Detonate(transform.position, spec, shooterId, team, struck: OnEnemy);
     }
 
     private void PlaySound()

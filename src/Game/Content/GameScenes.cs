@@ -6,11 +6,10 @@ using OutpostStrike.Game.Content.Missions;
 using OutpostStrike.Game.Content.Range;
 using OutpostStrike.Game.Content.Showroom;
 using OutpostStrike.Game.Content.Startup;
+using OutpostStrike.Game.Content.Store;
 using OutpostStrike.Game.Content.Tdm;
-using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Missions;
-using OutpostStrike.Game.Settings;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Content;
@@ -31,6 +30,7 @@ public static class GameScenes
         new SceneDefinition(LoadingScene.Name, () => LoadingScene.Build(MainMenuIndex)),
         new SceneDefinition(MainMenuScene.Name, MainMenuScene.Build),
         new SceneDefinition(ShowroomScene.Name, ShowroomScene.Build),
+        new SceneDefinition(WeaponStoreScene.Name, WeaponStoreScene.Build),
         new SceneDefinition(GamePlayScene.Name(1), () => GamePlayScene.Build(1)),
         new SceneDefinition(GamePlayScene.Name(2), () => GamePlayScene.Build(2)),
         new SceneDefinition(GamePlayScene.Name(3), () => GamePlayScene.Build(3)),
@@ -62,9 +62,7 @@ public static class GameScenes
     /// <summary>What the start-up path has made by the time it reaches any later scene: the seeded store and the lasting objects.</summary>
     private static void PrepareDirectStart() => Scenes.BuildNow(() =>
     {
-        var firstRun = new GameObject("First Run");
-        firstRun.AddComponent<GameplayStatistic>();
-        firstRun.AddComponent<SettingsStartup>();
+        FirstRun.Build();
         // The ad manager keeps itself on its first frame, which a direct start skips.
         EngineObject.DontDestroyOnLoad(AdsContent.Build().gameObject);
         MainMenuScene.BuildLasting();

@@ -43,7 +43,7 @@ public sealed class MMStats : Behaviour
     public IEnumerator AddTotalCoins(int amount, Text? counter)
     {
         Log.Info("T_TC ");
-        SavedGame.Coins += amount;
+        SavedGame.AddCoins(amount);
         var steps = CoinCounter.Count(amount, counter, +1, shs, StepLog);
         while (steps.MoveNext()) yield return steps.Current;
     }

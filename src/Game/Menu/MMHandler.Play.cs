@@ -1,5 +1,4 @@
 using System.Collections;
-using OutpostStrike.Game.Missions;
 using OutpostStrike.Game.Saves;
 using OutpostStrike.Game.Shell;
 using OutpostStrike.Platform;
@@ -16,7 +15,7 @@ public sealed partial class MMHandler
         else if (IsShown(LevelPanel))
         {
             Log.Info("Trigger Scene");
-            FindObjectOfType<LevelSelectionHandler>()?.TriggerGameplyaScene();
+            FindObjectOfType<ILevelEntry>()?.TriggerGameplyaScene();
             TriggerApperingSFX();
             HideLogo();
         }

@@ -94,21 +94,22 @@ public sealed partial class MMHandler
         Prefs.SetFloat(key, volume);
     }
 
-    /// <summary>A stored 0 is not applied: the source and slider keep the level they had.</summary>
+    /// <summary>
+    /// Stored volumes go on the sources, sliders and on/off switches, a stored 0 (switched off)
+    /// included; a volume never stored leaves the level the menu starts at.
+    /// </summary>
     private void ApplyStoredVolumes()
     {
-        var music = SavedGame.Music;
-        if (music > 0f)
-        {
-            if (bgSource is not null) bgSource.volume = music;
-            musicSlider?.SetValueWithoutNotify(music);
-        }
-        var sound = SavedGame.Sound;
-        if (sound > 0f)
-        {
-            if (sfxSource is not null) sfxSource.volume = sound;
-            sfxSlider?.SetValueWithoutNotify(sound);
-        }
+        if (Prefs.HasKey(SaveKeys.Music)) ApplyVolume(SavedGame.Music, bgSource, musicSlider, MusicBtn_on, MusicBtn_off);
+        if (Prefs.HasKey(SaveKeys.Sound)) ApplyVolume(SavedGame.Sound, sfxSource, sfxSlider, SoundBtn_on, SoundBtn_off);
+    }
+
+    private static void ApplyVolume(float volume, AudioSource? source, Slider? slider, Toggle? on, Toggle? off)
+    {
+        if (source is not null) source.volume = volume;
+        slider?.SetValueWithoutNotify(volume);
+        on?.SetIsOnWithoutNotify(volume > 0f);
+        off?.SetIsOnWithoutNotify(volume <= 0f);
     }
 
     private void ConnectToggles()

@@ -17,11 +17,13 @@ public sealed class EnemyWrapperScript : Behaviour
     public GameObject? enemyWeapon;
     public GameObject? Enemy;
 
-    protected override void Awake()
+    protected override void Awake() => playerHealthHandler = GetComponent<HealthScript>();
+
+    // On the first frame, not at creation: a spawner gives the soldier its health just after
+    // creating it, and the bar is measured against the health the soldier starts with.
+    protected override void Start()
     {
-        playerHealthHandler = GetComponent<HealthScript>();
-        if (playerHealthHandler is null) return;
-        maxAmount = currentHealth = playerHealthHandler.health;
+        if (playerHealthHandler is not null) maxAmount = currentHealth = playerHealthHandler.health;
     }
 
     protected override void Update()

@@ -71,6 +71,7 @@ public sealed partial class GameManagerScript : Behaviour
     protected override void OnEnable()
     {
         Slot.Value ??= this;
+        WeaponHooks.Hits ??= this;
         // With nothing to kill (a team match, a scene without levels, a level won by its objective)
         // the counter must not take 0/0 for a cleared level and freeze the view.
         if (totalInLevelEnemy > 0) SetEnemyCounter();

@@ -1,13 +1,18 @@
 using System.Collections;
 using System.Globalization;
+using OutpostStrike.Game.Kits.Weapons;
 using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
 namespace OutpostStrike.Game.Missions;
 
-/// <summary>The HUD's grenade button: counts throws, cools down between them and stays blocked once the grenades are spent.</summary>
-public sealed class GrenadeHandlerScript : Behaviour
+/// <summary>
+/// The HUD's grenade button: counts throws, cools down between them and stays blocked once the
+/// grenades are spent. A grenade is counted when the weapons throw it, not when the button is
+/// clicked, so a press released off the button or during a weapon switch counts exactly what flew.
+/// </summary>
+public sealed class GrenadeHandlerScript : Behaviour, IGrenadeStock
 {
     public int grenadeCounter = 5;
     public Button? btnGrenade;
@@ -20,6 +25,13 @@ public sealed class GrenadeHandlerScript : Behaviour
         grenadeCounter = SavedGame.Grenades;
         if (grenadeCounter == 0) Block();
         ShowCount();
+    }
+
+    public bool TryTakeGrenade()
+    {
+        if (grenadeCounter <= 0 || btnGrenade is { interactable: false }) return false;
+        OnGrenadeClick();
+        return true;
     }
 
     public void OnGrenadeClick()

@@ -34,7 +34,8 @@ public sealed class HealthKitHandlerScript : Behaviour
     public void OnHealthKitClick()
     {
         if (playerHandler is null) return;
-        if (playerHandler.hitpoints == playerHandler.maxhitpoints)
+        // Full as the player sees it: a kit then would heal nothing they can see, so none is spent.
+        if (playerHandler.IsHealthFull)
         {
             healthFullMessage?.SetActive(true);
             return;
@@ -69,7 +70,8 @@ public sealed class HealthKitHandlerScript : Behaviour
                     if (player.hitpoints >= 1000f) yield break;
                     break;
             }
-            player.hitpoints += amountToAdd;
+            if (player.hitpoints >= player.maxhitpoints) yield break;
+            player.Heal(amountToAdd);
         }
     }
 

@@ -1,5 +1,6 @@
 using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Data;
+using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Saves;
 using OutpostStrike.Game.Tdm;
 using OutpostStrike.Platform;
@@ -26,6 +27,9 @@ public sealed partial class HealthScript
 
     /// <summary>The death has been counted.</summary>
     public bool isOnceKill;
+
+    /// <summary>The last hit the damage route brought: its shooter, team and kind.</summary>
+    [field: NotCopied] public DamageRecord LastHit { get; private set; }
 
     public void RecordhitByEnemyID(int id) => hitBy = id;
 

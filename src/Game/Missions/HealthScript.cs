@@ -1,3 +1,4 @@
+using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Kits.SoldierAI;
 using OutpostStrike.Platform;
 
@@ -8,7 +9,7 @@ namespace OutpostStrike.Game.Missions;
 /// 0 the soldier falls as a ragdoll, drops its gun and stops thinking, and the game's death
 /// rules count the kill once.
 /// </summary>
-public sealed partial class HealthScript : Behaviour
+public sealed partial class HealthScript : Behaviour, IDamageable
 {
     public float health = 250f;
 
@@ -27,6 +28,14 @@ public sealed partial class HealthScript : Behaviour
         enemyWrapper = GetComponent<EnemyWrapperScript>();
     }
 
+    /// <summary>A hit from the damage route: a shooter's is remembered for the kill, then the damage is taken.</summary>
+    public void TakeDamage(in DamageRecord hit)
+    {
+        if (hit.Team != Teams.None) RecordhitByEnemyID(hit.ShooterId);
+        LastHit = hit;
+        Damage(hit.Amount);
+    }
+
     public void Damage(float damage)
     {
         if (!_dead) _brain?.OnDamaged(damage);
@@ -39,7 +48,11 @@ public sealed partial class HealthScript : Behaviour
         }
         health -= left;
         if (enemyWrapper?.HBCanvas is { activeSelf: false }) enemyWrapper.EnablingPlayerHBCanvas();
-        if (health > 0f) return;
+        if (health > 0f)
+        {
+            _brain?.ConsiderDodge();
+            return;
+        }
         Die();
         if (enemyWrapper?.HBCanvas is { } canvas) canvas.SetActive(false);
         CountDeath();

@@ -2,6 +2,7 @@ using System.Collections;
 using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Kits.UiShine;
+using OutpostStrike.Game.Menu;
 using OutpostStrike.Game.Saves;
 using OutpostStrike.Game.Shell;
 using OutpostStrike.Platform;
@@ -14,7 +15,7 @@ namespace OutpostStrike.Game.Missions;
 /// Open environments and levels come from the progress keys; the choice goes into the selection
 /// state, and play loads the environment's gameplay scene with a loading bar.
 /// </summary>
-public sealed class LevelSelectionHandler : Behaviour
+public sealed class LevelSelectionHandler : Behaviour, ILevelEntry
 {
     /// <summary>Environments 4 and 5 open once any of the first three has more levels open than this.</summary>
     public const int OpeningProgress = 15;

@@ -1,3 +1,4 @@
+using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Game.Player;
 using OutpostStrike.Platform;
@@ -38,7 +39,7 @@ public sealed class MissionDemo : Behaviour
                 if (manager is { totalKilledEnemies: < 2 }) DownOne(headshot: true);
                 else if (FindObjectOfType<playercontroller>() is { } player)
                 {
-                    player.Damage(10000f);
+                    DamageRoute.Apply(player.gameObject, DamageRecord.Unowned(10000f, DamageKind.Bullet));
                     _done = true;
                 }
                 break;
@@ -51,7 +52,7 @@ public sealed class MissionDemo : Behaviour
         {
             if (target.IsDown) continue;
             if (headshot) GameManagerScript.Instance?.TriggerHeadshot();
-            target.gameObject.SendMessage("Damage", 10000f);
+            DamageRoute.Apply(target.gameObject, DamageRecord.Unowned(10000f, DamageKind.Bullet));
             return;
         }
     }

@@ -19,7 +19,7 @@ public static class ResultCoins
     public static IEnumerator Count(int amount, Text? counter, SoundHandlerScript? shs)
     {
         if (amount <= 0) yield break;
-        SavedGame.Coins += amount;
+        SavedGame.AddCoins(amount);
         var steps = CoinCounter.Count(amount, counter, +1, shs);
         while (steps.MoveNext()) yield return steps.Current;
     }

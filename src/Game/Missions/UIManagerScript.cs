@@ -1,4 +1,5 @@
 using System.Collections;
+using OutpostStrike.Game.Kits.Weapons;
 using OutpostStrike.Game.Ads;
 using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Saves;
@@ -49,6 +50,7 @@ public sealed partial class UIManagerScript : Behaviour
     protected override void Awake()
     {
         Slot.Value ??= this;
+        WeaponHooks.Screen ??= this;
         SetFireState();
         Invoke(nameof(ToSetState), 1f);
     }

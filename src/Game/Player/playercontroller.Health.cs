@@ -1,13 +1,30 @@
 using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Data;
+using OutpostStrike.Game.Kits.Combat;
+using OutpostStrike.Game.Kits.SoldierAI;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Game.Tdm;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Player;
 
-public sealed partial class playercontroller
+public sealed partial class playercontroller : IDamageable, IPlayerBody
 {
+    public bool IsDead => hitpoints <= 0f;
+
+    bool IPlayerBody.IsCrouched => crouching;
+
+    bool IPlayerBody.IsRunning => running;
+
+    Transform? IPlayerBody.Eyes => mycamera?.transform;
+
+    /// <summary>A hit from the damage route: a shooter's is remembered for the death, then the damage is taken.</summary>
+    public void TakeDamage(in DamageRecord hit)
+    {
+        if (hit.Team != Teams.None) RecordhitByEnemyID(hit.ShooterId);
+        Damage(hit.Amount);
+    }
+
     /// <summary>
     /// Takes damage: a view kick, a pain sound (never the same one twice running) unless one is
     /// already playing, then the hit points drop.

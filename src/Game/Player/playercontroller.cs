@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Kits.Weapons;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
@@ -152,21 +153,30 @@ public sealed partial class playercontroller : Behaviour
         else if (!prevGrounded && nowGrounded) Land();
         prevGrounded = nowGrounded;
 
-        if (hitpoints < maxhitpoints) hitpoints += regen * dt;
+        if (hitpoints < maxhitpoints) Heal(regen * dt);
         ShowHealth();
     }
 
     private void Land()
     {
-        if (airTime > falltreshold) Damage(airTime * falldamage * 2f);
+        if (airTime > falltreshold) DamageRoute.Apply(gameObject, DamageRecord.Unowned(airTime * falldamage * 2f, DamageKind.Fall));
         if (myAudioSource is { isPlaying: false } && Time.time > nextcheck) PlayOnce(myAudioSource2, landclip);
         nextcheck = Time.time + 0.8f;
     }
 
-    /// <summary>Health number and bar: hit points over ten, halves rounded to the even neighbour.</summary>
+    /// <summary>Raises the hit points, never past the maximum.</summary>
+    public void Heal(float amount) => hitpoints = MathF.Min(maxhitpoints, hitpoints + amount);
+
+    /// <summary>Whether the health shown is the most there is: healing now would show nothing.</summary>
+    public bool IsHealthFull => ShownHealth(hitpoints) >= ShownHealth(maxhitpoints);
+
+    /// <summary>The health number: hit points over ten, halves rounded to the even neighbour.</summary>
+    private static float ShownHealth(float points) => MathF.Round(points / 10f, MidpointRounding.ToEven);
+
+    /// <summary>Health number and bar.</summary>
     private void ShowHealth()
     {
-        var shown = MathF.Round(hitpoints / 10f, MidpointRounding.ToEven);
+        var shown = ShownHealth(hitpoints);
         if (healthtext is not null && shown != _shownHealth)
         {
             healthtext.text = shown.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Kits.SoldierAI;
 using OutpostStrike.Platform;
 
@@ -29,6 +30,6 @@ public sealed class FightRangeDirector : Behaviour
             best = hit.collider;
             bestDistance = hit.distance;
         }
-        best?.gameObject.SendMessageUpwards("Damage", 1e5f);
+        if (best is not null) DamageRoute.Apply(best.gameObject, DamageRecord.Shot(1e5f, 0, Teams.A));
     }
 }

@@ -1,11 +1,11 @@
 using System.Numerics;
-using OutpostStrike.Game.Kits.Weapons;
+using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Range;
 
 /// <summary>An explosive barrel: the third hit blows it up, hurting and throwing what stands near; it is back a while later.</summary>
-public sealed class RangeBarrel : Behaviour
+public sealed class RangeBarrel : Behaviour, IBarrel
 {
     public float health = 50f;
     public float blastRadius = 6f;
@@ -16,8 +16,16 @@ public sealed class RangeBarrel : Behaviour
 
     [NotCopied] private float _startHealth;
     [NotCopied] private bool _blown;
+    [NotCopied] private DamageRecord _lastHit = DamageRecord.Unowned(0f, DamageKind.Blast);
 
     protected override void Awake() => _startHealth = health;
+
+    /// <summary>A hit from the damage route: the blast, if this is the last one, is the shooter's.</summary>
+    public void TakeBarrelHit(in DamageRecord hit)
+    {
+        _lastHit = hit;
+        DoDamageExplodeBarrel();
+    }
 
     public void DoDamageExplodeBarrel()
     {
@@ -27,7 +35,7 @@ public sealed class RangeBarrel : Behaviour
         if (health > 0f) return;
         _blown = true;
         Show(false);
-        Explosion.Detonate(transform.position + new Vector3(0f, 0.6f, 0f), blastRadius, blastDamage, blastForce, explosion);
+        Blast.Detonate(transform.position + new Vector3(0f, 0.6f, 0f), new BlastSpec(blastRadius, blastDamage, blastForce), _lastHit.ShooterId, _lastHit.Team, explosion);
         Invoke(nameof(Restore), backAfter);
     }
 

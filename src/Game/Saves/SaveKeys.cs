@@ -68,6 +68,14 @@ public static class SaveKeys
     public const string FirstLaunchAccepted = "IsFirstTime";
     public const string DailyRewardTotal = "MY_REWARD_KEY";
 
+    /// <summary>The rewards window's streak: last claimed day (1 to 7) and its date as a day number.</summary>
+    public const string DailyRewardDay = "DailyRewardDay";
+    public const string DailyRewardDate = "DailyRewardDate";
+
+    /// <summary>The last prize paid out, day and date, so a claim is paid once however it arrives.</summary>
+    public const string DailyRewardGrantedDay = "DailyRewardGrantedDay";
+    public const string DailyRewardGrantedDate = "DailyRewardGrantedDate";
+
     /// <summary>Development: the fight range starts with the aim button held, for pictures.</summary>
     public const string RangeDemoAim = "RangeDemoAim";
 
@@ -105,4 +113,7 @@ public static class SaveKeys
 
     /// <summary>Must be 1 before a skin of the weapon can be bought ("Gun3").</summary>
     public static string Gun(int weapon) => $"Gun{weapon}";
+
+    /// <summary>The owned skin last chosen for a store weapon, put on whenever the store opens ("Gun3Skin").</summary>
+    public static string GunChosenSkin(int weapon) => $"Gun{weapon}Skin";
 }

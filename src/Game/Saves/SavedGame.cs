@@ -14,11 +14,18 @@ public static class SavedGame
         set => SetFlag(SaveKeys.SeedMarker, value);
     }
 
+    /// <summary>The most coins a balance holds; sums stop there instead of wrapping round to a debt.</summary>
+    public const int MaxCoins = 999_999_999;
+
+    /// <summary>The coin balance, always from 0 to <see cref="MaxCoins"/>: a negative stored value reads, shows and spends as 0.</summary>
     public static int Coins
     {
-        get => Prefs.GetInt(SaveKeys.Coins);
-        set => Prefs.SetInt(SaveKeys.Coins, value);
+        get => Math.Clamp(Prefs.GetInt(SaveKeys.Coins), 0, MaxCoins);
+        set => Prefs.SetInt(SaveKeys.Coins, Math.Clamp(value, 0, MaxCoins));
     }
+
+    /// <summary>Adds <paramref name="amount"/> (or takes it, when negative) without passing 0 or <see cref="MaxCoins"/>.</summary>
+    public static void AddCoins(int amount) => Coins = (int)Math.Clamp((long)Coins + amount, 0, MaxCoins);
 
     public static int Grenades
     {
@@ -275,6 +282,18 @@ public static class SavedGame
         set => Prefs.SetInt(SaveKeys.DailyRewardTotal, value);
     }
 
+    public static int DailyRewardGrantedDay
+    {
+        get => Prefs.GetInt(SaveKeys.DailyRewardGrantedDay);
+        set => Prefs.SetInt(SaveKeys.DailyRewardGrantedDay, value);
+    }
+
+    public static int DailyRewardGrantedDate
+    {
+        get => Prefs.GetInt(SaveKeys.DailyRewardGrantedDate);
+        set => Prefs.SetInt(SaveKeys.DailyRewardGrantedDate, value);
+    }
+
     public static bool RangeDemoAim => Prefs.GetInt(SaveKeys.RangeDemoAim) == 1;
 
     /// <summary>Number of levels open in a solo environment counted from 1.</summary>
@@ -285,6 +304,20 @@ public static class SavedGame
     public static bool IsEnvOpen(int env) => Prefs.GetInt(SaveKeys.EnvOpen(env)) != 0;
 
     public static void SetEnvOpen(int env, bool open) => SetFlag(SaveKeys.EnvOpen(env), open);
+
+    /// <summary>Whether a skin of a store weapon is owned; the standard skin 0 always is.</summary>
+    public static bool OwnsGunSkin(int weapon, int skin) => skin == 0 || Prefs.GetInt(SaveKeys.GunSkin(weapon, skin)) == 1;
+
+    public static void SetGunSkinOwned(int weapon, int skin) => Prefs.SetInt(SaveKeys.GunSkin(weapon, skin), 1);
+
+    /// <summary>Whether skins of a store weapon can be bought ("Gun" + index reads 1).</summary>
+    public static bool GunSkinsOpen(int weapon) => Prefs.GetInt(SaveKeys.Gun(weapon)) == 1;
+
+    public static void OpenGunSkins(int weapon) => Prefs.SetInt(SaveKeys.Gun(weapon), 1);
+
+    public static int ChosenGunSkin(int weapon) => Prefs.GetInt(SaveKeys.GunChosenSkin(weapon));
+
+    public static void SetChosenGunSkin(int weapon, int skin) => Prefs.SetInt(SaveKeys.GunChosenSkin(weapon), skin);
 
     /// <summary>
     /// A value reached through a key that content supplies (weapon ownership and environment

@@ -6,7 +6,7 @@ namespace OutpostStrike.Game.Settings;
 /// <summary>
 /// The actions a player can bind, with the keys they start with, and their keeping in the
 /// preference store: one string key per action ("bind.Jump" = "Space None"). A stored binding that
-/// cannot be read is logged and the action keeps its defaults.
+/// cannot be read or holds a reserved key is logged and the action keeps its defaults.
 /// </summary>
 public static class GameControls
 {
@@ -26,6 +26,7 @@ public static class GameControls
         new("HealthKit", "Use a health kit", [Key.H], "right bumper"),
         new("NextWeapon", "Next weapon", [Key.Q, Key.MouseWheel], "Y"),
         new("Use", "Take an item (hold)", [Key.E], "right stick click"),
+        new("Shop", "Weapon shop", [Key.B], "Back"),
         new("Pause", "Pause / back", [Key.Escape], "Start", Fixed: true),
     ];
 
@@ -51,7 +52,7 @@ public static class GameControls
             var stored = SavedGame.Binding(action.Button);
             if (stored.Length == 0 || action.Fixed) continue;
             if (InputBindings.TryRead(stored, out var keys) && !keys.Any(Reserved.Contains)) bindings.Set(action.Button, keys);
-            else Log.Warning($"Stored binding \"{SaveKeys.Binding(action.Button)}\" = \"{stored}\" cannot be read; {action.Caption} keeps {Describe(action.Button)}.");
+            else Log.Warning($"Setting '{SaveKeys.Binding(action.Button)}' in the save was '{stored}', not keys that can be bound; it is now {Describe(action.Button)}.");
         }
     }
 

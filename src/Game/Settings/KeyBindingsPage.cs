@@ -13,7 +13,7 @@ namespace OutpostStrike.Game.Settings;
 /// </summary>
 public sealed class KeyBindingsPage : Behaviour
 {
-    public const string WaitingCaption = "press a key…";
+    public const string WaitingCaption = "waiting…";
 
     /// <summary>The buttons of the rows, top to bottom, and the captions of their key slots, two a row.</summary>
     public List<string> actions = new();
@@ -68,7 +68,8 @@ public sealed class KeyBindingsPage : Behaviour
     {
         // The press that started the wait (Enter on a focused key) must not be the one bound.
         if (!IsWaiting || Time.frameCount <= _waitingSince) return;
-        var key = Input.keyPressed;
+        // Escape also comes from a gamepad's back button, so a pad never leaves the wait stuck.
+        var key = Input.GetKeyDown(Key.Escape) ? Key.Escape : Input.keyPressed;
         if (key == Key.None) return;
         var button = actions[_waitingRow];
         var caption = GameControls.Find(button)?.Caption ?? button;

@@ -99,11 +99,11 @@ public static class PlayerSettings
     /// <summary>Puts stored values back in range and hands the window settings to the desktop.</summary>
     public static void Load()
     {
-        StoredRange.ClampFloat(SaveKeys.FieldOfView, MinFieldOfView, MaxFieldOfView);
+        StoredRange.ClampFloat(SaveKeys.FieldOfView, MinFieldOfView, MaxFieldOfView, DefaultFieldOfView);
         foreach (var flag in new[] { SaveKeys.InvertLook, SaveKeys.AimToggle, SaveKeys.CrouchToggle, SaveKeys.VerticalSync }) StoredRange.ClampInt(flag, 0, 1);
         StoredRange.ClampInt(SaveKeys.WindowMode, 0, 2);
         StoredRange.OneOf(SaveKeys.FrameRateCap, DisplaySettings.FrameRateCaps, SavedGame.DefaultFrameRateCap);
-        if (SavedGame.ResolutionScale != 0f) StoredRange.ClampFloat(SaveKeys.ResolutionScale, DisplaySettings.MinResolutionScale, DisplaySettings.MaxResolutionScale);
+        if (SavedGame.ResolutionScale != 0f) StoredRange.ClampFloat(SaveKeys.ResolutionScale, DisplaySettings.MinResolutionScale, DisplaySettings.MaxResolutionScale, 0f);
         var display = App.Display;
         display.Mode = WindowMode;
         display.FrameRateCap = FrameRateCap;

@@ -1,5 +1,5 @@
-using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Audio;
+using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Menu;
 using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;

@@ -1,6 +1,6 @@
 using System.Collections;
-using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Audio;
+using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Platform;
 

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Globalization;
-using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Audio;
+using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Menu;
 using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;

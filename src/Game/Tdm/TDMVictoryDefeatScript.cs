@@ -2,8 +2,8 @@ using System.Collections;
 using System.Globalization;
 using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Missions;
-using OutpostStrike.Game.Shell;
 using OutpostStrike.Game.Saves;
+using OutpostStrike.Game.Shell;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 

@@ -7,6 +7,8 @@ namespace OutpostStrike.Tests.Game.Ads;
 
 public class AdWidgetTests
 {
+    private static AdNetwork Network => Engine.Current.GetSystem<AdNetwork>();
+
     private static TestEngine NewEngine() => new(options: new EngineOptions { Seed = 1, NetworkReachable = true, SystemMemoryMB = 8000 });
 
     private static Text Label(string shown)
@@ -89,5 +91,69 @@ public class AdWidgetTests
         ads.showAllAds = true;
         badge.SetActive(true);
         Assert.True(image.enabled);
+    }
+
+    [Fact]
+    public void The_ad_badge_follows_the_switch_while_it_is_shown()
+    {
+        using var t = NewEngine();
+        var ads = AdsRig.NewManager();
+        t.Step();
+        var image = new GameObject("Badge").AddComponent<Image>();
+        image.gameObject.AddComponent<DisableAdIcon>();
+        t.Step();
+        Assert.True(image.enabled);
+        ads.showAllAds = false;
+        t.Step();
+        Assert.False(image.enabled);
+    }
+
+    [Fact]
+    public void The_rectangle_of_a_closed_panel_goes_even_when_ads_were_switched_off_meanwhile()
+    {
+        using var t = NewEngine();
+        var ads = AdsRig.NewManager();
+        t.Step(5 * 60);
+        var panel = new GameObject("Panel");
+        panel.AddComponent<BigBannerShow>();
+        Assert.True(ads.rectBannerBottomLeft!.IsVisible);
+        ads.showAllAds = false;
+        panel.SetActive(false);
+        Assert.False(ads.rectBannerBottomLeft.IsVisible);
+    }
+
+    [Fact]
+    public void A_reward_paid_after_the_panel_closed_is_still_added()
+    {
+        using var t = NewEngine();
+        var panel = new GameObject("FreeCoins").AddComponent<RewardedCashScreenScript>();
+        panel.coinCashTM = Label("100");
+        Prefs.SetInt("haveCoins", 100);
+        panel.gameObject.SetActive(false);
+        panel.onRewardedVideoCompleted();
+        Assert.Equal(2100, Prefs.GetInt("haveCoins"));
+        panel.gameObject.SetActive(true);
+        Assert.Equal("2100", panel.coinCashTM.text);
+    }
+
+    [Fact]
+    public void The_watch_button_plays_a_rewarded_ad_that_pays_once_or_says_none_is_ready()
+    {
+        using var t = NewEngine();
+        var ads = AdsRig.NewManager();
+        var panel = new GameObject("FreeCoins").AddComponent<RewardedCashScreenScript>();
+        panel.coinCashTM = Label("100");
+        panel.noVideoMessage = new GameObject("No Video");
+        Prefs.SetInt("haveCoins", 100);
+        panel.BtnOnShowVideoClick();
+        Assert.True(panel.noVideoMessage.activeSelf);
+        t.Step(60);
+        panel.BtnOnShowVideoClick();
+        Assert.False(panel.noVideoMessage.activeSelf);
+        t.Step((int)(Network.RewardSeconds * 60) + 5);
+        Network.Showing!.Close();
+        t.Step(60);
+        Assert.Equal(2100, Prefs.GetInt("haveCoins"));
+        Assert.Equal("2100", panel.coinCashTM.text);
     }
 }

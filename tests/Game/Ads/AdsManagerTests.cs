@@ -135,22 +135,24 @@ public class AdsManagerTests
     }
 
     [Fact]
-    public void Reward_callbacks_run_for_each_payment_within_a_second_and_are_cleared_after()
+    public void Presses_without_an_ad_leave_nothing_behind_and_one_watched_ad_pays_once()
     {
         using var t = NewEngine();
         var ads = AdsRig.NewManager();
-        Settle(t);
         var paid = 0;
-        ads.OnAdCompleted.Add(() => paid++);
+        for (var i = 0; i < 3; i++) ads.ShowRewardedAD(() => paid++);
+        Assert.Empty(ads.OnAdCompleted);
+        Settle(t);
+        ads.ShowRewardedAD(() => paid++);
+        Time.timeScale = 0.00001f;
+        t.Step((int)(Network.RewardSeconds * 60) + 5);
+        Network.Showing!.Close();
+        t.Step(3);
+        Assert.Equal(1, paid);
+        Assert.Empty(ads.OnAdCompleted);
         ads.sentCallforReward();
-        t.Step(30);
-        ads.sentCallforReward();
-        t.Step(2);
-        Assert.Equal(2, paid);
-        t.Step(90);
-        ads.sentCallforReward();
-        t.Step(2);
-        Assert.Equal(2, paid);
+        t.Step(3);
+        Assert.Equal(1, paid);
     }
 
     [Fact]

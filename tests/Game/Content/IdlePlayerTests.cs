@@ -1,4 +1,5 @@
 using OutpostStrike.Game.Content;
+using OutpostStrike.Game.Content.Campaign;
 using OutpostStrike.Game.Content.Levels;
 using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Player;

@@ -1,5 +1,6 @@
 using OutpostStrike.Game.Behaviours;
 using OutpostStrike.Game.Content;
+using OutpostStrike.Game.Content.Campaign;
 using OutpostStrike.Game.Content.Levels;
 using OutpostStrike.Game.Content.Missions;
 using OutpostStrike.Game.Cutscenes;

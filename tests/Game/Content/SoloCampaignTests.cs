@@ -2,6 +2,7 @@ using OutpostStrike.Game.Content;
 using OutpostStrike.Game.Menu;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Game.Player;
+using OutpostStrike.Tests.Game.Menu;
 using OutpostStrike.Tests.Support;
 
 namespace OutpostStrike.Tests.Game.Content;
@@ -16,6 +17,7 @@ public sealed class SoloCampaignTests
         var scenes = GameScenes.Create();
         var t = new TestEngine(options: new EngineOptions { Scenes = scenes, Seed = 3, NoAds = true, NetworkReachable = true, SystemMemoryMB = 8000 });
         scenes.PrepareDirectStart!();
+        MenuRig.ClaimTodaysReward();
         t.Engine.Boot("MM");
         t.Step(3);
         var ui = new UiDriver(t);

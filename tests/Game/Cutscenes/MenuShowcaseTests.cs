@@ -1,7 +1,7 @@
+using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Content.Menu;
 using OutpostStrike.Game.Content.Sounds;
 using OutpostStrike.Game.Cutscenes;
-using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Saves;
 using OutpostStrike.Tests.Support;
 

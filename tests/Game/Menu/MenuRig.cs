@@ -1,6 +1,7 @@
 using OutpostStrike.Game.Content;
 using OutpostStrike.Game.Content.Menu;
 using OutpostStrike.Game.Menu;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Tests.Support;
 
 namespace OutpostStrike.Tests.Game.Menu;
@@ -11,7 +12,7 @@ internal static class MenuRig
     public const string Gameplay = "GamePlay_Env_1";
     public const string TeamMatch = "MultiPlayer";
 
-    public static TestEngine Start(Action<TestEngine>? beforeMenu = null, bool noAds = true, bool online = true)
+    public static TestEngine Start(Action<TestEngine>? beforeMenu = null, bool noAds = true, bool online = true, bool dailyRewardDue = false)
     {
         var scenes = new SceneList(
             new SceneDefinition(MainMenuScene.Name, MainMenuScene.Build),
@@ -22,10 +23,18 @@ internal static class MenuRig
         };
         var t = new TestEngine(options: new EngineOptions { Scenes = scenes, Seed = 3, NoAds = noAds, NetworkReachable = online, SystemMemoryMB = 8000 });
         scenes.PrepareDirectStart!();
+        // Today's prize taken, so the rewards window does not open over the menu unless a test wants it.
+        if (!dailyRewardDue) ClaimTodaysReward();
         beforeMenu?.Invoke(t);
         t.Engine.Boot(MainMenuScene.Name);
         t.Step(3);
         return t;
+    }
+
+    public static void ClaimTodaysReward()
+    {
+        Prefs.SetInt(SaveKeys.DailyRewardDay, 1);
+        Prefs.SetInt(SaveKeys.DailyRewardDate, DateOnly.FromDateTime(DateTime.Now).DayNumber);
     }
 
     public static MMHandler Menu => MMHandler.instance ?? throw new InvalidOperationException("No menu controller.");

@@ -10,32 +10,37 @@ namespace OutpostStrike.Tests.Game.Menu;
 public sealed class MenuSettingsTests
 {
     [Theory]
-    [InlineData(0f, 0.2f, SettingsPanel.DefaultMusic)]
-    [InlineData(0.8f, 0.8f, 0.8f)]
-    public void Stored_music_above_zero_is_applied_and_a_stored_zero_is_not(float stored, float volume, float slider)
+    [InlineData(0f, false)]
+    [InlineData(0.8f, true)]
+    public void A_stored_music_volume_is_applied_and_shown_a_stored_zero_as_off(float stored, bool on)
     {
         using var t = MenuRig.Start(_ => Prefs.SetFloat("music", stored));
         var mm = MenuRig.Menu;
-        Assert.Equal(volume, mm.bgSource!.volume, 3);
-        Assert.Equal(slider, mm.musicSlider!.value, 3);
+        Assert.Equal(stored, mm.bgSource!.volume, 3);
+        Assert.Equal(stored, mm.musicSlider!.value, 3);
+        Assert.Equal((on, !on), (mm.MusicBtn_on!.isOn, mm.MusicBtn_off!.isOn));
         Assert.Same(SoundHandlerScript.Insatnce!.bgSource, mm.bgSource);
     }
 
     [Fact]
-    public void The_music_off_toggle_stores_zero_and_the_next_visit_keeps_the_theme_level()
+    public void Music_and_sound_switched_off_stay_off_on_the_next_visit()
     {
         using var t = MenuRig.Start();
         var ui = new UiDriver(t);
         var mm = MenuRig.Menu;
         mm.BtnOnSettingClick();
         ui.Click("Menu Canvas/Settings/Audio/Music Off");
-        Assert.Equal(0f, Prefs.GetFloat("music"));
+        ui.Click("Sound Off");
+        Assert.Equal((0f, 0f), (Prefs.GetFloat("music"), Prefs.GetFloat("sound")));
         Assert.Equal(0f, mm.bgSource!.volume);
         Assert.True(t.Logged("MusicOFF_TOGGLE is now ON"));
         Assert.True(t.Logged("MusicON_TOGGLE is now OFF"));
         Scenes.Load("MM");
         t.Step(3);
-        Assert.Equal(0.2f, MenuRig.Menu.bgSource!.volume, 3);
+        mm = MenuRig.Menu;
+        Assert.Equal((0f, 0f), (mm.bgSource!.volume, mm.sfxSource!.volume));
+        Assert.Equal((false, true), (mm.MusicBtn_on!.isOn, mm.MusicBtn_off!.isOn));
+        Assert.Equal((false, true), (mm.SoundBtn_on!.isOn, mm.SoundBtn_off!.isOn));
     }
 
     [Fact]

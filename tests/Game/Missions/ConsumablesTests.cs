@@ -44,11 +44,11 @@ public class ConsumablesTests
     }
 
     [Theory]
-    [InlineData(0, 650f, 1050f)]
+    [InlineData(0, 650f, 1000f)]
+    [InlineData(0, 990f, 1000f)]
     [InlineData(1, 20f, 170f)]
-    [InlineData(0, 1000.5f, 1000.5f)]
     [InlineData(2, 100f, 100f)]
-    public void A_kit_heals_in_steps_until_the_mode_limit(int mode, float from, float to)
+    public void A_kit_heals_in_steps_until_the_mode_limit_and_never_past_the_maximum(int mode, float from, float to)
     {
         using var t = new TestEngine();
         var kit = HealthKit(3, mode, from);
@@ -59,11 +59,14 @@ public class ConsumablesTests
         Assert.Equal("2", kit.Counter.text);
     }
 
-    [Fact]
-    public void At_full_health_the_kit_only_shows_the_notice()
+    [Theory]
+    [InlineData(1000f)]
+    [InlineData(996f)]
+    [InlineData(1003f)]
+    public void At_health_shown_as_full_the_kit_only_shows_the_notice(float hitpoints)
     {
         using var t = new TestEngine();
-        var kit = HealthKit(3, 0, 1000f);
+        var kit = HealthKit(3, 0, hitpoints);
         kit.Player.maxhitpoints = 1000f;
         kit.Handler.OnHealthKitClick();
         Assert.True(kit.Full.activeSelf);

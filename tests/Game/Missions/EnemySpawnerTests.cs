@@ -42,6 +42,17 @@ public sealed class EnemySpawnerTests
     }
 
     [Fact]
+    public void The_health_bar_is_measured_against_the_health_the_spawner_gave()
+    {
+        using var t = new TestEngine();
+        var rig = new MissionRig(t);
+        rig.Spawner(s => { s.health = 346f; s.isPistol = true; });
+        t.Step(3);
+        var wrapper = Assert.Single(EngineObject.FindObjectsOfType<EnemyWrapperScript>());
+        Assert.Equal(346f, wrapper.maxAmount);
+    }
+
+    [Fact]
     public void Random_spawners_make_only_pistol_and_shotgun_soldiers_and_assault_wins_over_pistol()
     {
         using var t = new TestEngine();

@@ -105,6 +105,8 @@ public class PlayerControllerTests
         var frames = t.Until(() => rig.Controller.hitpoints >= 1000f, maxFrames: 400);
         Assert.InRange(frames, 178, 181);
         Assert.Equal("100", text.text);
+        t.Step(30);
+        Assert.Equal(1000f, rig.Controller.hitpoints);
     }
 
     [Theory]

@@ -1,6 +1,7 @@
 using OutpostStrike.Game.Content;
 using OutpostStrike.Game.Content.Flags;
 using OutpostStrike.Game.Ranks;
+using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform.UI;
 using OutpostStrike.Tests.Support;
 
@@ -27,6 +28,9 @@ public sealed class LeaderboardPlayThroughTests : IDisposable
         t.Until(() => Scenes.ActiveName == "MM", 60 * 12);
         t.Until(() => GameObject.Find("Consent Form") is { activeInHierarchy: true }, 200);
         if (GameObject.Find("Consent Form") is { activeInHierarchy: true }) ui.Click("Ad Canvas/Consent Form/Panel/Decline");
+        ui.Click("Menu Canvas/Daily Rewards/Window/Claim");
+        ui.Click("Menu Canvas/Daily Rewards/Window/Close");
+        Assert.Equal(10_500, SavedGame.Coins);
 
         ui.Click("Menu Canvas/Home/Profile");
         ui.Click("Menu Canvas/Profile/Card/Player/Name Field");

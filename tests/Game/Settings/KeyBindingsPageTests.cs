@@ -1,13 +1,13 @@
+using In = OutpostStrike.Platform.Input;
 using OutpostStrike.Game.Content;
 using OutpostStrike.Game.Content.Missions;
-using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Content.Range;
+using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Game.Settings;
 using OutpostStrike.Platform.UI;
 using OutpostStrike.Tests.Game.Menu;
 using OutpostStrike.Tests.Support;
-using In = OutpostStrike.Platform.Input;
 
 namespace OutpostStrike.Tests.Game.Settings;
 

@@ -35,6 +35,16 @@ public class PlayerSettingsTests
     }
 
     [Fact]
+    public void The_start_up_scene_puts_the_bindings_in_place()
+    {
+        var scenes = OutpostStrike.Game.Content.GameScenes.Create();
+        using var t = new TestEngine(options: new EngineOptions { Scenes = scenes, Seed = 2, NoAds = true });
+        t.Engine.Boot(0);
+        t.Step();
+        Assert.Equal(Key.Space, OutpostStrike.Platform.Input.bindings.Get("Jump", 0));
+    }
+
+    [Fact]
     public void A_fresh_install_starts_on_the_defaults()
     {
         using var t = new TestEngine();
@@ -47,9 +57,10 @@ public class PlayerSettingsTests
     }
 
     [Theory]
-    [InlineData("fieldOfView", 170f, 110f, "Stored setting \"fieldOfView\" = 170 is out of range (60 to 110); using 110.")]
-    [InlineData("fieldOfView", 10f, 60f, "Stored setting \"fieldOfView\" = 10 is out of range (60 to 110); using 60.")]
-    [InlineData("resolutionScale", 3f, 1f, "Stored setting \"resolutionScale\" = 3 is out of range (0.5 to 1); using 1.")]
+    [InlineData("fieldOfView", 170f, 110f, "Setting 'fieldOfView' in the save was 170, not from 60 to 110; it is now 110.")]
+    [InlineData("fieldOfView", 10f, 60f, "Setting 'fieldOfView' in the save was 10, not from 60 to 110; it is now 60.")]
+    [InlineData("fieldOfView", float.NaN, 95f, "Setting 'fieldOfView' in the save was NaN, not from 60 to 110; it is now 95.")]
+    [InlineData("resolutionScale", 3f, 1f, "Setting 'resolutionScale' in the save was 3, not from 0.5 to 1; it is now 1.")]
     public void A_stored_float_out_of_range_is_clamped_with_a_log_line(string key, float stored, float used, string line)
     {
         using var t = new TestEngine();
@@ -60,19 +71,19 @@ public class PlayerSettingsTests
     }
 
     [Theory]
-    [InlineData("windowMode", 7, 2, "0 to 2")]
-    [InlineData("invertLook", -3, 0, "0 to 1")]
-    [InlineData("aimToggle", 9, 1, "0 to 1")]
-    [InlineData("crouchToggle", 2, 1, "0 to 1")]
-    [InlineData("vsync", 5, 1, "0 to 1")]
-    [InlineData("frameRateCap", 75, 60, "30, 60, 120, 144 or 0")]
+    [InlineData("windowMode", 7, 2, "from 0 to 2")]
+    [InlineData("invertLook", -3, 0, "from 0 to 1")]
+    [InlineData("aimToggle", 9, 1, "from 0 to 1")]
+    [InlineData("crouchToggle", 2, 1, "from 0 to 1")]
+    [InlineData("vsync", 5, 1, "from 0 to 1")]
+    [InlineData("frameRateCap", 75, 60, "one of 30, 60, 120, 144, 0")]
     public void A_stored_choice_out_of_range_is_clamped_with_a_log_line(string key, int stored, int used, string range)
     {
         using var t = new TestEngine();
         Prefs.SetInt(key, stored);
         Launch(t);
         Assert.Equal(used, Prefs.GetInt(key));
-        Assert.True(t.Logged($"Stored setting \"{key}\" = {stored} is out of range ({range}); using {used}."));
+        Assert.True(t.Logged($"Setting '{key}' in the save was {stored}, not {range}; it is now {used}."));
     }
 
     [Theory]
@@ -84,7 +95,7 @@ public class PlayerSettingsTests
         Prefs.SetString("bind.Jump", stored);
         Launch(t);
         Assert.Equal(Key.Space, OutpostStrike.Platform.Input.bindings.Get("Jump", 0));
-        Assert.True(t.Logged($"Stored binding \"bind.Jump\" = \"{stored}\" cannot be read; Jump keeps Space."));
+        Assert.True(t.Logged($"Setting 'bind.Jump' in the save was '{stored}', not keys that can be bound; it is now Space."));
     }
 
     [Fact]

@@ -1,6 +1,6 @@
+using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Kits.SoldierAI;
-using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Game.Tdm;
 using OutpostStrike.Tests.Support;

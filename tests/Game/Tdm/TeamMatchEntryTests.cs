@@ -1,3 +1,4 @@
+using OutpostStrike.Game.Content.TeamTables;
 using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Menu;
 using OutpostStrike.Game.Tdm;
@@ -28,7 +29,7 @@ public sealed class TeamMatchEntryTests
         t.Step(2);
     }
 
-    private static int FeeOf(int arena) => OutpostStrike.Game.Content.Tdm.Arenas.All[arena].Fee;
+    private static int FeeOf(int arena) => OutpostStrike.Game.Content.TeamTables.Arenas.All[arena].Fee;
 
     [Fact]
     public void The_fee_is_checked_on_pick_and_taken_once_on_play()
@@ -174,7 +175,7 @@ public sealed class TeamMatchEntryTests
     [Fact]
     public void The_bot_pool_has_forty_named_bots_that_all_fly_a_flag()
     {
-        var pool = OutpostStrike.Game.Content.Tdm.BotPool.All;
+        var pool = OutpostStrike.Game.Content.TeamTables.BotPool.All;
         Assert.True(pool.Length >= 40);
         Assert.Equal(pool.Length, pool.Select(b => b.Name).Distinct().Count());
         Assert.All(pool, b => Assert.True(OutpostStrike.Game.Content.Flags.CountryFlags.IndexOf(b.Flag) >= 0, b.Flag));

@@ -109,6 +109,22 @@ public sealed class WeaponShopTests
     }
 
     [Fact]
+    public void The_held_weapon_icon_follows_any_switch_of_the_carousel()
+    {
+        using var s = new Session();
+        var icon = EngineObject.FindObjectOfType<HeldWeaponIcon>()!;
+        int Shown() => icon.iconWeaponIds[icon.icons.FindIndex(i => i.activeSelf)];
+        Assert.Equal(24, Shown());
+        Assert.Single(icon.icons, i => i.activeSelf);
+        // The first press of a scene starts the search at the pistol's slot; the second goes on to the carbine.
+        s.Ui.Click("Next Weapon");
+        s.T.Step(40);
+        s.Ui.Click("Next Weapon");
+        Assert.Equal(17, Shown());
+        Assert.Single(icon.icons, i => i.activeSelf);
+    }
+
+    [Fact]
     public void Too_few_coins_open_the_panel_in_place_of_the_close_button_and_buy_nothing_and_the_next_opening_starts_clean()
     {
         using var s = new Session();
@@ -145,6 +161,29 @@ public sealed class WeaponShopTests
         s.Ui.Click("HUD/Weapon Shop/Panel/Close");
         Assert.Equal(UIManagerScript.FrozenTimeScale, Time.timeScale);
         Assert.True(UIManagerScript.Insatnce!.isGamePause);
+    }
+
+    [Fact]
+    public void The_shop_key_opens_and_closes_the_shop_and_escape_closes_it_too()
+    {
+        using var s = new Session();
+        var keys = s.T.Engine.GetSystem<InputSystem>().Source("keyboard-mouse");
+        void Tap(string button)
+        {
+            keys.SetButton(button, true);
+            s.T.Step();
+            keys.SetButton(button, false);
+            s.T.Step();
+        }
+        Tap("Shop");
+        Assert.True(s.Shop.gameObject.activeSelf);
+        Tap("Shop");
+        Assert.False(s.Shop.gameObject.activeSelf);
+        Tap("Shop");
+        Tap("Pause");
+        Assert.False(s.Shop.gameObject.activeSelf);
+        Assert.False(UIManagerScript.Insatnce!.Screens[UIManagerScript.PauseScreen].activeSelf);
+        Assert.Equal(1f, Time.timeScale);
     }
 
     private sealed class Tutorial : Behaviour, IWeaponSwitchTutorial

@@ -1,5 +1,5 @@
-using OutpostStrike.Tests.Support;
 using In = OutpostStrike.Platform.Input;
+using OutpostStrike.Tests.Support;
 
 namespace OutpostStrike.Tests.Platform.Input;
 

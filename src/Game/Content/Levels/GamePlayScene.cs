@@ -1,9 +1,11 @@
 using System.Numerics;
+using EnvironmentSet = OutpostStrike.Game.Content.Environments.Environments;
+using OutpostStrike.Game.Content.Campaign;
 using OutpostStrike.Game.Content.Environments;
 using OutpostStrike.Game.Content.Missions;
 using OutpostStrike.Game.Kits.Weapons;
+using OutpostStrike.Game.Player;
 using OutpostStrike.Platform;
-using EnvironmentSet = OutpostStrike.Game.Content.Environments.Environments;
 
 namespace OutpostStrike.Game.Content.Levels;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Game.Content.Campaign;
 using OutpostStrike.Game.Content.Environments;
 using OutpostStrike.Game.Content.Missions;
 using OutpostStrike.Game.Kits.SoldierAI;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using OutpostStrike.Game.Behaviours;
+using OutpostStrike.Game.Content.Campaign;
 using OutpostStrike.Game.Content.Environments;
 using OutpostStrike.Game.Content.Missions;
 using OutpostStrike.Game.Missions;

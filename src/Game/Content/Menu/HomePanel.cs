@@ -3,6 +3,7 @@ using OutpostStrike.Game.Ads;
 using OutpostStrike.Game.Content.Avatars;
 using OutpostStrike.Game.Content.Flags;
 using OutpostStrike.Game.Content.Ui;
+using OutpostStrike.Game.Kits.DailyRewards;
 using OutpostStrike.Game.Menu;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
@@ -53,9 +54,14 @@ public static class HomePanel
             var x = -24 - (links.Length - 1 - i) * 190;
             var button = MenuButton(home, links[i].Name, links[i].Caption, BottomRight, new Vector2(x, 24), new Vector2(178, 52), links[i].Click, links[i].Primary, 20);
             if (links[i].Name == "Quit") button.gameObject.GetComponent<Image>()!.color = Palette.Panel;
+            if (links[i].Name == "Free Coins") OtherPanels.AdBadge(button, new Vector2(10, 10));
         }
         return (home, play);
     }
+
+    /// <summary>Below the main actions: opens the daily rewards window at any time.</summary>
+    public static void DailyButton(RectTransform home, DailyRewardsWindow window) =>
+        MenuButton(home, "Daily Rewards", "DAILY REWARDS", TopLeft, new Vector2(40, -642), new Vector2(380, 54), window.Open, fontSize: 22);
 
     private static void Badge(RectTransform home, MMHandler mm)
     {
@@ -98,7 +104,7 @@ public static class HomePanel
         Panel(coins, Palette.Panel, 16);
         Picture(Place(coins, "Coin", new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(38, 38)), SpriteArt.Disc(), Palette.Accent).raycastTarget = false;
         Label(Place(coins, "Mark", new Vector2(0, 0.5f), new Vector2(12, 0), new Vector2(38, 38)), "$", 24, Palette.TextDark);
-        mm.coinsCounter = Label(Place(coins, "Amount", new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(150, 44)), "0", 30, Palette.Text, TextAnchor.MiddleLeft);
+        mm.coinsCounter = Label(Place(coins, "Amount", new Vector2(0, 0.5f), new Vector2(60, 0), new Vector2(150, 44)), "0", 30, Palette.Text, TextAnchor.MiddleLeft).ShrinkToFit();
         coins.gameObject.AddComponent<cashhandle>().Cash = mm.coinsCounter;
         Button(coins, "Add Coins", "+", new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(46, 46), mm.BtnOnFreeCoinsClick, fontSize: 26);
     }

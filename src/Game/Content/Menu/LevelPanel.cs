@@ -1,5 +1,5 @@
 using System.Numerics;
-using OutpostStrike.Game.Content.Levels;
+using OutpostStrike.Game.Content.Campaign;
 using OutpostStrike.Game.Content.Ui;
 using OutpostStrike.Game.Kits.UiShine;
 using OutpostStrike.Game.Menu;

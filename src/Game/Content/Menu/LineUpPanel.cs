@@ -1,6 +1,6 @@
 using System.Numerics;
 using OutpostStrike.Game.Content.Flags;
-using OutpostStrike.Game.Content.Tdm;
+using OutpostStrike.Game.Content.TeamTables;
 using OutpostStrike.Game.Content.Ui;
 using OutpostStrike.Game.Menu;
 using OutpostStrike.Game.Tdm;

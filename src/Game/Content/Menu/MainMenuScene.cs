@@ -23,6 +23,7 @@ public static class MainMenuScene
     public const int Environments = 7;
     public const string RateUsLink = "https://store.outpost-strike.example/app?id=";
     public const string MoreGamesLink = "https://outpost-strike.example/games";
+    public const string PolicyLink = "https://outpost-strike.example/privacy";
 
     public static void Build()
     {
@@ -59,6 +60,8 @@ public static class MainMenuScene
         // The country and language panels sit over the profile; covers come last so they sit over every panel.
         country.transform.SetAsLastSibling();
         mm.languageSelectionScreen = LanguagePanel.Build(canvas, mm);
+        var daily = DailyRewardsPanel.Build(canvas);
+        HomePanel.DailyButton(home, daily);
         levelCover.Cover.transform.SetAsLastSibling();
         mm.loadingScreen = OtherPanels.Cover(canvas, "Loading", "LOADING…", withBar: false).Cover.gameObject;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Game.Ads;
 using OutpostStrike.Game.Content.Avatars;
 using OutpostStrike.Game.Content.Flags;
 using OutpostStrike.Game.Content.Ui;
@@ -51,7 +52,8 @@ public static class ProfilePanel
         MenuButton(root, "Change Country", "CHANGE", TopLeft, new Vector2(392, -330), new Vector2(180, 52), () => countryPanel.SetActive(true), fontSize: 22);
 
         Label(Place(root, "Coins Caption", TopLeft, new Vector2(28, -420), new Vector2(300, 26)), "COINS", 18, Palette.TextDim, TextAnchor.MiddleLeft);
-        mm.coinTextProfile = Label(Place(root, "Coins", TopLeft, new Vector2(28, -450), new Vector2(300, 50)), "0", 38, Palette.Accent, TextAnchor.MiddleLeft, bold: true);
+        mm.coinTextProfile = Label(Place(root, "Coins", TopLeft, new Vector2(28, -450), new Vector2(300, 50)), "0", 38, Palette.Accent, TextAnchor.MiddleLeft, bold: true).ShrinkToFit();
+        root.gameObject.AddComponent<cashhandle>().Cash = mm.coinTextProfile;
         Paragraph(root, "Hint", "Your call sign and flag show on the leaderboards and in team matches.", TopLeft, new Vector2(300, -430), new Vector2(276, 80), 16);
         return root;
     }
@@ -102,7 +104,7 @@ public static class ProfilePanel
             Label(Place(button, "Owned", Bottom, new Vector2(0, 6), new Vector2(170, 20)), "OWNED", 14, Palette.Positive);
             var shade = Fill(slot, "Lock");
             // The lock lets clicks through: a locked weapon opens the store.
-            Panel(shade, Color.FromBytes(14, 18, 24, 250), 12).raycastTarget = false;
+            Panel(shade, Color.FromBytes(14, 18, 24), 12).raycastTarget = false;
             Label(Place(shade, "Caption", Top, new Vector2(0, -14), new Vector2(170, 30)), "LOCKED", 20, Palette.TextDim, bold: true);
             Label(Place(shade, "Weapon", Bottom, new Vector2(0, 12), new Vector2(170, 26)), WeaponTable.Weapons[carouselId].Name, 17, Palette.TextDim);
             handler.weaponsButton.Add(button);

@@ -49,10 +49,10 @@ public static class HudButtons
         var blocker = Place(grenade, "Blocker", Center, Vector2.Zero, new Vector2(90f, 90f));
         Picture(blocker, SpriteArt.Disc(64), new Color(0f, 0f, 0f, 0.45f)).raycastTarget = false;
         grenades.grenadeBlocker = blocker.gameObject;
-        // The pin is pulled on press and the grenade thrown on release, as the weapons expect.
+        // The pin is pulled on press and the grenade thrown on release, as the weapons expect; the
+        // weapons take it from the stock as it flies.
         throwButton.onPointerDown.AddListener(() => TouchInput.Press("ThrowGrenade"));
         throwButton.onPointerUp.AddListener(() => TouchInput.Release("ThrowGrenade"));
-        throwButton.onClick.AddListener(grenades.OnGrenadeClick);
         return (kits, grenades);
     }
 

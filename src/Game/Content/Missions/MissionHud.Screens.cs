@@ -1,6 +1,7 @@
 using System.Numerics;
 using OutpostStrike.Game.Content.Menu;
 using OutpostStrike.Game.Content.Ui;
+using OutpostStrike.Game.Menu;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Game.Saves;
 using OutpostStrike.Game.Settings;
@@ -16,6 +17,7 @@ public sealed partial class MissionHud
 
     private void BuildScreens()
     {
+        Manager.rateUsLink = MainMenuScene.RateUsLink + MMHandler.PackageIdentifier;
         Manager.Screens.Add(BuildPause());
         Manager.Screens.Add(BuildComplete());
         Manager.Screens.Add(BuildFailed());
@@ -27,7 +29,8 @@ public sealed partial class MissionHud
         var (screen, card) = Card("Pause", "PAUSED", Palette.Accent, new Vector2(640f, 580f));
         MusicSlider = MenuKit.SliderRow(card, "Music", "Music", new Vector2(60f, -120f), 520f, 0f, 1f, SavedGame.Music);
         EffectsSlider = MenuKit.SliderRow(card, "Effects", "Effects", new Vector2(60f, -180f), 520f, 0f, 1f, SavedGame.Sound);
-        var sensitivity = MenuKit.SliderRow(card, "Sensitivity", "Sensitivity", new Vector2(60f, -240f), 520f, 1f, 8f, SavedGame.Sensitivity);
+        var sensitivity = MenuKit.SliderRow(card, "Sensitivity", "Sensitivity", new Vector2(60f, -240f), 430f, 1f, 8f, SavedGame.Sensitivity);
+        SettingsCards.Readout(card, "Sensitivity Value", sensitivity, new Vector2(490f, -240f), "0.0");
         sensitivity.onValueChanged.AddListener(_ => Manager.ToSetSensitivity(sensitivity));
         Manager.sensitivityHandler = sensitivity;
         SettingsCards.FieldOfViewRow(card, screen.AddComponent<SettingsControls>(), new Vector2(60f, -300f), 520f);
@@ -42,7 +45,7 @@ public sealed partial class MissionHud
     private GameObject BuildPauseControls()
     {
         var screen = Fill(Canvas, "Pause Controls");
-        screen.gameObject.AddComponent<Image>().color = new Color(0.02f, 0.03f, 0.05f, 0.85f);
+        screen.gameObject.AddComponent<Image>().color = new Color(0.02f, 0.03f, 0.05f, 0.97f);
         var page = KeyBindingsCard.Build(screen, "Key Bindings", Center, new Vector2(0f, 30f));
         var back = UiBuilder.Button(screen, "Back", "BACK", Bottom, new Vector2(0f, 20f), new Vector2(240f, 60f), () => screen.gameObject.SetActive(false),
             Palette.PanelLight, 24);
@@ -71,6 +74,7 @@ public sealed partial class MissionHud
             ("Next", "NEXT", Manager.BtnOnNextClick));
         Complete.btnNext = buttons[2].gameObject;
         Complete.healthBar = Links.HealthBar;
+        RateUs(card);
         return screen;
     }
 
@@ -81,8 +85,13 @@ public sealed partial class MissionHud
         (Failed.timerTag, Failed.totalKillTM, Failed.headshotTM, Failed.achievedCoinsTM) = Stats(card);
         Label(Place(card, "Hint", Top, new Vector2(0f, -380f), new Vector2(560f, 40f)), "Coins for every kill are yours to keep.", 20, Palette.TextDim);
         ActionRow(card, ("Menu", "MENU", () => Manager.BtnOnMainClick(MainMenuScene.Name)), ("Restart", "RETRY", Manager.BtnOnRestartClick));
+        RateUs(card);
         return screen;
     }
+
+    /// <summary>A small Rate Us button just under a result card, out of the way of the card's own buttons.</summary>
+    private void RateUs(RectTransform card) =>
+        UiBuilder.Button(card, "Rate Us", "RATE US", Bottom, new Vector2(0f, -64f), new Vector2(220f, 48f), Manager.BtnOnRateUSClick, Palette.PanelLight, 20);
 
     private (GameObject Screen, RectTransform Card) Card(string name, string title, Color strip, Vector2 size)
     {

@@ -12,23 +12,22 @@ namespace OutpostStrike.Game.Content.Missions;
 public sealed partial class MissionHud
 {
     private const int ShopColumns = 5;
+    private const float ListHeight = 410f;
     private static readonly Vector2 ShopCard = new(196f, 196f);
 
     public InGAmeWeaponSelectionHandler Shop { get; private set; } = null!;
     public HeldWeaponIcon HeldIcon { get; private set; } = null!;
 
-    /// <summary>The held weapon's picture and name at the bottom of the view, one per weapon that can be owned.</summary>
+    /// <summary>The held weapon's picture at the bottom of the view, one per weapon that can be owned.</summary>
     private void BuildHeldWeapon()
     {
-        var area = Place(Status, "Held Weapon", Bottom, new Vector2(0f, 18f), new Vector2(240f, 92f));
+        var area = Place(Status, "Held Weapon", Bottom, new Vector2(0f, 24f), new Vector2(180f, 80f));
         HeldIcon = area.gameObject.AddComponent<HeldWeaponIcon>();
         foreach (var offer in WeaponTable.Offers)
         {
             var icon = Fill(area, $"Icon {offer.CarouselId}");
-            Picture(Place(icon, "Picture", Top, Vector2.Zero, new Vector2(160f, 70f)), WeaponPortraits.For(offer.CarouselId), new Color(1f, 1f, 1f, 0.85f))
+            Picture(Place(icon, "Picture", Center, Vector2.Zero, new Vector2(170f, 74f)), WeaponPortraits.For(offer.CarouselId), new Color(1f, 1f, 1f, 0.85f))
                 .raycastTarget = false;
-            Label(Place(icon, "Name", Bottom, Vector2.Zero, new Vector2(240f, 24f)), WeaponTable.Weapons[offer.CarouselId].Name.ToUpperInvariant(), 16,
-                Palette.TextDim, bold: true);
             icon.gameObject.SetActive(false);
             HeldIcon.icons.Add(icon.gameObject);
             HeldIcon.iconWeaponIds.Add(offer.CarouselId);
@@ -53,7 +52,7 @@ public sealed partial class MissionHud
         Label(Place(head, "Title", new Vector2(0f, 0.5f), new Vector2(20f, 0f), new Vector2(220f, 50f)), "WEAPON SHOP", 22, Palette.Accent, TextAnchor.MiddleLeft, bold: true);
         var purse = Place(head, "Coins", new Vector2(1f, 0.5f), new Vector2(-20f, 0f), new Vector2(200f, 50f));
         Picture(Place(purse, "Coin", new Vector2(0f, 0.5f), new Vector2(0f, 0f), new Vector2(30f, 30f)), SpriteArt.Disc(64), Palette.Accent).raycastTarget = false;
-        shop.coinsTM = Label(Place(purse, "Amount", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(160f, 50f)), "0", 28, Palette.Text, TextAnchor.MiddleRight, bold: true);
+        shop.coinsTM = Label(Place(purse, "Amount", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(160f, 50f)), "0", 28, Palette.Text, TextAnchor.MiddleRight, bold: true).ShrinkToFit();
 
         shop.listNames.AddRange(ShopLists.Titles);
         for (var list = 0; list < InGAmeWeaponSelectionHandler.ListCount; list++) shop.weaponScreens.Add(ShopList(panel, shop, list));
@@ -76,7 +75,7 @@ public sealed partial class MissionHud
 
     private GameObject ShopList(RectTransform panel, InGAmeWeaponSelectionHandler shop, int list)
     {
-        var screen = Place(panel, ShopLists.Titles[list], Top, new Vector2(0f, -100f), new Vector2(1080f, 410f));
+        var screen = Place(panel, ShopLists.Titles[list], Top, new Vector2(0f, -100f), new Vector2(1080f, ListHeight));
         var animator = screen.gameObject.AddComponent<Animator>();
         animator.runtimeAnimatorController = ShopListAnimation();
         // The shop nearly stops game time; its lists move in real time.
@@ -86,10 +85,12 @@ public sealed partial class MissionHud
         var press = shop.Operation(list);
         var entries = ShopLists.Entries(list);
         var width = Math.Min(entries.Count, ShopColumns) * (ShopCard.X + 14f) - 14f;
+        var rows = (entries.Count + ShopColumns - 1) / ShopColumns;
+        var top = -(ListHeight - rows * (ShopCard.Y + 12f) + 12f) / 2f;
         for (var i = 0; i < entries.Count; i++)
         {
             var offer = entries[i];
-            var at = new Vector2(-width / 2f + ShopCard.X / 2f + i % ShopColumns * (ShopCard.X + 14f), -ShopCard.Y / 2f - 6f - i / ShopColumns * (ShopCard.Y + 12f));
+            var at = new Vector2(-width / 2f + ShopCard.X / 2f + i % ShopColumns * (ShopCard.X + 14f), top - i / ShopColumns * (ShopCard.Y + 12f));
             var entry = i;
             var card = UiBuilder.Button(screen, $"Entry {i}", "", Top, at, ShopCard, () => press(entry), Palette.PanelLight);
             var rt = RectTransform.Of(card.gameObject);
@@ -100,7 +101,7 @@ public sealed partial class MissionHud
             Panel(shield, new Color(0f, 0f, 0f, 0.55f), 12).raycastTarget = false;
             Label(Place(shield, "Padlock", Top, new Vector2(0f, -128f), new Vector2(186f, 22f)), "LOCKED", 16, Palette.TextDim, bold: true);
             var tag = Place(shield, "Price", Bottom, new Vector2(0f, 8f), new Vector2(176f, 44f));
-            Panel(tag, Palette.Panel, 10).raycastTarget = false;
+            Panel(tag, Color.FromBytes(22, 30, 40), 10).raycastTarget = false;
             Label(Fill(tag, "Amount"), offer.Price.ToString("N0", CultureInfo.InvariantCulture), 24, Palette.Accent, bold: true);
             tags.Add(offer.Tag);
             buttons.Add(card.gameObject);

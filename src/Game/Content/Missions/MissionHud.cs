@@ -73,8 +73,10 @@ public sealed partial class MissionHud
         var keys = Canvas.gameObject.AddComponent<HudKeyBridge>();
         keys.healthKit = HealthKits.btnHealthKit;
         keys.grenade = Grenades.btnGrenade;
-        keys.inventory = Inventory;
+        keys.nextWeapon.AddListener(Inventory.NextWeapon);
         keys.inventoryScreen = Inventory.gameObject;
+        keys.shopScreen = Shop.gameObject;
+        keys.closeShop.AddListener(Shop.DisableAllScreens);
         manager.headshot = HeadshotBanner;
         manager.enemiesCounter = EnemyCounter;
         manager.levelsCounters = LevelCaption;

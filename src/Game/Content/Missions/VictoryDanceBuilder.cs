@@ -1,6 +1,6 @@
 using System.Numerics;
-using OutpostStrike.Game.Content.Sounds;
 using OutpostStrike.Game.Audio;
+using OutpostStrike.Game.Content.Sounds;
 using OutpostStrike.Game.Content.Ui;
 using OutpostStrike.Game.Cutscenes;
 using OutpostStrike.Platform;

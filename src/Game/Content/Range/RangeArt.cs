@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Game.Player;
 using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Kits.Weapons;
 using OutpostStrike.Game.Range;

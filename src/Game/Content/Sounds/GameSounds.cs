@@ -1,4 +1,5 @@
 using OutpostStrike.Game.Audio;
+using OutpostStrike.Game.Kits.Weapons;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Content.Sounds;
@@ -77,4 +78,17 @@ public static class GameSounds
 
     /// <summary>The recorded radio call <paramref name="name"/> (for example "briefing"), or a radio blip with a warning when its file is missing.</summary>
     public static AudioClip VoiceLine(string name) => VoiceLines.LoadOne(name);
+
+    /// <summary>Which of the gunshots in the facade's weapon-fire list a weapon class fires with.</summary>
+    public static int GunshotOf(WeaponClass kind) => kind switch
+    {
+        WeaponClass.Pistol or WeaponClass.DualPistols => 0,
+        WeaponClass.Rifle or WeaponClass.Carbine => 1,
+        WeaponClass.Smg => 2,
+        WeaponClass.Shotgun => 3,
+        WeaponClass.Sniper => 4,
+        WeaponClass.MachineGun => 5,
+        WeaponClass.HeavyBlaster => 7,
+        _ => 6,
+    };
 }

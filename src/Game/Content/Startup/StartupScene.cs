@@ -1,7 +1,6 @@
 using System.Numerics;
+using OutpostStrike.Game.Content.Menu;
 using OutpostStrike.Game.Content.Ui;
-using OutpostStrike.Game.Data;
-using OutpostStrike.Game.Settings;
 using OutpostStrike.Game.Shell;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
@@ -16,7 +15,7 @@ namespace OutpostStrike.Game.Content.Startup;
 public static class StartupScene
 {
     public const string Name = "Startup";
-    public const string PolicyLink = "https://outpost-strike.example/privacy";
+    public const string PolicyLink = MainMenuScene.PolicyLink;
 
     private const string PolicyText =
         "Outpost Strike keeps your progress, settings and name on this computer only. It shows its own " +
@@ -25,9 +24,7 @@ public static class StartupScene
 
     public static void Build()
     {
-        var firstRun = new GameObject("First Run");
-        firstRun.AddComponent<GameplayStatistic>();
-        firstRun.AddComponent<SettingsStartup>();
+        FirstRun.Build();
         SceneLook.FlatCamera();
 
         var canvas = Canvas("Privacy Canvas");

@@ -1,12 +1,13 @@
+using EnvironmentSet = OutpostStrike.Game.Content.Environments.Environments;
 using OutpostStrike.Game.Content.Levels;
 using OutpostStrike.Game.Content.Missions;
+using OutpostStrike.Game.Content.TeamTables;
 using OutpostStrike.Game.Content.Weapons;
 using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Kits.SoldierAI;
-using OutpostStrike.Game.Tdm;
 using OutpostStrike.Game.Saves;
+using OutpostStrike.Game.Tdm;
 using OutpostStrike.Platform;
-using EnvironmentSet = OutpostStrike.Game.Content.Environments.Environments;
 
 namespace OutpostStrike.Game.Content.Tdm;
 

@@ -81,6 +81,15 @@ public static class UiBuilder
         return label;
     }
 
+    /// <summary>Lets a number label shrink its font rather than break a long number over lines it cannot show.</summary>
+    public static Text ShrinkToFit(this Text label, int minSize = 12)
+    {
+        label.resizeTextMaxSize = label.fontSize;
+        label.resizeTextMinSize = Math.Min(minSize, label.fontSize);
+        label.resizeTextForBestFit = true;
+        return label;
+    }
+
     /// <summary>A rounded button with a centred caption; its click calls <paramref name="onClick"/>.</summary>
     public static Button Button(Component parent, string name, string caption, Vector2 anchor, Vector2 position, Vector2 size,
         Action? onClick = null, Color? color = null, int fontSize = 24)

@@ -1,5 +1,5 @@
 using System.Numerics;
-using OutpostStrike.Game.Content.Missions;
+using OutpostStrike.Game.Content.Ui;
 using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Kits.Weapons;
 using OutpostStrike.Game.Player;
@@ -129,7 +129,9 @@ public static class FpsPlayerBuilder
         FpsHudLinks hud, WeaponEffectsArt effects)
     {
         var stats = WeaponTable.Weapons[id];
-        var art = WeaponModels.Build(stats.Class, id);
+        // A skin bought in the store goes on a white body, so its pattern shows in its own colours.
+        var skin = GunSkinCatalog.WornInPlay(id);
+        var art = WeaponModels.Build(stats.Class, id, finish: skin is null ? null : Color.white);
         var weapon = new GameObject($"Weapon {id:00} {stats.Name}");
         weapon.transform.SetParent(root, false);
 
@@ -138,8 +140,8 @@ public static class FpsPlayerBuilder
         model.transform.localPosition = art.Hip + HipNudge;
         model.transform.localScale = new Vector3(ViewModelScale);
         var renderer = model.AddComponent<MeshRenderer>();
-        renderer.mesh = art.Mesh;
-        renderer.material = new Material($"{stats.Name} finish");
+        renderer.mesh = skin is null ? art.Mesh : SkinMapping.Skinnable(art.Mesh);
+        renderer.material = new Material($"{stats.Name} finish") { mainTexture = skin };
         renderer.castShadows = false;
 
         Transform? magazine = null;
@@ -148,7 +150,7 @@ public static class FpsPlayerBuilder
             var part = new GameObject("Magazine") { layer = RenderLayers.ViewModel };
             part.transform.SetParent(model.transform, false);
             var partRenderer = part.AddComponent<MeshRenderer>();
-            partRenderer.mesh = art.Magazine;
+            partRenderer.mesh = skin is null ? art.Magazine : SkinMapping.Skinnable(art.Magazine);
             partRenderer.material = renderer.material;
             partRenderer.castShadows = false;
             magazine = part.transform;

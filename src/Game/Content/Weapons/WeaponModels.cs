@@ -14,13 +14,16 @@ public static class WeaponModels
     private static readonly Vector3 RightHip = new(0.19f, -0.2f, 0.36f);
     private static readonly Color[] Finishes = [Polymer, Tan, Olive, Steel];
 
+    /// <summary>The finish a variant's model is built in.</summary>
+    public static Color FinishOf(int variant) => Finishes[Math.Abs(variant) % Finishes.Length];
+
     /// <summary>
     /// A model in the hands, or without them for display; <paramref name="finish"/> replaces the
     /// variant's finish (a display model takes white, so a skin texture shows in its own colours).
     /// </summary>
     public static WeaponModel Build(WeaponClass kind, int variant, bool hands = true, Color? finish = null)
     {
-        var body = finish ?? Finishes[Math.Abs(variant) % Finishes.Length];
+        var body = finish ?? FinishOf(variant);
         var k = new ModelKit(hands);
         var (muzzle, hip, aim) = kind switch
         {

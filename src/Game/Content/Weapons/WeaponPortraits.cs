@@ -23,7 +23,7 @@ public static class WeaponPortraits
     {
         var stats = WeaponTable.Weapons[id];
         var model = WeaponModels.Build(stats.Class, id, hands: false);
-        return new Sprite($"portrait-{id}", Width, Height, Draw(model.Mesh));
+        return new Sprite($"portrait-{id}", Width, Height, Draw(model.Whole));
     });
 
     private static byte[] Draw(Mesh mesh)

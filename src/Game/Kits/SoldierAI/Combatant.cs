@@ -1,7 +1,6 @@
 using System.Numerics;
 using OutpostStrike.Game.Kits.Weapons;
-using OutpostStrike.Game.Missions;
-using OutpostStrike.Game.Player;
+using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Kits.SoldierAI;
@@ -11,10 +10,10 @@ namespace OutpostStrike.Game.Kits.SoldierAI;
 /// player and companions), team 1 the enemies. Soldiers look for living members of other teams.
 /// On the player it also reports the player's gunshots and running footsteps, which soldiers hear.
 /// </summary>
-public sealed class Combatant : Behaviour
+public sealed class Combatant : Behaviour, ITeamMember
 {
-    public const int TeamA = 0;
-    public const int TeamB = 1;
+    public const int TeamA = Teams.A;
+    public const int TeamB = Teams.B;
 
     /// <summary>How far a gunshot carries.</summary>
     public const float ShotLoudness = 45f;
@@ -35,9 +34,9 @@ public sealed class Combatant : Behaviour
     /// <summary>Where it looks from; for the player its camera, for a soldier its head.</summary>
     public Transform? eyes;
 
-    [NotCopied] private HealthScript? _health;
+    [NotCopied] private IDamageable? _health;
     [NotCopied] private SoldierBrain? _brain;
-    [NotCopied] private playercontroller? _player;
+    [NotCopied] private IPlayerBody? _player;
     [NotCopied] private WeaponCarousel? _carousel;
     [NotCopied] private CharacterController? _controller;
     [NotCopied] private WeaponFire? _watchedWeapon;
@@ -48,9 +47,11 @@ public sealed class Combatant : Behaviour
 
     public SoldierBrain? Brain => _brain;
 
-    public bool IsLiving => isActiveAndEnabled && (_health is not null ? !_health.IsDead : _player is null || _player.hitpoints > 0f);
+    public bool IsLiving => isActiveAndEnabled && _health is not { IsDead: true };
 
-    public bool IsCrouched => _brain is not null ? _brain.IsCrouched : _player is { crouching: true };
+    public bool IsCrouched => _brain is not null ? _brain.IsCrouched : _player is { IsCrouched: true };
+
+    int ITeamMember.Team => team;
 
     public Vector3 EyePosition
     {
@@ -68,12 +69,12 @@ public sealed class Combatant : Behaviour
 
     protected override void Awake()
     {
-        _health = GetComponent<HealthScript>();
+        _health = GetComponent<IDamageable>();
         _brain = GetComponent<SoldierBrain>();
-        _player = GetComponent<playercontroller>();
+        _player = GetComponent<IPlayerBody>();
         _carousel = GetComponent<WeaponCarousel>();
         _controller = GetComponent<CharacterController>();
-        if (eyes is null && _player?.mycamera is { } camera) eyes = camera.transform;
+        if (eyes is null && _player?.Eyes is { } camera) eyes = camera;
     }
 
     protected override void OnEnable() => CombatantRegistry.Current.Add(this);
@@ -99,7 +100,7 @@ public sealed class Combatant : Behaviour
     /// <summary>A running player is heard; walking and crouching are quiet.</summary>
     private void ReportFootsteps()
     {
-        if (_player is not { running: true } || _controller is not { isGrounded: true } || Time.time < _nextStep) return;
+        if (_player is not { IsRunning: true } || _controller is not { isGrounded: true } || Time.time < _nextStep) return;
         _nextStep = Time.time + StepPeriod;
         NoiseBoard.Current.Report(transform.position, FootstepLoudness, team, NoiseKind.Footsteps, this);
     }

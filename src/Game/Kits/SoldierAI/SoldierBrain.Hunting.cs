@@ -49,13 +49,11 @@ public sealed partial class SoldierBrain
     /// <summary>The enemy it is running round to the side of, if any.</summary>
     public Combatant? Flanking => _state == SoldierState.Flank ? _flanking : null;
 
-    /// <summary>Hit: a soldier in cover ducks; one in the open may step or dive to the side, away from the line of fire.</summary>
-    private void ConsiderDodge(float damage)
+    /// <summary>Hit and still standing: a soldier in cover ducks; one in the open may step or dive to the side, away from the line of fire.</summary>
+    public void ConsiderDodge()
     {
-        // A hit that kills leaves nothing to dodge.
-        if (_health is not null && _health.health <= damage) return;
         if (_state is SoldierState.Dead or SoldierState.DodgeGrenade or SoldierState.DodgeShot or SoldierState.ThrowGrenade or SoldierState.Flank) return;
-        if (Time.time < _nextDodge || _agent is not { enabled: true }) return;
+        if (Time.time < _nextDodge || !_legs.CanWalk) return;
         _nextDodge = Time.time + DodgeCooldown;
         if (_state == SoldierState.FightFromCover)
         {
@@ -69,26 +67,21 @@ public sealed partial class SoldierBrain
         var goal = transform.position + side * (dive ? 4.5f : 2.5f);
         if (!NavMesh.SamplePosition(goal, out var hit, 1.5f, NavMesh.AllAreas)) return;
         ReleaseCover();
-        IsCrouched = dive;
-        MoveTo(hit.position, running: true, stopping: 0.2f);
+        _legs.IsCrouched = dive;
+        _legs.MoveTo(hit.position, running: true, stopping: 0.2f);
         _dodgeEnds = Time.time + DodgeSeconds;
         Switch(SoldierState.DodgeShot, SwitchReason.WasHit);
     }
 
     private void ThinkDodgeShot()
     {
-        if (!Arrived(0.4f) && Time.time < _dodgeEnds) return;
-        IsCrouched = false;
-        if (_targetVisible) Fight(SwitchReason.Dodged);
+        if (!_legs.Arrived(0.4f) && Time.time < _dodgeEnds) return;
+        _legs.IsCrouched = false;
+        if (_senses.TargetVisible) Fight(SwitchReason.Dodged);
         else
         {
-            if (_suspicious)
-            {
-                _lastKnown = _suspicion;
-                _hasLastKnown = true;
-                _suspicious = false;
-            }
-            if (_hasLastKnown) Chase(SwitchReason.Dodged);
+            if (_senses.Suspicious) _senses.Alerted();
+            if (_senses.HasLastKnown) Chase(SwitchReason.Dodged);
             else Search(SwitchReason.Dodged);
         }
     }
@@ -96,7 +89,7 @@ public sealed partial class SoldierBrain
     /// <summary>Starts a search round where the enemy was last known, or round itself.</summary>
     private void BeginSearchRound()
     {
-        _searchCentre = _hasLastKnown ? _lastKnown : transform.position;
+        _searchCentre = _senses.HasLastKnown ? _senses.LastKnown : transform.position;
         _searchLeg = 0;
         _searchWalking = false;
         _nextSearchLeg = Time.time + SearchPause;
@@ -105,13 +98,13 @@ public sealed partial class SoldierBrain
     /// <summary>Walks a spiral of spots round the search centre, looking about at each; the longer on the field, the wider.</summary>
     private void SearchAround()
     {
-        LookAround();
-        if (!Arrived(1f)) return;
+        _legs.LookAround();
+        if (!_legs.Arrived(1f)) return;
         if (_searchWalking)
         {
             // At the spot: stand and look about before the next.
             _searchWalking = false;
-            Stop();
+            _legs.Stop();
             _nextSearchLeg = Time.time + SearchPause;
         }
         if (Time.time < _nextSearchLeg) return;
@@ -129,7 +122,7 @@ public sealed partial class SoldierBrain
         for (var reach = (3f + _searchLeg * 3f) * widen; reach > 1.5f; reach *= 0.6f)
         {
             if (!NavMesh.SamplePosition(_searchCentre + along * reach, out var hit, 2f, NavMesh.AllAreas)) continue;
-            MoveTo(hit.position, running: false);
+            _legs.MoveTo(hit.position, running: false);
             _searchWalking = true;
             return;
         }
@@ -144,11 +137,11 @@ public sealed partial class SoldierBrain
         if (seekEnemies || huntPeriod <= 0f || GetComponent<FormationFollower>()?.Place is not null) return false;
         if (Time.time - _onFieldSince < huntAfter || Time.time < _nextHunch) return false;
         _nextHunch = Time.time + huntPeriod * Rand.Range(0.8f, 1.2f);
-        if (NearestEnemy() is not { } enemy) return false;
+        if (_senses.NearestEnemy() is not { } enemy) return false;
         var off = Rand.insideUnitCircle * HuntRadius;
         var guess = enemy.transform.position + new Vector3(off.X, 0f, off.Y);
         if (!NavMesh.SamplePosition(guess, out var hit, 6f, NavMesh.AllAreas)) return false;
-        Suspect(hit.position, SwitchReason.Hunch);
+        _senses.Guess(hit.position);
         EnterAlert(SwitchReason.Hunch);
         return true;
     }
@@ -159,10 +152,10 @@ public sealed partial class SoldierBrain
     /// </summary>
     private bool ConsiderFlank()
     {
-        if (Time.time < _nextFlankCheck || _target is not { } target || !_targetVisible) return false;
+        if (Time.time < _nextFlankCheck || _senses.Target is not { } target || !_senses.TargetVisible) return false;
         _nextFlankCheck = Time.time + FlankCheckPeriod * Rand.Range(0.8f, 1.3f);
         // Riflemen keep their distance, the boss walks in and shotguns rush anyway.
-        if (type is SoldierType.Rifle or SoldierType.Boss or SoldierType.Shotgun || _agent is not { enabled: true }) return false;
+        if (type is SoldierType.Rifle or SoldierType.Boss or SoldierType.Shotgun || !_legs.CanWalk) return false;
         var all = CombatantRegistry.Current.All;
         var engaged = 0;
         var centre = Vector3.Zero;
@@ -184,21 +177,21 @@ public sealed partial class SoldierBrain
         var goal = target.transform.position + side * FlankReach - line * 3f;
         if (!NavMesh.SamplePosition(goal, out var hit, 4f, NavMesh.AllAreas)) return false;
         ReleaseCover();
-        IsCrouched = false;
+        _legs.IsCrouched = false;
         _flanking = target;
         _nextFlankCheck = Time.time + FlankCooldown;
-        MoveTo(hit.position, running: true);
+        _legs.MoveTo(hit.position, running: true);
         Switch(SoldierState.Flank, SwitchReason.Flanking);
         return true;
     }
 
     private void ThinkFlank()
     {
-        if (_targetVisible && _target is not null && ReactionDone && Time.time >= _nextBurst) StartBurst(1, 3);
-        if (!Arrived(1.5f) && InState < FlankSeconds && _stuckSeconds < 1.5f) return;
+        if (_senses.TargetVisible && _senses.Target is not null && ReactionDone && _gun.BurstReady) StartBurst(1, 3);
+        if (!_legs.Arrived(1.5f) && InState < FlankSeconds && _legs.StuckSeconds < 1.5f) return;
         _flanking = null;
-        if (_targetVisible) Fight(SwitchReason.Flanking);
-        else if (_hasLastKnown) Chase(SwitchReason.LostSight);
+        if (_senses.TargetVisible) Fight(SwitchReason.Flanking);
+        else if (_senses.HasLastKnown) Chase(SwitchReason.LostSight);
         else Search(SwitchReason.LostSight);
     }
 }

@@ -24,11 +24,15 @@ public sealed class SoldierRagdoll : Behaviour
     private const float Damping = 11f;
     private const float SettledSpeed = 2f;
     private const float GroundClearance = 0.01f;
+    private static readonly Quaternion GunHanging = Quat.Euler(75f, 0f, 10f);
 
     private enum Part { ShoulderLeft, ShoulderRight, ElbowLeft, ElbowRight, LegLeft, LegRight, KneeLeft, KneeRight, Torso, Head }
 
     public Transform? body;
     public SoldierJoints joints = new();
+
+    /// <summary>A gun that stays in the hands (soldiers of scenery keep theirs): it swings down along the body as it falls.</summary>
+    public Transform? heldGun;
 
     [NotCopied] private bool _falling;
     [NotCopied] private bool _settled;
@@ -41,6 +45,7 @@ public sealed class SoldierRagdoll : Behaviour
     [NotCopied] private Quaternion _upright;
     [NotCopied] private Vector3 _bodyAt;
     [NotCopied] private Quaternion _bodyTurn;
+    [NotCopied] private Quaternion _gunTurn;
     [NotCopied] private Transform?[]? _joints;
     [NotCopied] private MeshRenderer?[]? _looks;
     [NotCopied] private Vector3[]? _start;
@@ -63,6 +68,7 @@ public sealed class SoldierRagdoll : Behaviour
         _falling = true;
         _bodyAt = body.localPosition;
         _bodyTurn = body.localRotation;
+        if (heldGun is not null) _gunTurn = heldGun.localRotation;
         var away = GetComponent<SoldierBrain>()?.HitDirection ?? Vector3.Zero;
         away = new Vector3(away.X, 0f, away.Z);
         if (away.LengthSquared() < 1e-4f) away = -transform.forward;
@@ -88,6 +94,7 @@ public sealed class SoldierRagdoll : Behaviour
         _since = 0f;
         body.localPosition = _bodyAt;
         body.localRotation = _bodyTurn;
+        if (heldGun is not null) heldGun.localRotation = _gunTurn;
         for (var i = 0; i < _joints!.Length; i++)
             if (_joints[i] is { } joint) joint.localRotation = Quat.Euler(_start![i]);
     }
@@ -104,6 +111,7 @@ public sealed class SoldierRagdoll : Behaviour
         var blend = t * t * (3f - 2f * t);
         body.rotation = Quaternion.CreateFromAxisAngle(_axis, _angle) * _upright;
         body.position = transform.position + Vector3.UnitY * (0.12f * MathF.Sin(_angle) - HipsSink * buckle * (1f - blend));
+        if (heldGun is not null) heldGun.localRotation = Quaternion.Slerp(_gunTurn, GunHanging, blend);
         var moving = !_landed || MathF.Abs(_speed) > 0.01f;
         for (var i = 0; i < _joints.Length; i++)
         {

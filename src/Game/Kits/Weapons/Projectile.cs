@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Kits.Weapons;
@@ -13,6 +14,10 @@ public sealed class Projectile : Behaviour
     public float force = 12f;
     public float range = 200f;
     public int mask = Physics.DefaultRaycastLayers;
+
+    /// <summary>Who fired it: the blast is theirs.</summary>
+    public int shooterId;
+    public int team = Teams.None;
 
     /// <summary>Template of the blast's fire and smoke.</summary>
     public GameObject? explosion;
@@ -43,7 +48,7 @@ public sealed class Projectile : Behaviour
 
     private void Blow(Vector3 at)
     {
-        Explosion.Detonate(at, radius, damage, force, explosion);
+        Blast.Detonate(at, new BlastSpec(radius, damage, force), shooterId, team, explosion);
         Pool.Despawn(gameObject);
     }
 }

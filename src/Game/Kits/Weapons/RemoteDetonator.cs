@@ -1,6 +1,5 @@
 using System.Numerics;
-using OutpostStrike.Game.Missions;
-using OutpostStrike.Game.Player;
+using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Kits.Weapons;
@@ -10,15 +9,14 @@ namespace OutpostStrike.Game.Kits.Weapons;
 /// charge where the crosshair meets a surface within reach (or at the feet), the next sets it off
 /// with a blast that damages and throws everything around it. Every detonation is followed by the
 /// weapon's reload step, which arms the next charge.
-/// With an objective message set (a bomb objective of the level), planting hides the HUD's fire
-/// button and shows the message; the reload step after the blast then, once, gives the player back
-/// the remembered weapon, blows up the level's target, hides the player controls and opens the
-/// mission-complete screen eight seconds later.
+/// With an objective message set (a bomb objective of the level), planting tells the game's screen
+/// (which hides the fire button and shows the message); the reload step after the blast then, once,
+/// blows up the level's target and tells the screen, which gives the player back the remembered
+/// weapon, hides the player controls and opens the mission-complete screen eight seconds later.
 /// </summary>
 public sealed class RemoteDetonator : Behaviour
 {
     public const string TargetTag = "LevelHandler";
-    public const float CompleteDelay = 8f;
 
     /// <summary>How far below the eyes a charge dropped at the feet may land.</summary>
     private const float FeetReach = 4f;
@@ -81,9 +79,7 @@ public sealed class RemoteDetonator : Behaviour
         _planted = Instantiate(charge, hit.point, Quat.LookRotation(Vector3.Normalize(facing), up));
         _planted.SetActive(true);
         Click();
-        if (!HasObjective || UIManagerScript.Insatnce is not { } hud) return;
-        hud.btnFire?.SetActive(false);
-        hud.TriggerPopUpMessage(objectiveMessage);
+        if (HasObjective) WeaponHooks.Screen?.ObjectiveChargePlanted(objectiveMessage);
     }
 
     private void Detonate()
@@ -93,7 +89,7 @@ public sealed class RemoteDetonator : Behaviour
         _planted = null;
         Click();
         var stats = fire!.stats;
-        Explosion.Detonate(at, stats.ExplosionRadius, stats.Damage, stats.ExplosionForce, explosion);
+        Blast.Detonate(at, new BlastSpec(stats.ExplosionRadius, stats.Damage, stats.ExplosionForce), fire.playerID, fire.team, explosion);
         fire.ammo = 0;
         ReloadStep();
     }
@@ -108,16 +104,11 @@ public sealed class RemoteDetonator : Behaviour
         fire?.StartReload();
     }
 
-    /// <summary>The bomb objective's end: the player's own weapon back, the target blown, the controls away, the win screen.</summary>
+    /// <summary>The bomb objective's end: the level's target blows up as an animation event would tell it (every component with the operation takes it), and the game takes over.</summary>
     private void CompleteObjective()
     {
-        var wrapper = fire?.carousel?.GetComponent<PlayerControllerWrapperScript>() ?? FindObjectOfType<PlayerControllerWrapperScript>();
-        wrapper?.EquipWeapon(wrapper.weaponToEquipID);
-        // The target hears it as an animation event would: every component with the operation takes it.
         GameObject.FindWithTag(TargetTag)?.SendMessage("ExplodeObjMesh");
-        var hud = UIManagerScript.Insatnce;
-        hud?.ToSetPlayerUI(false);
-        hud?.TriggerScreen(UIManagerScript.MissionCompleteScreen, CompleteDelay);
+        WeaponHooks.Screen?.ObjectiveChargeBlown(fire?.carousel?.gameObject);
     }
 
     private void Click()

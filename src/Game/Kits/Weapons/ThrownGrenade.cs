@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Kits.Weapons;
@@ -11,6 +12,10 @@ public sealed class ThrownGrenade : Behaviour
     public float radius = 7f;
     public float force = 14f;
     public GameObject? explosion;
+
+    /// <summary>Who threw it: the blast is theirs.</summary>
+    public int shooterId;
+    public int team = Teams.None;
 
     [NotCopied] private float _lit;
 
@@ -31,7 +36,7 @@ public sealed class ThrownGrenade : Behaviour
     {
         _lit += Time.deltaTime;
         if (_lit < fuse) return;
-        Explosion.Detonate(transform.position, radius, damage, force, explosion);
+        Blast.Detonate(transform.position, new BlastSpec(radius, damage, force), shooterId, team, explosion);
         Pool.Despawn(gameObject);
     }
 }

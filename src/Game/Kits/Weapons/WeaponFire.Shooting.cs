@@ -1,15 +1,12 @@
 using System.Numerics;
 using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Kits.Combat;
-using OutpostStrike.Game.Missions;
-using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Kits.Weapons;
 
 public sealed partial class WeaponFire
 {
-    private const float HeadshotMultiplier = 2f;
     private const float HeadshotLatchSeconds = 1.5f;
     private const float EmptyClickGap = 0.3f;
 
@@ -90,41 +87,30 @@ public sealed partial class WeaponFire
     }
 
     /// <summary>
-    /// What a bullet does where it lands: a head counts a headshot (once per latch) and shows a
-    /// critical number, a body shows a normal one, a barrel takes barrel damage; the target takes
-    /// the damage as the "Damage" message and a loose body is pushed.
+    /// What a bullet does where it lands, through the damage route: a head counts a headshot (once per
+    /// latch) with a critical number, a body shows a normal one; nothing counts on the shooter's own
+    /// side, which the route spares. A loose body is pushed.
     /// </summary>
     private void Hit(RaycastHit hit, Vector3 direction)
     {
         var target = hit.collider!.gameObject;
-        var damage = stats.Damage;
-        var manager = GameManagerScript.Instance;
-        var flesh = target.layer == CombatLayers.Enemy;
-        if (target.CompareTag("Headshot"))
+        var shot = DamageRecord.Shot(stats.Damage, playerID, team);
+        var part = DamageRoute.PartOf(target);
+        if (DamageRoute.Allows(target, shot))
         {
-            flesh = true;
-            damage *= HeadshotMultiplier;
-            if (!HeadshotLatched)
+            if (part == HitPart.Head && !HeadshotLatched)
             {
-                manager?.TriggerHeadshot();
-                SavedGame.PlayerHeadshots++;
-                manager?.TriggerFloatingDamage(target, 1);
+                WeaponHooks.Hits?.Headshot(target);
                 _headshotLatchEnds = Time.time + HeadshotLatchSeconds;
             }
+            else if (part == HitPart.Body) WeaponHooks.Hits?.BodyHit(target);
+            var victim = target.GetComponentInParent<IDamageable>();
+            var wasAlive = victim is { IsDead: false };
+            DamageRoute.Apply(target, shot);
+            if (wasAlive && victim!.IsDead) WeaponHooks.Hits?.Killed(target, part, stats.Class);
         }
-        else if (target.CompareTag("HitBox"))
-        {
-            flesh = true;
-            manager?.TriggerFloatingDamage(target, 0);
-        }
-        else if (target.CompareTag("Barrel")) target.SendMessage("DoDamageExplodeBarrel");
-        var soldier = target.GetComponentInParent<HealthScript>();
-        var wasAlive = soldier is { IsDead: false };
-        target.SendMessageUpwards("Damage", damage);
-        // A sniper's headshot kill is worth watching.
-        if (wasAlive && soldier!.IsDead && stats.Class == WeaponClass.Sniper && target.CompareTag("Headshot")) TimeManagerScript.Instance?.PlaySlowMotion();
         if (hit.rigidbody is { isKinematic: false } body) body.AddForce(direction * stats.Impact, ForceMode.Impulse);
-        ShowImpact(hit, flesh);
+        ShowImpact(hit, part != HitPart.None || target.layer == CombatLayers.Enemy);
     }
 
     private void Launch()
@@ -142,6 +128,8 @@ public sealed partial class WeaponFire
             p.velocity = heading * stats.ProjectileSpeed;
             p.gravity = stats.ProjectileGravity;
             p.damage = stats.Damage;
+            p.shooterId = playerID;
+            p.team = team;
             p.radius = stats.ExplosionRadius;
             p.force = stats.ExplosionForce;
             p.range = stats.Range;
@@ -150,12 +138,18 @@ public sealed partial class WeaponFire
         shot.SetActive(true);
     }
 
-    /// <summary>Throws a hand grenade from just in front of the eyes, a little upwards.</summary>
+    /// <summary>Throws a hand grenade from just in front of the eyes, a little upwards, once the stock gives one.</summary>
     public void ThrowGrenade()
     {
         if (grenade is null) return;
+        if (FindObjectOfType<IGrenadeStock>() is { } stock && !stock.TryTakeGrenade()) return;
         var forward = AimForward;
         var thrown = Pool.Spawn(grenade, AimOrigin + forward * 0.7f, Quaternion.Identity);
+        if (thrown.GetComponent<ThrownGrenade>() is { } fused)
+        {
+            fused.shooterId = playerID;
+            fused.team = team;
+        }
         thrown.SetActive(true);
         if (thrown.GetComponent<Rigidbody>() is { } body) body.velocity = forward * throwSpeed + Vector3.UnitY * 3f;
     }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using OutpostStrike.Game.Kits.Combat;
-using OutpostStrike.Game.Missions;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Kits.Weapons;
@@ -17,6 +16,9 @@ public sealed partial class WeaponFire : Behaviour
 
     /// <summary>The shooter's member id in a team match.</summary>
     public int playerID;
+
+    /// <summary>The shooter's side; its bullets spare that side.</summary>
+    public int team = Teams.A;
 
     /// <summary>Fire by itself while the crosshair is on an enemy (the HUD's auto-fire switch).</summary>
     public bool isAutoFire;
@@ -44,7 +46,7 @@ public sealed partial class WeaponFire : Behaviour
     /// <summary>Rounds left in the magazine; a negative value fills it when the weapon is created.</summary>
     public int ammo = -1;
 
-    public static bool InputAllowed => UIManagerScript.Insatnce is { isGamePause: false };
+    public static bool InputAllowed => WeaponHooks.Screen is { TakesInput: true };
 
     public bool IsReloading => _reloading;
     public bool IsAiming => _aiming;
@@ -99,10 +101,10 @@ public sealed partial class WeaponFire : Behaviour
         var view = fpsCamera ?? transform;
         if (!Physics.Raycast(view.position, view.forward, out var hit, stats.Range, mask, QueryTriggerInteraction.Ignore)) return;
         var held = Input.GetButton("Fire");
-        var ui = UIManagerScript.Insatnce;
+        var ui = WeaponHooks.Screen;
         if (hit.collider!.gameObject.layer == CombatLayers.Enemy)
         {
-            ui?.SetCrossHairOnEnemy(true);
+            ui?.CrosshairOnEnemy(true);
             if (isAutoFire)
             {
                 crossHair?.SetBool("isFire", true);
@@ -112,7 +114,7 @@ public sealed partial class WeaponFire : Behaviour
         }
         else
         {
-            ui?.SetCrossHairOnEnemy(false);
+            ui?.CrosshairOnEnemy(false);
             if (isAutoFire)
             {
                 crossHair?.SetBool("isFire", false);

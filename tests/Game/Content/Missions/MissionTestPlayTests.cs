@@ -1,8 +1,10 @@
 using OutpostStrike.Game.Content;
+using OutpostStrike.Game.Content.Menu;
 using OutpostStrike.Game.Content.Missions;
 using OutpostStrike.Game.Content.Range;
 using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Kits.Weapons;
+using OutpostStrike.Game.Menu;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Game.Player;
 using OutpostStrike.Platform.UI;
@@ -13,15 +15,40 @@ namespace OutpostStrike.Tests.Game.Content.Missions;
 /// <summary>The test mission played headless from a fresh install: won by shooting every target, and lost.</summary>
 public sealed class MissionTestPlayTests
 {
-    private static TestEngine Start(int level = 0)
+    private sealed class RecordingOpener : ILinkOpener
+    {
+        public List<Uri> Opened { get; } = new();
+
+        public void Open(Uri link) => Opened.Add(link);
+    }
+
+    private static TestEngine Start(int level = 0, ILinkOpener? links = null)
     {
         var scenes = GameScenes.Create();
-        var t = new TestEngine(options: new EngineOptions { Scenes = scenes, Seed = 5, NoAds = true, SystemMemoryMB = 8000 });
+        var t = new TestEngine(options: new EngineOptions { Scenes = scenes, Seed = 5, NoAds = true, SystemMemoryMB = 8000, LinkOpener = links });
         scenes.PrepareDirectStart!();
         MMStats.Instance!.selectedLevelID = level;
         t.Engine.Boot(MissionTestScene.Name);
         t.Step(3);
         return t;
+    }
+
+    [Fact]
+    public void Both_result_screens_carry_a_rate_us_button_that_opens_the_store_page()
+    {
+        var links = new RecordingOpener();
+        using var t = Start(links: links);
+        var ui = new UiDriver(t);
+        foreach (var screen in new[] { UIManagerScript.MissionCompleteScreen, UIManagerScript.MissionFailedScreen })
+        {
+            var shown = UIManagerScript.Insatnce!.Screens[screen];
+            shown.SetActive(true);
+            t.Step(2);
+            ui.ClickAt(RectTransform.Of(shown.transform.Find("Card/Rate Us")!.gameObject).ScreenRect.center);
+            shown.SetActive(false);
+        }
+        Assert.Equal(2, links.Opened.Count);
+        Assert.All(links.Opened, l => Assert.Equal(MainMenuScene.RateUsLink + MMHandler.PackageIdentifier, l.ToString()));
     }
 
     [Fact]

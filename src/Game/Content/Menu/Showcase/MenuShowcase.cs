@@ -22,8 +22,8 @@ public static class MenuShowcase
     private const float LookOffset = 14f;
     private const float WalkSpeed = 1.8f;
 
-    // Held a little higher than in play, so the gun shows above the menu's bottom row of buttons.
-    private static readonly Vector3 HandsRaised = new(-0.02f, 0.09f, 0f);
+    // Held higher and nearer the middle than in play, so the gun shows between the menu's panels and its bottom row of buttons.
+    private static readonly Vector3 HandsRaised = new(-0.1f, 0.1f, 0.12f);
 
     private enum Gun { Pdr, Smg, Carbine }
 
@@ -39,9 +39,9 @@ public static class MenuShowcase
         new(298f, Gun.Pdr, new Foe(SoldierType.Rifle, new Vector3(4.4f, 0f, 5.3f), Headshot: true, Limp: false)),
         new(322f, Gun.Smg, null),
         new(348f, Gun.Smg, new Foe(SoldierType.Pistol, new Vector3(8.5f, 0f, 13.8f), Headshot: false, Limp: true)),
-        new(18f, Gun.Smg, new Foe(SoldierType.Boss, new Vector3(2.5f, 0f, 11f), Headshot: true, Limp: true)),
+        new(18f, Gun.Smg, new Foe(SoldierType.Boss, new Vector3(3.2f, 0f, 8.6f), Headshot: true, Limp: true)),
         new(44f, Gun.Carbine, null),
-        new(70f, Gun.Carbine, new Foe(SoldierType.Assault, new Vector3(-2.5f, 0f, 8.5f), Headshot: false, Limp: false)),
+        new(70f, Gun.Carbine, new Foe(SoldierType.Assault, new Vector3(0.2f, 0f, 9f), Headshot: false, Limp: false)),
         new(100f, Gun.Carbine, new Foe(SoldierType.Rifle, new Vector3(-4.5f, 0f, 16.5f), Headshot: false, Limp: true)),
         new(124f, Gun.Pdr, null),
         new(150f, Gun.Pdr, new Foe(SoldierType.Assault, new Vector3(-1.4f, 0f, 5.7f), Headshot: true, Limp: false)),

@@ -30,7 +30,7 @@ internal static class ShowcaseEnemy
         root.transform.position = at;
         root.transform.rotation = turn;
         var body = SoldierModel.Body(root, type, Combatant.TeamB);
-        SoldierModel.Fall(root, body);
+        SoldierModel.Fall(root, body).heldGun = body.Gun;
         // The animated body carries no live colliders; the fall switches them on.
         foreach (var c in root.GetComponentsInChildren<Collider>(includeInactive: true)) c.enabled = false;
 

@@ -15,7 +15,7 @@ namespace OutpostStrike.Game.Content.Menu;
 /// </summary>
 internal static class ShowcaseGuns
 {
-    private const float ViewScale = 0.62f;
+    private const float ViewScale = 0.45f;
     private const float FlashSeconds = 0.05f;
     private const float DrawSeconds = 0.8f;
     private const float HideSeconds = 0.45f;

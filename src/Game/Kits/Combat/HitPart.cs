@@ -1,0 +1,10 @@
+namespace OutpostStrike.Game.Kits.Combat;
+
+/// <summary>Which part of a body a hit landed on, from the tag of the collider's object.</summary>
+public enum HitPart
+{
+    /// <summary>Not a body part: scenery, a barrel, the player's capsule.</summary>
+    None,
+    Body,
+    Head,
+}

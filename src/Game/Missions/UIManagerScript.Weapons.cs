@@ -1,0 +1,31 @@
+using OutpostStrike.Game.Kits.Weapons;
+using OutpostStrike.Game.Player;
+using OutpostStrike.Platform;
+
+namespace OutpostStrike.Game.Missions;
+
+/// <summary>What the HUD tells the weapons and hears from them.</summary>
+public sealed partial class UIManagerScript : IWeaponScreen
+{
+    /// <summary>How long after a bomb objective's blast the mission-complete screen opens.</summary>
+    public const float BombCompleteDelay = 8f;
+
+    bool IWeaponScreen.TakesInput => !isGamePause;
+
+    void IWeaponScreen.CrosshairOnEnemy(bool onEnemy) => SetCrossHairOnEnemy(onEnemy);
+
+    void IWeaponScreen.ObjectiveChargePlanted(string message)
+    {
+        btnFire?.SetActive(false);
+        TriggerPopUpMessage(message);
+    }
+
+    /// <summary>The bomb objective's end: the player's own weapon back, the controls away, the win screen.</summary>
+    void IWeaponScreen.ObjectiveChargeBlown(GameObject? carrier)
+    {
+        var wrapper = carrier?.GetComponent<PlayerControllerWrapperScript>() ?? FindObjectOfType<PlayerControllerWrapperScript>();
+        wrapper?.EquipWeapon(wrapper.weaponToEquipID);
+        ToSetPlayerUI(false);
+        TriggerScreen(MissionCompleteScreen, BombCompleteDelay);
+    }
+}

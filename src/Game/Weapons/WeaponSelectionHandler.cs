@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using OutpostStrike.Game.Audio;
+using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Saves;
 using OutpostStrike.Game.Shell;
 using OutpostStrike.Platform;
@@ -58,6 +59,9 @@ public sealed partial class WeaponSelectionHandler : Behaviour
     public List<Text> GunBuyStatusText = new();
     public List<GameObject> objToDisable = new();
 
+    /// <summary>Shown while the entry on show is the weapon the next mission starts with.</summary>
+    public GameObject? equippedMark;
+
     /// <summary>Which of the sound facade's weapon-fire sounds each entry previews and test-fires with.</summary>
     public List<int> weaponFireSfxID = new();
     [NotCopied] public SceneLoad? asyncLoadLevel;
@@ -103,6 +107,7 @@ public sealed partial class WeaponSelectionHandler : Behaviour
         if (id < weaponsAmountInGame.Count && weaponInGameAmountTM is not null)
             weaponInGameAmountTM.text = weaponsAmountInGame[id].ToString(CultureInfo.InvariantCulture);
         if (id < weaponInGameWeaponID.Count) selectedWeaponInGameID = weaponInGameWeaponID[id];
+        equippedMark?.SetActive(owned && selectedWeaponInGameID == SavedGame.EquippedWeaponId);
         FillBars(id);
         if (weaponName is not null && id < weaponsName.Count) weaponName.text = weaponsName[id];
         if (weaponInfo is not null && id < weaponsInfo.Count) weaponInfo.text = weaponsInfo[id];
@@ -146,7 +151,7 @@ public sealed partial class WeaponSelectionHandler : Behaviour
         var before = Coins;
         SavedGame.Coins = before - amount;
         if (_countDown is not null) StopCoroutine(_countDown);
-        _countDown = StartCoroutine(CoinCountDown.Run(coinsCounter, before, amount, () => shs?.CoinsAdOnSFX()));
+        _countDown = StartCoroutine(CoinCounter.Count(amount, coinsCounter, -1, shs, from: before));
     }
 
     public void UpdatingState(string tag)
@@ -165,6 +170,7 @@ public sealed partial class WeaponSelectionHandler : Behaviour
         if (selectedWeaponID > LastEntry || !Owned(selectedWeaponID)) return;
         SavedGame.EquipWeapon = selectedWeaponInGameID;
         SavedGame.EquippedWeaponId = selectedWeaponInGameID;
+        equippedMark?.SetActive(true);
     }
 
     public void MMSceneTrigger()

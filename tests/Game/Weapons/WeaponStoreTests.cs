@@ -103,8 +103,10 @@ public sealed class WeaponStoreTests
 
         s.Store.BtnOnBuyClick();
         Assert.Equal(9000, Prefs.GetInt("haveCoins"));
+        Assert.False(s.Store.equippedMark!.activeSelf);
         s.Ui.Click($"{Canvas}/Equip");
         Assert.Equal((18, 18), (Prefs.GetInt("EquipWeapon"), Prefs.GetInt("EquipedWeaponID")));
+        Assert.True(s.Store.equippedMark.activeSelf);
     }
 
     [Fact]

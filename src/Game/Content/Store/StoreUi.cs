@@ -47,7 +47,7 @@ public static class StoreUi
         Panel(purse, Palette.Panel, 14);
         Picture(Place(purse, "Coin", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(30f, 30f)), SpriteArt.Disc(64), Palette.Accent).raycastTarget = false;
         store.coinsCounter = Label(Place(purse, "Amount", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(170f, 50f)), "0", 28, Palette.Text,
-            TextAnchor.MiddleRight, bold: true);
+            TextAnchor.MiddleRight, bold: true).ShrinkToFit();
     }
 
     private static void InfoCard(Component canvas, WeaponSelectionHandler store)
@@ -69,7 +69,10 @@ public static class StoreUi
         store.lockedData.Add(price.gameObject);
         var owned = Place(card, "Owned", TopLeft, new Vector2(22, -346), new Vector2(396, 52));
         Panel(owned, Palette.PanelLight, 12);
-        Label(Fill(owned, "Caption"), "✔  OWNED", 24, Palette.Positive, bold: true);
+        Label(Place(owned, "Caption", new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(200f, 44f)), "✔  OWNED", 24, Palette.Positive, TextAnchor.MiddleLeft,
+            bold: true);
+        store.equippedMark = Label(Place(owned, "Equipped", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(170f, 44f)), "EQUIPPED", 20, Palette.Accent,
+            TextAnchor.MiddleRight, bold: true).gameObject;
         store.unlockData.Add(owned.gameObject);
     }
 

@@ -3,32 +3,31 @@ using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Kits.SoldierAI;
 
+/// <summary>The decision logic's states: what each thought does in each state, and the switches between them.</summary>
 public sealed partial class SoldierBrain
 {
-    private const float CoverSearchRadius = 22f;
     private const float LoseTargetAfter = 3f;
     private const float ChaseLimit = 25f;
-    private const float SearchTime = 6f;
     private const float CalloutPeriod = 1f;
 
     [NotCopied] private float _nextCallout;
     [NotCopied] private float _nextCoverCheck;
 
-    private bool ReactionDone => Time.time >= _spotTime + _skill.reactionTime;
+    private bool ReactionDone => Time.time >= _senses.SpotTime + _skill.reactionTime;
 
-    private float SeenAgo => Time.time - _lastSeen;
+    private float SeenAgo => _senses.SeenAgo;
 
     private void Decide()
     {
-        if (_grenadeNear && _state != SoldierState.DodgeGrenade)
+        if (_senses.GrenadeNear && _state != SoldierState.DodgeGrenade)
         {
             Dodge();
             return;
         }
-        if (_targetVisible && Aware && Time.time >= _nextCallout)
+        if (_senses.TargetVisible && Aware && Time.time >= _nextCallout)
         {
             _nextCallout = Time.time + CalloutPeriod;
-            CallOut(_lastKnown);
+            _senses.CallOut(_senses.LastKnown);
         }
         switch (_state)
         {
@@ -43,49 +42,42 @@ public sealed partial class SoldierBrain
             case SoldierState.DodgeGrenade: ThinkDodge(); break;
             case SoldierState.Chase: ThinkChase(); break;
             case SoldierState.Search: ThinkSearch(); break;
+            case SoldierState.DodgeShot: ThinkDodgeShot(); break;
+            case SoldierState.Flank: ThinkFlank(); break;
         }
     }
 
     private void ThinkIdle()
     {
-        if (_targetVisible)
+        if (_senses.TargetVisible)
         {
-            CallOut(_lastKnown);
+            _senses.CallOut(_senses.LastKnown);
             _nextCallout = Time.time + CalloutPeriod;
             EnterAlert(SwitchReason.SawEnemy);
             return;
         }
-        if (_suspicious)
+        if (_senses.Suspicious)
         {
-            EnterAlert(_suspicionReason);
+            EnterAlert(_senses.SuspicionReason);
             return;
         }
+        if (Hunt()) return;
         Idle();
     }
 
     private void EnterAlert(SwitchReason reason)
     {
-        Stop();
-        if (!_targetVisible)
-        {
-            _lastKnown = _suspicion;
-            _hasLastKnown = true;
-        }
-        _suspicious = false;
-        _spotTime = Time.time;
+        _legs.Stop();
+        _senses.Alerted();
         Switch(SoldierState.Alert, reason);
     }
 
     private void ThinkAlert()
     {
-        LookAt(_targetVisible ? _lastKnown : _suspicion);
-        if (_suspicious && !_targetVisible)
-        {
-            _lastKnown = _suspicion;
-            _suspicious = false;
-        }
+        _legs.LookAt(_senses.TargetVisible ? _senses.LastKnown : _senses.Suspicion);
+        if (!_senses.TargetVisible) _senses.FollowSuspicion();
         if (!ReactionDone) return;
-        if (_targetVisible) Fight(SwitchReason.ReactionOver);
+        if (_senses.TargetVisible) Fight(SwitchReason.ReactionOver);
         else Chase(SwitchReason.ReactionOver);
     }
 
@@ -98,7 +90,7 @@ public sealed partial class SoldierBrain
             return;
         }
         _nextCoverCheck = Time.time + 2f;
-        _nextStrafe = 0f;
+        _legs.StrafeNow();
         Switch(SoldierState.Engage, _tuning.UsesCover ? SwitchReason.NoCover : reason);
     }
 
@@ -109,18 +101,18 @@ public sealed partial class SoldierBrain
             Fight(SwitchReason.NoCover);
             return;
         }
-        if (_targetVisible && type != SoldierType.Rifle && ReactionDone) StartBurst(1, 3);
-        if (Arrived(0.35f))
+        if (_senses.TargetVisible && type != SoldierType.Rifle && ReactionDone) StartBurst(1, 3);
+        if (_legs.Arrived(0.35f))
         {
-            Stop();
+            _legs.Stop();
             Hide(0.4f);
             Switch(SoldierState.FightFromCover, SwitchReason.ReachedCover);
             return;
         }
-        if (InState > 10f || _stuckSeconds > 1.5f)
+        if (InState > 10f || _legs.StuckSeconds > 1.5f)
         {
             ReleaseCover();
-            _nextStrafe = 0f;
+            _legs.StrafeNow();
             _nextCoverCheck = Time.time + 3f;
             Switch(SoldierState.Engage, SwitchReason.Stuck);
         }
@@ -128,27 +120,29 @@ public sealed partial class SoldierBrain
 
     private void ThinkFightFromCover()
     {
-        if (_ammo <= 0)
+        if (_gun.Ammo <= 0)
         {
             StartReload();
             return;
         }
-        if (_target is null && !_targetVisible && SeenAgo > LoseTargetAfter && !_hasLastKnown)
+        if (ConsiderFlank()) return;
+        var target = _senses.Target;
+        var visible = _senses.TargetVisible;
+        if (target is null && !visible && SeenAgo > LoseTargetAfter && !_senses.HasLastKnown)
         {
             Search(SwitchReason.TargetDown);
             return;
         }
-        var threatEye = _targetVisible && _target is not null ? _target.EyePosition : _lastKnown + Vector3.UnitY * 1.5f;
-        if (_targetVisible && !CoverMap.Current.Hides(_cover, threatEye))
+        if (visible && !CoverMap.Current.Hides(_cover, ThreatEye))
         {
             if (Reposition(SwitchReason.CoverCompromised)) return;
         }
-        if (_target is null && !_targetVisible)
+        if (target is null && !visible)
         {
             Search(SwitchReason.TargetDown);
             return;
         }
-        if (_targetVisible && _target is not null && Vector3.Distance(_target.transform.position, transform.position) > _tuning.Range)
+        if (visible && target is not null && Vector3.Distance(target.transform.position, transform.position) > _tuning.Range)
         {
             if (!Reposition(SwitchReason.OutOfRange)) Chase(SwitchReason.OutOfRange);
             return;
@@ -162,14 +156,16 @@ public sealed partial class SoldierBrain
 
     private void ThinkEngage()
     {
-        if (_ammo <= 0)
+        if (_gun.Ammo <= 0)
         {
             StartReload();
             return;
         }
-        if (!_targetVisible && (_target is null || SeenAgo > LoseTargetAfter))
+        if (ConsiderFlank()) return;
+        var visible = _senses.TargetVisible;
+        if (!visible && (_senses.Target is null || SeenAgo > LoseTargetAfter))
         {
-            if (_target is null) Search(SwitchReason.TargetDown);
+            if (_senses.Target is null) Search(SwitchReason.TargetDown);
             else Chase(SwitchReason.LostSight);
             return;
         }
@@ -183,80 +179,74 @@ public sealed partial class SoldierBrain
             }
         }
         Strafe();
-        if (_targetVisible && ReactionDone && Time.time >= _nextBurst) StartBurst(_tuning.BurstMin, _tuning.BurstMax);
-        if (!_targetVisible && SeenAgo > 1f && WantsGrenade()) Throw(SwitchReason.GrenadeChance);
+        if (visible && ReactionDone && _gun.BurstReady) StartBurst(_tuning.BurstMin, _tuning.BurstMax);
+        if (!visible && SeenAgo > 1f && WantsGrenade()) Throw(SwitchReason.GrenadeChance);
     }
 
     private void ThinkChase()
     {
-        if (_targetVisible)
+        if (_senses.TargetVisible)
         {
             Fight(SwitchReason.SawEnemy);
             return;
         }
-        if (_suspicious)
-        {
-            _suspicious = false;
-            _lastKnown = _suspicion;
-            MoveTo(_lastKnown, running: true);
-        }
-        if (Arrived(1.5f) || InState > ChaseLimit || _stuckSeconds > 2f) Search(Arrived(1.5f) ? SwitchReason.ReachedLastKnown : SwitchReason.Stuck);
+        if (_senses.FollowSuspicion()) _legs.MoveTo(_senses.LastKnown, running: true);
+        if (_legs.Arrived(1.5f) || InState > ChaseLimit || _legs.StuckSeconds > 2f) Search(_legs.Arrived(1.5f) ? SwitchReason.ReachedLastKnown : SwitchReason.Stuck);
     }
 
     private void Chase(SwitchReason reason)
     {
         ReleaseCover();
-        IsCrouched = false;
-        MoveTo(_lastKnown, running: true);
+        _legs.IsCrouched = false;
+        _legs.MoveTo(_senses.LastKnown, running: true);
         Switch(SoldierState.Chase, reason);
     }
 
     private void Search(SwitchReason reason)
     {
         ReleaseCover();
-        IsCrouched = false;
-        Stop();
-        _hasLastKnown = false;
-        _nextLook = 0f;
+        _legs.IsCrouched = false;
+        _legs.Stop();
+        BeginSearchRound();
+        _senses.ForgetLastKnown();
+        _legs.LookAroundNow();
         Switch(SoldierState.Search, reason);
     }
 
     private void ThinkSearch()
     {
-        if (_targetVisible)
+        if (_senses.TargetVisible)
         {
             EnterAlert(SwitchReason.SawEnemy);
             return;
         }
-        if (_suspicious)
+        if (_senses.Suspicious)
         {
-            EnterAlert(_suspicionReason);
+            EnterAlert(_senses.SuspicionReason);
             return;
         }
-        LookAround();
-        if (InState > SearchTime) Switch(SoldierState.Idle, SwitchReason.SearchOver);
+        SearchAround();
     }
 
     private void StartReload()
     {
-        _firing = false;
-        _reloadEnds = Time.time + _tuning.ReloadTime;
+        _gun.StartReload();
         if (_cover >= 0)
         {
-            Stop();
-            IsCrouched = true;
+            _legs.Stop();
+            _legs.IsCrouched = true;
         }
         Switch(SoldierState.Reload, SwitchReason.MagazineEmpty);
     }
 
     private void ThinkReload()
     {
-        if (Time.time < _reloadEnds)
+        if (!_gun.ReloadDone)
         {
-            if (_cover < 0 && _targetVisible) Strafe();
+            if (_cover < 0 && _senses.TargetVisible) Strafe();
             return;
         }
-        _ammo = _tuning.Magazine;
+        _gun.Refill();
         if (_cover >= 0)
         {
             Hide(0.3f);
@@ -268,56 +258,22 @@ public sealed partial class SoldierBrain
     private void Dodge()
     {
         ReleaseCover();
-        IsCrouched = false;
-        _firing = false;
-        var away = Flat(transform.position - _grenadeAt);
+        _legs.IsCrouched = false;
+        _gun.Cease();
+        var away = Flat(transform.position - _senses.GrenadeAt);
         away = away.LengthSquared() > 1e-4f ? Vector3.Normalize(away) : Flat(-transform.forward);
         var goal = transform.position + away * 8f;
         if (NavMesh.SamplePosition(goal, out var hit, 3f, NavMesh.AllAreas)) goal = hit.position;
-        MoveTo(goal, running: true);
+        _legs.MoveTo(goal, running: true);
         Switch(SoldierState.DodgeGrenade, SwitchReason.GrenadeNear);
     }
 
     private void ThinkDodge()
     {
-        if (_grenadeNear && InState < 3f) return;
-        if (_target is not null && SeenAgo < 8f) Fight(SwitchReason.GrenadeGone);
+        if (_senses.GrenadeNear && InState < 3f) return;
+        if (_senses.Target is not null && SeenAgo < 8f) Fight(SwitchReason.GrenadeGone);
         else Search(SwitchReason.GrenadeGone);
     }
 
-    private bool WantsGrenade() =>
-        _grenadesLeft > 0 && grenade is not null && Time.time >= _nextGrenade && _hasLastKnown
-        && Vector3.Distance(_lastKnown, transform.position) is > 7f and < 26f
-        && Rand.value < 0.35f + _skill.aggression * 0.4f;
-
-    /// <summary>Claims the best cover against the target; <paramref name="flank"/> above 0 prefers spots off the line it fights along now.</summary>
-    private bool TakeCover(int avoid, float flank)
-    {
-        var threatEye = _targetVisible && _target is not null ? _target.EyePosition : _lastKnown + Vector3.UnitY * 1.5f;
-        var map = CoverMap.Current;
-        var found = map.Find(this, transform.position, threatEye, _tuning.PreferredDistance, CoverSearchRadius, _tuning.Range * 0.85f, avoid, flank);
-        if (found < 0) return false;
-        if (found != _cover) ReleaseCover();
-        _cover = found;
-        map.Claim(found, this);
-        MoveTo(map[found].Position, running: true, stopping: 0.1f);
-        return true;
-    }
-
-    private bool Reposition(SwitchReason reason)
-    {
-        var old = _cover;
-        if (!TakeCover(old, reason == SwitchReason.Flanking ? 1f : 0f)) return false;
-        IsCrouched = false;
-        _firing = false;
-        Switch(SoldierState.Reposition, reason);
-        return true;
-    }
-
-    private void ReleaseCover()
-    {
-        if (_cover < 0) return;
-        CoverMap.Current.Release(_cover, this);
-        _cover = -1;
-    }
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
 }

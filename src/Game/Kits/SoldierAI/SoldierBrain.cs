@@ -7,10 +7,12 @@ namespace OutpostStrike.Game.Kits.SoldierAI;
 /// A soldier's mind. It thinks ten times a second (soldiers staggered over the tenth), deciding
 /// from what it sees, hears and feels which state it is in: idle (patrol, search or wander),
 /// alert, moving to cover, fighting from cover (hide, peek, burst), fighting in the open,
-/// repositioning to flank, reloading, throwing or dodging a grenade, chasing the last known
-/// position, searching, or dead. Between thoughts, every frame, it turns to aim and fires the
-/// shots of a burst. It walks with its navigation agent and shoots rays through the physics
-/// queries; each state switch is logged with its reason.
+/// repositioning to flank, reloading, throwing or dodging a grenade, dodging a shot, running
+/// round to an enemy's side, chasing the last known position, searching, or dead. Between thoughts, every frame, it turns to aim and fires the
+/// shots of a burst. Its parts each keep their own state: <see cref="Senses"/> (what it sees and
+/// hears), <see cref="Gun"/> (magazine, bursts, grenades) and <see cref="Legs"/> (walking,
+/// stance, turning); this component is the decision logic over them, and each state switch is
+/// logged with its reason.
 /// </summary>
 public sealed partial class SoldierBrain : Behaviour
 {
@@ -23,7 +25,7 @@ public sealed partial class SoldierBrain : Behaviour
     /// <summary>Half-angle of the view cone while unaware; an alerted soldier sees wider.</summary>
     public float sightAngle = 65f;
 
-    /// <summary>Team matches: when idle, head for the nearest enemy rather than keep to its post.</summary>
+    /// <summary>Team matches: when idle, hunt an enemy across the map rather than keep to its post.</summary>
     public bool seekEnemies;
 
     /// <summary>Use <see cref="skill"/> instead of the type's own.</summary>
@@ -50,12 +52,20 @@ public sealed partial class SoldierBrain : Behaviour
 
     [NotCopied] private SoldierTuning _tuning = SoldierTunings.For(SoldierType.Assault);
     [NotCopied] private BotSkill _skill;
-    [NotCopied] private NavMeshAgent? _agent;
     [NotCopied] private Combatant? _me;
+    [NotCopied] private SoldierSenses _senses = null!;
+    [NotCopied] private SoldierGun _gun = null!;
+    [NotCopied] private SoldierLegs _legs = null!;
     [NotCopied] private SoldierState _state = SoldierState.Idle;
     [NotCopied] private float _stateSince;
     [NotCopied] private float _thinkTimer;
     [NotCopied] private Dictionary<int, string>? _lines;
+
+    public SoldierSenses Senses => _senses;
+
+    public SoldierGun Gun => _gun;
+
+    public SoldierLegs Legs => _legs;
 
     public SoldierState State => _state;
 
@@ -65,51 +75,60 @@ public sealed partial class SoldierBrain : Behaviour
 
     public bool IsDead => _state == SoldierState.Dead;
 
-    public bool IsCrouched { get; private set; }
+    public bool IsCrouched => _legs.IsCrouched;
 
     public bool IsReloading => _state == SoldierState.Reload;
 
     /// <summary>Game time of the latest shot.</summary>
-    public float LastShotTime { get; private set; } = float.NegativeInfinity;
+    public float LastShotTime => _gun.LastShotTime;
 
     /// <summary>Game time of the latest hit taken, and where it came from (flat, towards the soldier).</summary>
-    public float LastHitTime { get; private set; } = float.NegativeInfinity;
-    public Vector3 HitDirection { get; private set; }
+    public float LastHitTime => _senses.LastHitTime;
+    public Vector3 HitDirection => _senses.HitDirection;
 
     /// <summary>Whether it is aiming at something, and where.</summary>
     public bool IsAiming { get; private set; }
     public Vector3 AimPoint { get; private set; }
 
-    public Vector3 Velocity => _agent is { enabled: true } ? _agent.velocity : Vector3.Zero;
+    public Vector3 Velocity => _legs.Velocity;
 
-    public Combatant? Target => _target;
+    public Combatant? Target => _senses.Target;
 
-    public int Ammo => _ammo;
+    public bool TargetVisible => _senses.TargetVisible;
+
+    public int Ammo => _gun.Ammo;
 
     /// <summary>Seconds it has been trying to move without getting anywhere; the longest so far.</summary>
-    public float StuckSeconds => _stuckSeconds;
-    public float LongestStuck { get; private set; }
+    public float StuckSeconds => _legs.StuckSeconds;
+    public float LongestStuck => _legs.LongestStuck;
 
     public int CoverIndex => _cover;
+
+    public Vector3 EyePosition => eyes?.position ?? transform.position + Vector3.UnitY * (IsCrouched ? 1f : 1.6f);
+
+    /// <summary>Its own member of the fight, and its side.</summary>
+    public Combatant? Me => _me;
+
+    public int Team => _me?.team ?? Combatant.TeamB;
+
+    private bool Aware => _state is not (SoldierState.Idle or SoldierState.Dead);
 
     protected override void Awake()
     {
         _tuning = SoldierTunings.For(type);
         _skill = customSkill ? skill : _tuning.Skill;
-        _agent = GetComponent<NavMeshAgent>();
         _me = GetComponent<Combatant>();
-        _ammo = _tuning.Magazine;
-        _grenadesLeft = _tuning.Grenades;
-        _home = transform.position;
-        _flashRenderer = muzzleFlash?.GetComponent<MeshRenderer>();
-        _streakRenderer = shotStreak?.GetComponent<MeshRenderer>();
+        _senses = new SoldierSenses(this);
+        _gun = new SoldierGun(this);
+        _legs = new SoldierLegs(this);
     }
 
     protected override void Start()
     {
         _thinkTimer = Rand.value * ThinkPeriod;
-        _lastNoise = NoiseBoard.Current.Latest;
-        _lastPosition = transform.position;
+        _senses.Start();
+        _legs.Start();
+        _onFieldSince = Time.time;
         EnsurePlayerCombatant();
         Switch(SoldierState.Idle, SwitchReason.Spawned);
     }
@@ -117,7 +136,7 @@ public sealed partial class SoldierBrain : Behaviour
     protected override void OnDisable()
     {
         ReleaseCover();
-        _firing = false;
+        _gun.Cease();
     }
 
     protected override void Update()
@@ -132,15 +151,43 @@ public sealed partial class SoldierBrain : Behaviour
             Think();
         }
         Aim(dt);
-        FireBurst();
-        ShowShotEffects();
-        TrackProgress(dt);
+        _gun.FireBurst(_senses.Target, _senses.TargetVisible, _state is SoldierState.Reload or SoldierState.DodgeGrenade);
+        _gun.ShowShotEffects();
+        _legs.TrackProgress(dt);
     }
 
     private void Think()
     {
-        Sense();
+        _senses.Sense(Aware);
         Decide();
+    }
+
+    /// <summary>Every frame: the body turns to the target while it sees it (not while dodging), else to where it looks.</summary>
+    private void Aim(float dt)
+    {
+        var target = _senses.Target;
+        var aiming = target is not null && _senses.TargetVisible && _state != SoldierState.DodgeGrenade;
+        IsAiming = aiming;
+        if (aiming) AimPoint = target!.ChestPosition;
+        _legs.Turn(aiming ? AimPoint : null, dt);
+    }
+
+    /// <summary>Within sight range, inside the view cone (or within touching distance), and not behind anything.</summary>
+    public bool CanSee(Combatant c, Vector3 eye, float distance) => _senses.CanSee(c, eye, distance, Aware);
+
+    /// <summary>A hit: turn to where it came from, or suspect the nearest enemy when that is unknown.</summary>
+    public void OnDamaged(float amount)
+    {
+        if (!IsDead) _senses.OnDamaged();
+    }
+
+    /// <summary>Told by a bullet where its shooter stood, just before the damage lands.</summary>
+    public void NoticeAttack(Vector3 shooterPosition) => _senses.NoticeAttack(shooterPosition);
+
+    /// <summary>Another soldier of its side saw an enemy there.</summary>
+    public void HearCallout(Vector3 where)
+    {
+        if (!IsDead) _senses.HearCallout(where);
     }
 
     /// <summary>The kit's end of the soldier: no more thinking, moving or shooting.</summary>
@@ -149,12 +196,11 @@ public sealed partial class SoldierBrain : Behaviour
         if (IsDead) return;
         Switch(SoldierState.Dead, SwitchReason.Killed);
         ReleaseCover();
-        _firing = false;
+        _gun.Cease();
         IsAiming = false;
-        IsCrouched = false;
-        Show(muzzleFlash, _flashRenderer, false);
-        Show(shotStreak?.gameObject, _streakRenderer, false);
-        if (_agent is not null) _agent.enabled = false;
+        _legs.IsCrouched = false;
+        _gun.HideEffects();
+        _legs.Halt();
     }
 
     private float InState => Time.time - _stateSince;

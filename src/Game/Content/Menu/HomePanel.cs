@@ -75,7 +75,7 @@ public static class HomePanel
         mm.playerMIcon.raycastTarget = false;
         mm.playerIcons = AvatarIcons.Sprites();
 
-        mm.playerNameTag = Label(Place(badge, "Name", TopLeft, new Vector2(134, -14), new Vector2(220, 36)), "", 26, Palette.Text, TextAnchor.MiddleLeft);
+        mm.playerNameTag = Label(Place(badge, "Name", TopLeft, new Vector2(134, -14), new Vector2(220, 36)), "", 26, Palette.Text, TextAnchor.MiddleLeft).ShrinkToFit();
         mm.selectedPlayerFlag = Picture(Place(badge, "Flag", TopRight, new Vector2(-16, -18), new Vector2(48, 32)), null, Color.white);
         mm.selectedPlayerFlag.raycastTarget = false;
         mm.flagsSprites = CountryFlags.Sprites();

@@ -27,7 +27,7 @@ public static class ArenaPanel
         var wallet = Place(panel, "Wallet", TopRight, new Vector2(-24, HeaderY), new Vector2(240, 56));
         Panel(wallet, Palette.Panel, 14);
         Picture(Place(wallet, "Coin", new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(34, 34)), SpriteArt.Disc(64), Palette.Accent).raycastTarget = false;
-        arenas.coinText = Label(Place(wallet, "Coins", new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(170, 50)), "0", 28, Palette.Accent, TextAnchor.MiddleRight, bold: true);
+        arenas.coinText = Label(Place(wallet, "Coins", new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(170, 50)), "0", 28, Palette.Accent, TextAnchor.MiddleRight, bold: true).ShrinkToFit();
 
         Paragraph(panel, "Hint", "Four against four. First team to 45 kills, or the most kills in ten minutes, wins.", TopLeft, new Vector2(40, -140), new Vector2(1100, 34), 20, Palette.TextDim);
         for (var i = 0; i < Arenas.Count; i++) ArenaCard(panel, arenas, i);

@@ -47,7 +47,7 @@ public static class StoreUi
         Panel(purse, Palette.Panel, 14);
         Picture(Place(purse, "Coin", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(30f, 30f)), SpriteArt.Disc(64), Palette.Accent).raycastTarget = false;
         store.coinsCounter = Label(Place(purse, "Amount", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(170f, 50f)), "0", 28, Palette.Text,
-            TextAnchor.MiddleRight, bold: true);
+            TextAnchor.MiddleRight, bold: true).ShrinkToFit();
     }
 
     private static void InfoCard(Component canvas, WeaponSelectionHandler store)

@@ -28,8 +28,8 @@ internal sealed class PlayBrain(Hands hands, RandomSource random)
     private const float EngageDistance = 16f;
     private const float RepathSeconds = 1f;
     private const float CornerReached = 0.6f;
-    private const float CoverBelowHealth = 0.45f;
-    private const float CoverSeconds = 3.5f;
+    private const float CoverBelowHealth = 0.6f;
+    private const float CoverSeconds = 7f;
     private const float KitBelowHealth = 0.3f;
     private const float KitCooldown = 6f;
     private const float GrenadeCooldown = 8f;

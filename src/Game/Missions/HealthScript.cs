@@ -48,7 +48,11 @@ public sealed partial class HealthScript : Behaviour, IDamageable
         }
         health -= left;
         if (enemyWrapper?.HBCanvas is { activeSelf: false }) enemyWrapper.EnablingPlayerHBCanvas();
-        if (health > 0f) return;
+        if (health > 0f)
+        {
+            _brain?.ConsiderDodge();
+            return;
+        }
         Die();
         if (enemyWrapper?.HBCanvas is { } canvas) canvas.SetActive(false);
         CountDeath();

@@ -14,6 +14,8 @@ public sealed partial class playercontroller : IDamageable, IPlayerBody
 
     bool IPlayerBody.IsCrouched => crouching;
 
+    bool IPlayerBody.IsRunning => running;
+
     Transform? IPlayerBody.Eyes => mycamera?.transform;
 
     /// <summary>A hit from the damage route: a shooter's is remembered for the death, then the damage is taken.</summary>

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using OutpostStrike.Game.Audio;
+using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Saves;
 using OutpostStrike.Game.Shell;
 using OutpostStrike.Platform;
@@ -150,7 +151,7 @@ public sealed partial class WeaponSelectionHandler : Behaviour
         var before = Coins;
         SavedGame.Coins = before - amount;
         if (_countDown is not null) StopCoroutine(_countDown);
-        _countDown = StartCoroutine(CoinCountDown.Run(coinsCounter, before, amount, () => shs?.CoinsAdOnSFX()));
+        _countDown = StartCoroutine(CoinCounter.Count(amount, coinsCounter, -1, shs, from: before));
     }
 
     public void UpdatingState(string tag)

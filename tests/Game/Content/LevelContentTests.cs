@@ -220,7 +220,7 @@ public sealed class LevelContentTests
         foreach (var curve in curves)
         {
             Assert.True(curve.HealthAt(19) > curve.HealthAt(0) * 1.5f);
-            Assert.True(curve.HealthAt(4) > curve.HealthAt(5), "the level after a boss level gives no breather");
+            Assert.True(curve.HealthAt(9) > curve.HealthAt(10), "the level after a boss level gives no breather");
         }
     }
 

@@ -29,6 +29,8 @@ public static class KeyBindingsCard
     {
         var card = Card(screen, name, anchor, position, Size, "KEY BINDINGS");
         var page = card.gameObject.AddComponent<KeyBindingsPage>();
+        Label(Place(card, "Fixed Keys", TopRight, new Vector2(-22, -14), new Vector2(820, 32)),
+            "Always: Tab frees the cursor · F3 frame statistics · F11 full screen · F12 screenshot", 15, Palette.TextDim, TextAnchor.MiddleRight);
         var rows = new List<(string Name, string Caption, string Gamepad, string? Button, string FixedKeys)>();
         rows.Add(("Look", "Look", "right stick", null, "Mouse"));
         foreach (var action in GameControls.Actions)

@@ -8,7 +8,7 @@ namespace OutpostStrike.Game.Kits.SoldierAI;
 /// <summary>
 /// A member of a side in a fight: a soldier or the player. Team 0 is the player's side (the
 /// player and companions), team 1 the enemies. Soldiers look for living members of other teams.
-/// On the player it also reports the player's gunshots, which soldiers hear.
+/// On the player it also reports the player's gunshots and running footsteps, which soldiers hear.
 /// </summary>
 public sealed class Combatant : Behaviour, ITeamMember
 {
@@ -17,6 +17,10 @@ public sealed class Combatant : Behaviour, ITeamMember
 
     /// <summary>How far a gunshot carries.</summary>
     public const float ShotLoudness = 45f;
+
+    /// <summary>How far a running player's footsteps carry, and how often they sound.</summary>
+    public const float FootstepLoudness = 16f;
+    private const float StepPeriod = 0.35f;
 
     private const float StandingEye = 1.6f;
     private const float CrouchedEye = 1.0f;
@@ -37,6 +41,7 @@ public sealed class Combatant : Behaviour, ITeamMember
     [NotCopied] private CharacterController? _controller;
     [NotCopied] private WeaponFire? _watchedWeapon;
     [NotCopied] private int _watchedAmmo;
+    [NotCopied] private float _nextStep;
 
     public bool IsPlayer => _player is not null;
 
@@ -78,6 +83,7 @@ public sealed class Combatant : Behaviour, ITeamMember
 
     protected override void Update()
     {
+        ReportFootsteps();
         if (_carousel is null) return;
         var weapon = _carousel.InHand;
         if (weapon != _watchedWeapon)
@@ -87,7 +93,15 @@ public sealed class Combatant : Behaviour, ITeamMember
             return;
         }
         if (weapon is null) return;
-        if (weapon.ammo < _watchedAmmo) NoiseBoard.Current.Report(transform.position, ShotLoudness, team);
+        if (weapon.ammo < _watchedAmmo) NoiseBoard.Current.Report(transform.position, ShotLoudness, team, NoiseKind.Gunshot, this);
         _watchedAmmo = weapon.ammo;
+    }
+
+    /// <summary>A running player is heard; walking and crouching are quiet.</summary>
+    private void ReportFootsteps()
+    {
+        if (_player is not { IsRunning: true } || _controller is not { isGrounded: true } || Time.time < _nextStep) return;
+        _nextStep = Time.time + StepPeriod;
+        NoiseBoard.Current.Report(transform.position, FootstepLoudness, team, NoiseKind.Footsteps, this);
     }
 }

@@ -4,8 +4,8 @@ using OutpostStrike.Platform;
 namespace OutpostStrike.Game.Kits.SoldierAI;
 
 /// <summary>
-/// Recent loud sounds (gunshots, explosions) that soldiers can hear: a small ring of the latest
-/// ones, each with where, how far it carries and which team made it.
+/// Recent sounds soldiers can hear (gunshots, blasts, running feet): a small ring of the latest
+/// ones, each with where, how far it carries, which team made it, what it was and who made it.
 /// </summary>
 public sealed class NoiseBoard : EngineSystem
 {
@@ -19,10 +19,10 @@ public sealed class NoiseBoard : EngineSystem
     /// <summary>Serial number of the latest noise; noises are numbered from 1.</summary>
     public int Latest => _serial;
 
-    public void Report(Vector3 position, float radius, int team)
+    public void Report(Vector3 position, float radius, int team, NoiseKind kind = NoiseKind.Gunshot, Combatant? source = null)
     {
         _serial++;
-        _ring[_serial % Capacity] = new Noise(position, radius, team, _serial);
+        _ring[_serial % Capacity] = new Noise(position, radius, team, _serial, kind, source);
     }
 
     /// <summary>The noise with this serial, if it is still in the ring.</summary>
@@ -39,4 +39,4 @@ public sealed class NoiseBoard : EngineSystem
     }
 }
 
-public readonly record struct Noise(Vector3 Position, float Radius, int Team, int Serial);
+public readonly record struct Noise(Vector3 Position, float Radius, int Team, int Serial, NoiseKind Kind, Combatant? Source);

@@ -8,7 +8,6 @@ public sealed partial class SoldierBrain
 {
     private const float LoseTargetAfter = 3f;
     private const float ChaseLimit = 25f;
-    private const float SearchTime = 6f;
     private const float CalloutPeriod = 1f;
 
     [NotCopied] private float _nextCallout;
@@ -43,6 +42,8 @@ public sealed partial class SoldierBrain
             case SoldierState.DodgeGrenade: ThinkDodge(); break;
             case SoldierState.Chase: ThinkChase(); break;
             case SoldierState.Search: ThinkSearch(); break;
+            case SoldierState.DodgeShot: ThinkDodgeShot(); break;
+            case SoldierState.Flank: ThinkFlank(); break;
         }
     }
 
@@ -60,6 +61,7 @@ public sealed partial class SoldierBrain
             EnterAlert(_senses.SuspicionReason);
             return;
         }
+        if (Hunt()) return;
         Idle();
     }
 
@@ -123,6 +125,7 @@ public sealed partial class SoldierBrain
             StartReload();
             return;
         }
+        if (ConsiderFlank()) return;
         var target = _senses.Target;
         var visible = _senses.TargetVisible;
         if (target is null && !visible && SeenAgo > LoseTargetAfter && !_senses.HasLastKnown)
@@ -158,6 +161,7 @@ public sealed partial class SoldierBrain
             StartReload();
             return;
         }
+        if (ConsiderFlank()) return;
         var visible = _senses.TargetVisible;
         if (!visible && (_senses.Target is null || SeenAgo > LoseTargetAfter))
         {
@@ -203,6 +207,7 @@ public sealed partial class SoldierBrain
         ReleaseCover();
         _legs.IsCrouched = false;
         _legs.Stop();
+        BeginSearchRound();
         _senses.ForgetLastKnown();
         _legs.LookAroundNow();
         Switch(SoldierState.Search, reason);
@@ -220,8 +225,7 @@ public sealed partial class SoldierBrain
             EnterAlert(_senses.SuspicionReason);
             return;
         }
-        _legs.LookAround();
-        if (InState > SearchTime) Switch(SoldierState.Idle, SwitchReason.SearchOver);
+        SearchAround();
     }
 
     private void StartReload()

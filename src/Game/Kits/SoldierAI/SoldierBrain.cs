@@ -7,8 +7,8 @@ namespace OutpostStrike.Game.Kits.SoldierAI;
 /// A soldier's mind. It thinks ten times a second (soldiers staggered over the tenth), deciding
 /// from what it sees, hears and feels which state it is in: idle (patrol, search or wander),
 /// alert, moving to cover, fighting from cover (hide, peek, burst), fighting in the open,
-/// repositioning to flank, reloading, throwing or dodging a grenade, chasing the last known
-/// position, searching, or dead. Between thoughts, every frame, it turns to aim and fires the
+/// repositioning to flank, reloading, throwing or dodging a grenade, dodging a shot, running
+/// round to an enemy's side, chasing the last known position, searching, or dead. Between thoughts, every frame, it turns to aim and fires the
 /// shots of a burst. Its parts each keep their own state: <see cref="Senses"/> (what it sees and
 /// hears), <see cref="Gun"/> (magazine, bursts, grenades) and <see cref="Legs"/> (walking,
 /// stance, turning); this component is the decision logic over them, and each state switch is
@@ -128,6 +128,7 @@ public sealed partial class SoldierBrain : Behaviour
         _thinkTimer = Rand.value * ThinkPeriod;
         _senses.Start();
         _legs.Start();
+        _onFieldSince = Time.time;
         EnsurePlayerCombatant();
         Switch(SoldierState.Idle, SwitchReason.Spawned);
     }

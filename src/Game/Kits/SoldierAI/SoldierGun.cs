@@ -18,6 +18,9 @@ public sealed class SoldierGun
     private const float StreakWidth = 0.02f;
     private const float MovingSpeed = 0.6f;
 
+    /// <summary>A target moving faster than this (m/s) is harder to hit.</summary>
+    private const float MovingTarget = 2.5f;
+
     private readonly SoldierBrain _soldier;
     private readonly RaycastHit[] _hits = new RaycastHit[16];
     private readonly MeshRenderer? _flashRenderer;
@@ -118,9 +121,10 @@ public sealed class SoldierGun
         var spread = tuning.Spread * (1.5f - _soldier.Skill.accuracy) * (1f + distance / 50f);
         if (Flat(_soldier.Velocity).Length() > MovingSpeed) spread *= 1.8f;
         if (target.IsCrouched) spread *= 1.35f;
+        if (Flat(target.Velocity).Length() > MovingTarget) spread *= 1.5f;
         for (var p = 0; p < Math.Max(1, tuning.Pellets); p++)
         {
-            var shot = Scatter(direction, spread);
+            var shot = Scatter.Around(direction, spread);
             var end = origin + shot * tuning.Range;
             if (FirstHit(origin, shot, tuning.Range, out var hit))
             {
@@ -129,7 +133,7 @@ public sealed class SoldierGun
             }
             if (p == 0) _streakEnd = end;
         }
-        NoiseBoard.Current.Report(_soldier.transform.position, Combatant.ShotLoudness, _soldier.Team);
+        NoiseBoard.Current.Report(_soldier.transform.position, Combatant.ShotLoudness, _soldier.Team, NoiseKind.Gunshot, _soldier.Me);
     }
 
     private bool FirstHit(Vector3 origin, Vector3 direction, float range, out RaycastHit hit)
@@ -204,16 +208,6 @@ public sealed class SoldierGun
             if (renderer.enabled != on) renderer.enabled = on;
         }
         else if (effect is not null && effect.activeSelf != on) effect.SetActive(on);
-    }
-
-    private static Vector3 Scatter(Vector3 forward, float degrees)
-    {
-        if (degrees <= 0f) return forward;
-        var side = Vector3.Cross(Vector3.UnitY, forward);
-        side = side.LengthSquared() < 1e-6f ? Vector3.UnitX : Vector3.Normalize(side);
-        var up = Vector3.Cross(forward, side);
-        var offset = Rand.insideUnitCircle * MathF.Tan(degrees * Mathf.Deg2Rad);
-        return Vector3.Normalize(forward + side * offset.X + up * offset.Y);
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

@@ -40,6 +40,9 @@ public sealed class SoldierLegs
 
     public Vector3 Velocity => _agent is { enabled: true } ? _agent.velocity : Vector3.Zero;
 
+    /// <summary>Whether it has a working agent to walk with.</summary>
+    public bool CanWalk => _agent is { enabled: true };
+
     /// <summary>Seconds it has been trying to move without getting anywhere; the longest so far.</summary>
     public float StuckSeconds => _stuckSeconds;
     public float LongestStuck { get; private set; }

@@ -17,6 +17,9 @@ public sealed class SoldierSenses
     private const float GrenadeDanger = 6.5f;
     private const float CalloutRange = 22f;
 
+    /// <summary>How far a comrade's gunfire draws a soldier that is not fighting.</summary>
+    public const float ComradeHearing = 35f;
+
     /// <summary>After this long out of sight a target seen again needs a new reaction.</summary>
     public const float ForgetSight = 1.5f;
 
@@ -88,7 +91,7 @@ public sealed class SoldierSenses
             _lastSeen = Time.time;
         }
         else _targetVisible = false;
-        Listen();
+        Listen(aware);
         LookForGrenades();
     }
 
@@ -167,20 +170,32 @@ public sealed class SoldierSenses
         return true;
     }
 
-    /// <summary>Gunshots and blasts of other teams within their carrying distance make it suspicious.</summary>
-    private void Listen()
+    /// <summary>
+    /// Gunshots and running feet of other teams within their carrying distance make it suspicious;
+    /// a comrade's gunfire within <see cref="ComradeHearing"/> draws a soldier that is not fighting
+    /// (idle or searching) to it.
+    /// </summary>
+    private void Listen(bool aware)
     {
         var board = NoiseBoard.Current;
         var position = _soldier.transform.position;
         var team = _soldier.Team;
+        var me = _soldier.Me;
+        var fighting = aware && _soldier.State != SoldierState.Search;
         for (var s = _lastNoise + 1; s <= board.Latest; s++)
         {
-            if (!board.TryGet(s, out var noise) || noise.Team == team) continue;
-            if (Vector3.DistanceSquared(noise.Position, position) > noise.Radius * noise.Radius) continue;
-            Suspect(noise.Position, SwitchReason.HeardShot);
+            if (!board.TryGet(s, out var noise) || noise.Source == me) continue;
+            var comrade = noise.Team == team;
+            if (comrade && (noise.Kind != NoiseKind.Gunshot || fighting)) continue;
+            var reach = comrade ? MathF.Min(noise.Radius, ComradeHearing) : noise.Radius;
+            if (Vector3.DistanceSquared(noise.Position, position) > reach * reach) continue;
+            Suspect(noise.Position, comrade ? SwitchReason.HeardComrade : noise.Kind == NoiseKind.Footsteps ? SwitchReason.HeardFootsteps : SwitchReason.HeardShot);
         }
         _lastNoise = board.Latest;
     }
+
+    /// <summary>A guess at where an enemy hides, to be looked into like anything suspicious.</summary>
+    public void Guess(Vector3 where) => Suspect(where, SwitchReason.Hunch);
 
     private void Suspect(Vector3 where, SwitchReason reason)
     {

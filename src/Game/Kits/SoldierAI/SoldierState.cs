@@ -13,5 +13,7 @@ public enum SoldierState
     DodgeGrenade,
     Chase,
     Search,
+    DodgeShot,
+    Flank,
     Dead,
 }

@@ -17,7 +17,7 @@ public static class SoldierTunings
         },
         new(SoldierType.Shotgun)
         {
-            Health = 200f, WalkSpeed = 2.4f, RunSpeed = 5.4f, Damage = 22f, Pellets = 8, ShotInterval = 0.9f, BurstMin = 1, BurstMax = 2,
+            Health = 200f, WalkSpeed = 2.4f, RunSpeed = 5.4f, Damage = 16f, Pellets = 8, ShotInterval = 0.9f, BurstMin = 1, BurstMax = 2,
             Magazine = 6, ReloadTime = 2.6f, Range = 14f, PreferredDistance = 5f, Spread = 5f, UsesCover = false,
             Skill = new BotSkill(0.5f, 0.4f, 0.95f),
         },

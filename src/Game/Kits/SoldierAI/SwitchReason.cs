@@ -27,6 +27,11 @@ public enum SwitchReason
     Stuck,
     OutOfRange,
     Killed,
+    HeardComrade,
+    HeardFootsteps,
+    Dodged,
+    Hunch,
+    SearchLeg,
 }
 
 public static class SwitchReasonText
@@ -37,6 +42,7 @@ public static class SwitchReasonText
         "cover found", "no cover", "reached cover", "cover compromised", "flanking", "lost sight",
         "magazine empty", "reloaded", "grenade chance", "grenade thrown", "grenade near", "grenade gone",
         "reached last known position", "search over", "target down", "stuck", "out of range", "killed",
+        "heard a comrade fire", "heard footsteps", "dodged", "hunting the player", "searching further",
     };
 
     public static string Of(SwitchReason reason) => Texts[(int)reason];

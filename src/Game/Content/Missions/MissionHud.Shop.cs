@@ -73,7 +73,7 @@ public sealed partial class MissionHud
         shop.btnNotEnoughCashBAck = back.gameObject;
         broke.gameObject.SetActive(false);
 
-        var open = Round("Shop Button", "SHOP", Vector2.Zero, 70f, new Color(0.95f, 0.66f, 0.23f, 0.45f), TopRight, new Vector2(-420f, -BannerClearance));
+        var open = Round("Shop Button", "SHOP", Vector2.Zero, CornerButton, new Color(0.95f, 0.66f, 0.23f, 0.45f), TopRight, new Vector2(CornerX(5), -BannerClearance));
         open.gameObject.AddComponent<Button>().onClick.AddListener(() => screen.gameObject.SetActive(true));
     }
 

@@ -51,12 +51,11 @@ public static class StoreSkinPanel
         note.gameObject.SetActive(false);
         skins.BuyBtn.SetActive(false);
 
-        var broke = Place(canvas, "Skin Not Enough Coins", Center, new Vector2(220, 40), new Vector2(520, 200));
-        Panel(broke, Palette.Panel, 18);
-        Label(Place(broke, "Message", Top, new Vector2(0, -24), new Vector2(470, 80)), "You don't have enough coins for this skin.", 24, Palette.Text);
-        Button(broke, "OK", "OK", Bottom, new Vector2(0, 22), new Vector2(180, 58), skins.RestoreDisplay, fontSize: 26);
-        skins.NotEnoughCoins = broke.gameObject;
-        broke.gameObject.SetActive(false);
+        var (broke, card) = StoreUi.ModalCard(canvas, "Skin Not Enough Coins", new Vector2(220, 40), new Vector2(520, 200));
+        Label(Place(card, "Message", Top, new Vector2(0, -24), new Vector2(470, 80)), "You don't have enough coins for this skin.", 24, Palette.Text);
+        Button(card, "OK", "OK", Bottom, new Vector2(0, 22), new Vector2(180, 58), skins.RestoreDisplay, fontSize: 26).isBackButton = true;
+        skins.NotEnoughCoins = broke;
+        broke.SetActive(false);
         skins.Successfull = StoreUi.Notice(canvas, "Skin Bought", "Skin unlocked and applied");
     }
 

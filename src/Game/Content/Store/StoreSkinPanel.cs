@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using OutpostStrike.Game.Content.Menu;
 using OutpostStrike.Game.Content.Ui;
 using OutpostStrike.Game.Weapons;
 using OutpostStrike.Platform;
@@ -37,6 +38,10 @@ public static class StoreSkinPanel
         skins.PriceText = Label(Place(price, "Amount", new Vector2(0f, 0.5f), new Vector2(32, 0), new Vector2(160, 34)), "", 24, Palette.Accent, TextAnchor.MiddleLeft,
             bold: true);
         skins.PriceObj = price.gameObject;
+        var owned = Place(panel, "Skin Owned", new Vector2(0f, 0.5f), new Vector2(after + 70, -22), new Vector2(200, 34));
+        Label(owned, "✔  OWNED", 22, Palette.Positive, TextAnchor.MiddleLeft, bold: true);
+        skins.OwnedNote = owned.gameObject;
+        owned.gameObject.SetActive(false);
         skins.BuyBtn = Button(panel, "Buy Skin", "BUY SKIN", new Vector2(1f, 0.5f), new Vector2(-14, 0), new Vector2(190, 64), skins.BuySkin, fontSize: 24).gameObject;
         var note = Place(panel, "Gun Locked", new Vector2(1f, 0.5f), new Vector2(-14, 0), new Vector2(250, 64));
         Label(note, "Buy this gun to unlock its skins", 19, Palette.TextDim, bold: true);
@@ -70,6 +75,10 @@ public static class StoreSkinPanel
             var texture = record.Skins[i];
             Picture(Fill(swatch, "Pattern", 4), SwatchOf(texture), Color.white).raycastTarget = false;
             swatch.gameObject.AddComponent<Button>().onClick.AddListener(() => skins.ChangeSkin(skin - skins.skinnum));
+            var frame = MenuKit.Frame(swatch, "Worn", Palette.Accent, 4);
+            frame.gameObject.SetActive(false);
+            var mark = swatch.gameObject.AddComponent<SkinSwatch>();
+            (mark.skins, mark.gun, mark.skin, mark.frame) = (skins, gun, i, frame.gameObject);
         }
         group.gameObject.SetActive(false);
         return group.gameObject;

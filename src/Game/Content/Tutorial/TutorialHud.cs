@@ -33,7 +33,7 @@ internal static class TutorialHud
         handler.tutorialDialogue = dialogue.gameObject;
 
         var lookArea = play.transform.Find("Look Area")!.gameObject;
-        handler.lookAreaTutorial = Pointer(play, "Look Pointer", new Vector2(0.68f, 0.5f), Vector2.Zero, new Vector2(420f, 90f), LookCaption);
+        handler.lookAreaTutorial = Pointer(play, "Look Pointer", new Vector2(0.7f, 0.3f), Vector2.Zero, new Vector2(420f, 90f), LookCaption);
         OnShown(handler.lookAreaTutorial, () =>
         {
             lookArea.SetActive(true);

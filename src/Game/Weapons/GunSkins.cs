@@ -30,6 +30,9 @@ public sealed class GunSkins : Behaviour
 
     /// <summary>Shown in place of the buy button while the gun itself is not owned.</summary>
     public GameObject? GunLockedNote;
+
+    /// <summary>Shown in place of the price while the shown skin is owned.</summary>
+    public GameObject? OwnedNote;
     public Text? SkinNameText;
 
     private WeaponSelectionHandler? Store => GetComponent<WeaponSelectionHandler>();
@@ -106,6 +109,7 @@ public sealed class GunSkins : Behaviour
         BuyBtn?.SetActive(false);
         PriceObj?.SetActive(false);
         GunLockedNote?.SetActive(false);
+        OwnedNote?.SetActive(false);
         Successfull?.SetActive(false);
         RestoreDisplay();
         GunScroll?.SetActive(true);
@@ -138,6 +142,7 @@ public sealed class GunSkins : Behaviour
         PriceObj?.SetActive(forSale);
         BuyBtn?.SetActive(forSale && gunOwned);
         GunLockedNote?.SetActive(forSale && !gunOwned);
+        OwnedNote?.SetActive(!forSale);
     }
 
     private void Apply(int gun, int skin)

@@ -118,6 +118,14 @@ public sealed class WeaponStoreTests
         Assert.Equal("You Don't Have Enough Coins To Buy CQ16 !", s.Store.dialogueNotEnoughCash!.text);
         Assert.True(s.Store.dialogueBox!.activeSelf);
         Assert.Equal((500, 0), (Prefs.GetInt("haveCoins"), Prefs.GetInt("CQ16")));
+        // The message keeps the keyboard: Tab finds only its OK, and Escape closes it.
+        for (var i = 0; i < 2; i++)
+        {
+            s.Ui.Tap(Key.Tab);
+            Assert.Equal("OK", EventSystem.current.currentSelectedGameObject?.name);
+        }
+        s.Ui.Tap(Key.Escape);
+        Assert.False(s.Store.dialogueBox.activeSelf);
         s.Store.BtnOnEquipClick();
         Assert.Equal(24, Prefs.GetInt("EquipedWeaponID"));
     }
@@ -194,7 +202,7 @@ public sealed class WeaponStoreTests
         Assert.True(s.Skins.NotEnoughCoins!.activeSelf);
         Assert.False(s.Skins.GunsParent!.activeSelf);
         Assert.Equal(0, Prefs.GetInt("Gun0gunSkin1"));
-        s.Ui.Click($"{Canvas}/Skin Not Enough Coins/OK");
+        s.Ui.Click($"{Canvas}/Skin Not Enough Coins/Card/OK");
         Assert.True(s.Skins.GunsParent.activeSelf);
     }
 

@@ -21,7 +21,7 @@ public static class TdmSoldiers
     public static readonly (int Id, SoldierType Type)[] TeamB = [(0, SoldierType.Assault), (1, SoldierType.Pistol), (2, SoldierType.Rifle), (3, SoldierType.Assault)];
 
     /// <summary>A match's soldiers fall faster than a mission's, so fights turn over and a team can reach the kill limit in time.</summary>
-    public const float HealthScale = 0.6f;
+    public const float HealthScale = 0.5f;
 
     private const float TagWidth = 220f;
     private const float TagScale = 1.3f / TagWidth;

@@ -35,6 +35,11 @@ public sealed class MultiPlayerSceneTests
 
     [Theory]
     [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
     [InlineData(6)]
     public void The_chosen_arena_fills_with_both_teams_named_after_the_line_up(int arena)
     {
@@ -56,8 +61,13 @@ public sealed class MultiPlayerSceneTests
         var b = spawns.teamBPlayerPos.Average(p => p.position.Z);
         var ax = spawns.teamAPlayerPos.Average(p => p.position.X);
         var bx = spawns.teamBPlayerPos.Average(p => p.position.X);
-        Assert.True(MathF.Sqrt((a - b) * (a - b) + (ax - bx) * (ax - bx)) > 40f, "the teams start at opposite ends");
+        Assert.True(MathF.Sqrt((a - b) * (a - b) + (ax - bx) * (ax - bx)) > 40f, $"the teams start at opposite ends: A at ({ax}, {a}), B at ({bx}, {b})");
         Assert.Equal(DTMManagerScript.PlayerMemberId, player.GetComponent<Combatant>()!.memberId);
+
+        // The bots find each other across the map: the first kill falls within a minute.
+        var match = DTMManagerScript.Instance!;
+        t.Until(() => match.TeamAKills + match.TeamBKills > 0, 60 * 60);
+        Assert.Equal(0, t.Engine.ExceptionCount);
     }
 
     [Fact]

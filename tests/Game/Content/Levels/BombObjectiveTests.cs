@@ -37,7 +37,7 @@ public sealed class BombObjectiveTests
         Assert.InRange(held / 60f, 1.8f, 2.8f);
         Assert.True(pickUp.bombIcon!.activeSelf);
         Assert.False(pickUp.gameObject.activeSelf);
-        Assert.True(LevelPlacemenetManager.Instance!.isKillBAse[PlayerPickUpItemScript.KillBaseLevel]);
+        Assert.True(LevelPlacemenetManager.Instance!.isKillBAse[0]);
         Assert.Equal(BombObjective.PickupMessage, hud.popupText!.text);
 
         Walk(t, player, CacheAt - new Vector3(0f, 0f, 3f));

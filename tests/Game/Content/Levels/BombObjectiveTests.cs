@@ -62,6 +62,9 @@ public sealed class BombObjectiveTests
         Assert.All(hud.controllerUI, ui => Assert.False(ui.activeSelf));
         Assert.Equal(shell.Player.Wrapper.weaponToEquipID, shell.Player.Carousel.equipWeapon);
         Assert.True(player.hitpoints > 0f);
+        // Won by the objective: the fight that goes on until the screen opens cannot kill the player.
+        player.Damage(player.maxhitpoints * 2f);
+        Assert.False(player.IsDead);
 
         var complete = hud.Screens[UIManagerScript.MissionCompleteScreen];
         t.Step(60 * 7);

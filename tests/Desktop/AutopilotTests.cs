@@ -46,7 +46,7 @@ public sealed class AutopilotTests : IDisposable
     public void From_launch_it_reaches_the_start_of_a_mission_with_clicks_alone(ulong seed)
     {
         using var engine = GameLauncher.Start(Options("--fast-start", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture)), Scenes(), out _)!;
-        var pilot = new SoloAutopilot(engine);
+        var pilot = new AutopilotDriver(engine, teamMatches: false);
         var frames = 0;
         while (!engine.Scenes.Active.name.StartsWith("GamePlay_Env_", StringComparison.Ordinal) && frames < 60 * 90)
         {
@@ -82,7 +82,7 @@ public sealed class AutopilotTests : IDisposable
     public void A_save_far_into_the_desert_scrolls_the_list_to_its_newest_mission_clicks_it_and_starts_it()
     {
         using var engine = GameLauncher.Start(Options("--fast-start", "--seed", "21"), Scenes(), out _)!;
-        var pilot = new SoloAutopilot(engine);
+        var pilot = new AutopilotDriver(engine, teamMatches: false);
         pilot.BeforeStep();
         engine.Step(1.0 / 60.0);
         Prefs.SetInt("Env_1", 17);
@@ -113,7 +113,7 @@ public sealed class AutopilotTests : IDisposable
     public void A_weapon_dropped_near_the_player_is_walked_over_and_taken()
     {
         using var engine = GameLauncher.Start(Options("--scene", "MissionTest", "--seed", "8"), Scenes(), out _)!;
-        var pilot = new SoloAutopilot(engine);
+        var pilot = new AutopilotDriver(engine, teamMatches: false);
         var frames = 0;
         void Play(Func<bool> until)
         {

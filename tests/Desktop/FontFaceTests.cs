@@ -54,6 +54,16 @@ public sealed class FontFaceTests
         Assert.NotEqual(box, face.Measure("?", 20f));
     }
 
+    [Theory]
+    [InlineData("Ghost-7", "Ghost-7")]
+    [InlineData("Ali محمد", "Ali دمحم")]
+    [InlineData("شادي علي 7", "يلع يداش 7")]
+    public void Right_to_left_runs_are_drawn_in_the_order_they_are_read(string text, string visual)
+    {
+        var buffer = new char[text.Length];
+        Assert.Equal(visual, RightToLeft.VisualOrder(text, buffer).ToString());
+    }
+
     [Fact]
     public void A_missing_font_file_is_logged_and_gives_no_face()
     {

@@ -7,11 +7,12 @@ namespace OutpostStrike.Desktop.Autopilot;
 /// Picks the widget a player would press next on whatever screen is up: the ad's close button,
 /// the consent dialog, the privacy gate, the daily prize (claimed, then the window closed), the main menu's way to the newest open mission, and the
 /// result screens (Next after a win, Restart after a loss, now and then Menu to pick another zone,
-/// and Menu after a mission failed three times running).
+/// and Menu after a mission failed three times running). Playing team matches, it walks the
+/// menu's team route instead (see the other half of this class).
 /// Says "none" when no screen wants anything, which leaves the play brain in charge, and "wait" while
 /// something covers the game or the wanted button is not there yet.
 /// </summary>
-internal sealed class ScreenWalker(RandomSource random)
+internal sealed partial class ScreenWalker(RandomSource random, bool team)
 {
     /// <summary>Chance that a won mission goes back to the menu instead of straight on.</summary>
     private const float MenuAfterWinChance = 0.15f;
@@ -66,9 +67,9 @@ internal sealed class ScreenWalker(RandomSource random)
         if (AdCard.Shown(ui) || AdLoading.Shown(ui)) return ScreenAction.Wait;
         if (Consent.Shown(ui)) return ConsentChoice(ui);
         if (PrivacyAccept.Pressable(ui) is { } accept) return Press(ui, accept);
-        if (ResultScreens(ui) is { Kind: not ScreenActionKind.None } result) return result;
+        if (!team && ResultScreens(ui) is { Kind: not ScreenActionKind.None } result) return result;
         if (Daily.Shown(ui)) return Press(ui, DailyClaim.Pressable(ui) ?? DailyClose.Pressable(ui));
-        return Menu(ui);
+        return team ? TeamScreens(ui) : Menu(ui);
     }
 
     private ScreenAction ConsentChoice(UISystem ui)

@@ -5,4 +5,5 @@ internal enum AutopilotMode
 {
     Off,
     Solo,
+    Team,
 }

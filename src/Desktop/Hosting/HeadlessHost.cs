@@ -11,7 +11,7 @@ internal static class HeadlessHost
     public static int Run(Engine engine, LaunchOptions options, TextWriter report)
     {
         var summary = new RunSummary();
-        var pilot = options.Autopilot == AutopilotMode.Solo ? new SoloAutopilot(engine) : null;
+        var pilot = options.Autopilot == AutopilotMode.Off ? null : new AutopilotDriver(engine, options.Autopilot == AutopilotMode.Team);
         while (!Finished(engine, options, summary))
         {
             pilot?.BeforeStep();

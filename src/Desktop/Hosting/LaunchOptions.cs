@@ -28,6 +28,7 @@ internal sealed class LaunchOptions
           --bench FILE        measure frame times and write them to FILE as JSON, then quit
           --bench-seconds S   how long the measurement runs after a one-second warm-up (default 10)
           --autopilot solo    play the solo game by itself, through the same clicks and keys a person uses
+          --autopilot tdm     play team matches by itself the same way: arena and fee, line-up, match, result
           --seconds S         stop after S seconds: game time when headless, real time in the window
           --fast-start        fill the splash loading bar in half a second instead of five (development)
 
@@ -129,7 +130,8 @@ internal sealed class LaunchOptions
     private static AutopilotMode Mode(string text) => text switch
     {
         "solo" => AutopilotMode.Solo,
-        _ => throw new FormatException($"--autopilot takes 'solo', not '{text}'."),
+        "tdm" => AutopilotMode.Team,
+        _ => throw new FormatException($"--autopilot takes 'solo' or 'tdm', not '{text}'."),
     };
 
     private static int QualityLevel(string text) =>

@@ -30,6 +30,7 @@ internal sealed class RunSummary
     public long PeakManagedHeapBytes { get; private set; }
     public int MissionsWon => _missions.Won;
     public int MissionsLost => _missions.Lost;
+    public int MatchesFinished => _missions.MatchesFinished;
     public double WallSeconds => _wall.Elapsed.TotalSeconds;
 
     /// <summary>Bytes allocated per frame over the last whole window in which no scene was built, or -1 before there is one.</summary>
@@ -81,6 +82,9 @@ internal sealed class RunSummary
             json.WriteString("scene", engine.Scenes.Active.name);
             json.WriteNumber("missionsWon", MissionsWon);
             json.WriteNumber("missionsLost", MissionsLost);
+            json.WriteNumber("matchesFinished", _missions.MatchesFinished);
+            json.WriteNumber("matchesWon", _missions.MatchesWon);
+            json.WriteNumber("matchesLost", _missions.MatchesLost);
             json.WriteNumber("unhandledExceptions", engine.ExceptionCount);
             json.WriteNumber("peakManagedHeapBytes", PeakManagedHeapBytes);
             // The live heap depends on the scene loaded (a level holds more than the menu), so each figure says which.

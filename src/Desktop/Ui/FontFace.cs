@@ -164,8 +164,10 @@ internal sealed unsafe class FontFace : ITextMeasurer, IDisposable
     public void Draw(UiQuads quads, ReadOnlySpan<char> text, Vector2 at, float emSize, Platform.Color color, float pixelsPerUnit, bool snap)
     {
         if (emSize <= 0f || color.a <= 0f) return;
+        Span<char> visual = text.Length <= 256 ? stackalloc char[text.Length] : new char[text.Length];
+        var line = RightToLeft.VisualOrder(text, visual);
         // Characters met here for the first time join the set before the atlas is chosen.
-        foreach (var c in text) Index(c);
+        foreach (var c in line) Index(c);
         var lineSize = emSize * LineToEm;
         if (!TryAtlas(lineSize * pixelsPerUnit, out var font)) return;
         var scale = lineSize / font.BaseSize;
@@ -175,7 +177,7 @@ internal sealed unsafe class FontFace : ITextMeasurer, IDisposable
         var texH = (float)texture.Height;
         var y = snap ? MathF.Round(at.Y) : at.Y;
         var pen = at.X;
-        foreach (var c in text)
+        foreach (var c in line)
         {
             if (char.IsLowSurrogate(c)) continue;
             var i = _index[c];

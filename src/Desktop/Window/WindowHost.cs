@@ -131,7 +131,7 @@ internal static class WindowHost
         var screenshotDone = false;
         var screenshotSaved = true;
         var firstDrawn = false;
-        var pilot = options.Autopilot == AutopilotMode.Solo ? new SoloAutopilot(engine) : null;
+        var pilot = options.Autopilot == AutopilotMode.Off ? null : new AutopilotDriver(engine, options.Autopilot == AutopilotMode.Team);
 
         while (!Raylib.WindowShouldClose() && !engine.QuitRequested)
         {

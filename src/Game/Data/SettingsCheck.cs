@@ -1,4 +1,3 @@
-using System.Globalization;
 using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 
@@ -7,7 +6,7 @@ namespace OutpostStrike.Game.Data;
 /// <summary>
 /// Brings settings read from a hand-edited or older save back into the ranges the screens offer,
 /// each time it becomes active (right after the first-run seeding), with one log line per value
-/// changed. A value that is not a number at all takes its first-run value.
+/// changed. A volume or sensitivity that is not a number at all takes its first-run value.
 /// </summary>
 public sealed class SettingsCheck : Behaviour
 {
@@ -24,51 +23,14 @@ public sealed class SettingsCheck : Behaviour
 
     protected override void OnEnable()
     {
-        Volume(SaveKeys.Music, 0.6f);
-        Volume(SaveKeys.Sound, 0.5f);
-        Number(SaveKeys.Sensitivity, minSensitivity, maxSensitivity, 3.5f);
-        Index(SaveKeys.PlayerIconId, avatarCount, 3);
-        Index(SaveKeys.SelectedFlagId, flagCount, 11);
-        Index(SaveKeys.LanguageId, languageCount, 0);
-        Weapon(SaveKeys.EquippedWeaponId, 24);
-        Weapon(SaveKeys.EquipWeapon, 17);
+        StoredRange.ClampFloat(SaveKeys.Music, 0f, 1f, 0.6f);
+        StoredRange.ClampFloat(SaveKeys.Sound, 0f, 1f, 0.5f);
+        StoredRange.ClampFloat(SaveKeys.Sensitivity, minSensitivity, maxSensitivity, 3.5f);
+        StoredRange.ClampInt(SaveKeys.PlayerIconId, 0, avatarCount - 1);
+        StoredRange.ClampInt(SaveKeys.SelectedFlagId, 0, flagCount - 1);
+        StoredRange.ClampInt(SaveKeys.LanguageId, 0, languageCount - 1);
+        if (weaponIds.Count == 0) return;
+        StoredRange.OneOf(SaveKeys.EquippedWeaponId, weaponIds, 24);
+        StoredRange.OneOf(SaveKeys.EquipWeapon, weaponIds, 17);
     }
-
-    private static void Volume(string key, float firstRun) => Number(key, 0f, 1f, firstRun);
-
-    private static void Number(string key, float min, float max, float firstRun)
-    {
-        if (!Prefs.HasKey(key)) return;
-        var stored = Prefs.GetFloat(key);
-        var value = float.IsNaN(stored) ? firstRun : Math.Clamp(stored, min, max);
-        if (value.Equals(stored)) return;
-        Prefs.SetFloat(key, value);
-        Report(key, stored.ToString(CultureInfo.InvariantCulture), $"from {Text(min)} to {Text(max)}", Text(value));
-    }
-
-    private static void Index(string key, int count, int firstRun)
-    {
-        if (!Prefs.HasKey(key) || count <= 0) return;
-        var stored = Prefs.GetInt(key);
-        if (stored >= 0 && stored < count) return;
-        var value = firstRun < count ? firstRun : 0;
-        Prefs.SetInt(key, value);
-        Report(key, Text(stored), $"from 0 to {count - 1}", Text(value));
-    }
-
-    private void Weapon(string key, int firstRun)
-    {
-        if (!Prefs.HasKey(key) || weaponIds.Count == 0) return;
-        var stored = Prefs.GetInt(key);
-        if (weaponIds.Contains(stored)) return;
-        Prefs.SetInt(key, firstRun);
-        Report(key, Text(stored), "a weapon of the game", Text(firstRun));
-    }
-
-    private static void Report(string key, string stored, string range, string now) =>
-        Log.Warning($"Setting '{key}' in the save was {stored}, not {range}; it is now {now}.");
-
-    private static string Text(float value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -12,6 +12,7 @@ public sealed class LoadoutCard : Behaviour
     public Image? damage;
     public Image? range;
     public Image? fireRate;
+    public Image? picture;
 
     /// <summary>The weapons the card knows, set by content, and what it shows for an id it does not know.</summary>
     public List<LoadoutWeapon> weapons = new();
@@ -25,6 +26,11 @@ public sealed class LoadoutCard : Behaviour
         if (damage is not null) damage.fillAmount = weapon.Damage;
         if (range is not null) range.fillAmount = weapon.Range;
         if (fireRate is not null) fireRate.fillAmount = weapon.FireRate;
+        if (picture is not null)
+        {
+            picture.sprite = weapon.Picture;
+            picture.enabled = weapon.Picture is not null;
+        }
     }
 
     private LoadoutWeapon For(int carouselId)

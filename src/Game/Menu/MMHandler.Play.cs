@@ -22,9 +22,8 @@ public sealed partial class MMHandler
         else if (IsShown(ArenaPanel))
         {
             Log.Info("Reducting ------------");
-            // The arena selection sits on its panel; without the fee paid the player stays on it.
-            var arenas = screen[ArenaPanel].GetComponentInChildren<IArenaEntry>();
-            if (arenas is not null && !arenas.AmountTDMReduct()) return;
+            // Without the entry fee paid the player stays on the arena screen.
+            if (takeEntryFee is not null && !takeEntryFee()) return;
             SetPanel(ArenaPanel, false);
             SetPanel(LineUpPanel, true);
             TriggerApperingSFX();

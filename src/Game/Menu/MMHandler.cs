@@ -56,6 +56,9 @@ public sealed partial class MMHandler : Behaviour
     public List<GameObject> FakeLoadingsToload = new();
     [NotCopied] public SceneLoad? asyncLoadLevel;
 
+    /// <summary>The arena screen's fee: true when taken, false when the player cannot pay it.</summary>
+    [NotCopied] public Func<bool>? takeEntryFee;
+
     protected override void Awake()
     {
         if (Slot.Value is null) Slot.Value = this;

@@ -68,7 +68,10 @@ public sealed class ProfileScreenHandler : Behaviour
     public void UpdateTextLength()
     {
         ShowLength();
-        if (playerNameIF is not null && PlayerNameRules.Clean(playerNameIF.text).Length > 0) PlayerNameRules.Store(playerNameIF.text);
+        if (playerNameIF is null || PlayerNameRules.Clean(playerNameIF.text).Length == 0) return;
+        var name = PlayerNameRules.Store(playerNameIF.text);
+        if (PlayerNameTag is not null) PlayerNameTag.text = name;
+        MMHandler.instance?.RefreshPlayerName();
     }
 
     /// <summary>The field's end-of-edit event: the cleaned name is kept and shown everywhere.</summary>

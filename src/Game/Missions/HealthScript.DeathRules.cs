@@ -88,7 +88,11 @@ public sealed partial class HealthScript
         }
     }
 
-    private static void ShowKill(string killer, string victim) => FindObjectOfType<KillGuiHandler>()?.ShowKIllSlide(killer, victim, 0);
+    private static void ShowKill(string killer, string victim)
+    {
+        Log.Info($"{killer} took down {victim}.");
+        FindObjectOfType<KillGuiHandler>()?.ShowKIllSlide(killer, victim, 0);
+    }
 
     private static void CreditPlayerKill()
     {

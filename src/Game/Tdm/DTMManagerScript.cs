@@ -61,7 +61,7 @@ public sealed partial class DTMManagerScript : Behaviour
         msh = MMStats.Instance ?? FindObjectOfType<MMStats>();
         BuildRecords(teamAplayersData, msh?.TeamANames, msh?.TeamAFlagSprites);
         BuildRecords(teamBplayersData, msh?.TeamBNames, msh?.TeamBFlagSprites);
-        if (OwnPlayer?.GetComponent<Kits.SoldierAI.Combatant>() is { } me) me.memberId = PlayerMemberId;
+        GivePlayerItsId();
         if (FindObjectOfType<TDMGamePlayHnadlerScript>() is { } arena)
         {
             teamAPos = arena.teamAPlayerPos;
@@ -71,6 +71,19 @@ public sealed partial class DTMManagerScript : Behaviour
         foreach (var o in objToEnable) o?.SetActive(true);
         RestorePlayerHealth();
         Log.Info($"Team match: {teamAplayersData.Count} against {teamBplayersData.Count}.");
+    }
+
+    /// <summary>
+    /// The captain's id belongs to the player, not to a gun: every weapon it can hold carries it, so
+    /// kills with any of them, after a switch, a pick-up or a shop buy, count on the captain's row.
+    /// </summary>
+    private void GivePlayerItsId()
+    {
+        if (OwnPlayer is null) return;
+        if (OwnPlayer.GetComponent<Kits.SoldierAI.Combatant>() is { } me) me.memberId = PlayerMemberId;
+        if (OwnPlayer.GetComponent<Kits.Weapons.WeaponCarousel>() is not { } carousel) return;
+        foreach (var weapon in carousel.weapons)
+            if (weapon?.GetComponent<Kits.Weapons.WeaponFire>() is { } fire) fire.playerID = PlayerMemberId;
     }
 
     /// <summary>One record per roster entry, whatever the list held before; ids are positions.</summary>

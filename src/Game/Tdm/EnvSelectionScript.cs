@@ -1,6 +1,5 @@
 using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Data;
-using OutpostStrike.Game.Menu;
 using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
@@ -12,7 +11,7 @@ namespace OutpostStrike.Game.Tdm;
 /// player can afford it; play takes the fee of the arena selected, once, and never more than
 /// the player has.
 /// </summary>
-public sealed class EnvSelectionScript : Behaviour, IArenaEntry
+public sealed class EnvSelectionScript : Behaviour
 {
     public List<Image> isSelectedImg = new();
     public List<GameObject> btnBorder = new();

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Data;
-using OutpostStrike.Game.Menu;
 using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
@@ -47,6 +46,9 @@ public sealed class TDMPlayersHandlerScript : Behaviour
     public GameObject? btnStart;
     public Text? countDown;
     public int counter = CountDownStart;
+
+    /// <summary>Starts the match scene; the menu wires its own load here.</summary>
+    public UIEvent onStartMatch = new();
     [NotCopied] public MMStats? msh;
 
     protected override void OnEnable()
@@ -138,10 +140,10 @@ public sealed class TDMPlayersHandlerScript : Behaviour
             if (counter <= 0) break;
         }
         yield return Second;
-        MMHandler.instance?.TriggerGameplay();
+        onStartMatch.Invoke();
     }
 
-    public void BtnStartOnClick() => MMHandler.instance?.TriggerGameplay();
+    public void BtnStartOnClick() => onStartMatch.Invoke();
 
     private static void ShowRow(PlayerInfo p, int row, List<GameObject> holders, List<Image> flags, List<Text> names, List<Text> kills, List<Text> deaths)
     {

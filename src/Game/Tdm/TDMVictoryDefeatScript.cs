@@ -120,7 +120,7 @@ public sealed partial class TDMVictoryDefeatScript : Behaviour
             Banner(2);
             coins = DrawCoins;
         }
-        SavedGame.Coins += coins;
+        SavedGame.AddCoins(coins);
         if (coinsText is not null) coinsText.text = "+" + coins.ToString(CultureInfo.InvariantCulture);
         Log.Info($"Team match pays {coins} coins.");
     }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using OutpostStrike.Game.Audio;
+using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Kits.Weapons;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Game.Player;
@@ -124,7 +125,7 @@ public sealed partial class InGAmeWeaponSelectionHandler : Behaviour
         var before = Coins;
         SavedGame.Coins = before - amount;
         if (_countDown is not null) StopCoroutine(_countDown);
-        _countDown = StartCoroutine(CoinCountDown.Run(coinsTM, before, amount, () => shs?.CoinsAdOnSFX()));
+        _countDown = StartCoroutine(CoinCounter.Count(amount, coinsTM, -1, shs, from: before));
     }
 
     private static int Coins => SavedGame.Coins;

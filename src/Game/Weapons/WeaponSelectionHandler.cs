@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using OutpostStrike.Game.Audio;
+using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Saves;
 using OutpostStrike.Game.Shell;
 using OutpostStrike.Platform;
@@ -149,8 +150,14 @@ public sealed partial class WeaponSelectionHandler : Behaviour
     {
         var before = Coins;
         SavedGame.Coins = before - amount;
+        CountCoinsDown(before, amount);
+    }
+
+    /// <summary>Counts the coin label down from <paramref name="before"/> by <paramref name="amount"/>, in place of any count still running.</summary>
+    public void CountCoinsDown(int before, int amount)
+    {
         if (_countDown is not null) StopCoroutine(_countDown);
-        _countDown = StartCoroutine(CoinCountDown.Run(coinsCounter, before, amount, () => shs?.CoinsAdOnSFX()));
+        _countDown = StartCoroutine(CoinCounter.Count(amount, coinsCounter, -1, shs, from: before));
     }
 
     public void UpdatingState(string tag)

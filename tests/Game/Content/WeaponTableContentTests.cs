@@ -93,6 +93,7 @@ public sealed class WeaponTableContentTests
         var stats = WeaponTable.Weapons[carouselId];
         Assert.Equal(stats.Name, ui.Find<Text>("Menu Canvas/Loadout/Weapon/Name").text);
         Assert.Equal(WeaponKinds.Name(stats.Class), ui.Find<Text>("Menu Canvas/Loadout/Weapon/Kind").text);
+        Assert.Same(WeaponPortraits.For(carouselId), ui.Find<Image>("Menu Canvas/Loadout/Weapon/Picture Frame/Picture").sprite);
     }
 
     [Fact]

@@ -100,6 +100,37 @@ public sealed class MenuShowcaseTests
         Assert.False(s.Guns.pdrModel!.activeSelf);
     }
 
+    public static TheoryData<string, int, string, string, bool> GunClips => new()
+    {
+        { nameof(MMPlayerWeaponHandler.TrigerPDRAnim), 0, "PDR", "PDRfire", false },
+        { nameof(MMPlayerWeaponHandler.TrigerPDRAnim), 1, "PDR", "PDRfire", true },
+        { nameof(MMPlayerWeaponHandler.TrigerSMGAnim), 2, "SMG", "smgreload_1", false },
+        { nameof(MMPlayerWeaponHandler.TrigerSMGAnim), 3, "SMG", "smghide_1", false },
+        { nameof(MMPlayerWeaponHandler.TrigerCarbineAnim), 1, "Carbine", "carbineFire", true },
+        { nameof(MMPlayerWeaponHandler.TrigerThumperAnim), 2, "Thumper", "thumperreload2", false },
+        { nameof(MMPlayerWeaponHandler.TrigerThumperAnim), 3, "Thumper", "thumperHide_1", false },
+        { nameof(MMPlayerWeaponHandler.TrigerScrifleAnim), 0, "SCrifle", "SCrifleFire_1", false },
+        { nameof(MMPlayerWeaponHandler.TrigerScrifleAnim), 3, "Carbine", "carbineHide", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(GunClips))]
+    public void Each_gun_operation_plays_its_named_clip_on_its_gun(string operation, int id, string gun, string clip, bool loops)
+    {
+        using var t = new TestEngine();
+        var s = Build();
+        var players = new Dictionary<string, Animation>
+        {
+            ["PDR"] = s.Guns.pdrAnimation!, ["SMG"] = s.Guns.smgAnimator!, ["Carbine"] = s.Guns.carbineAnimator!,
+            ["Thumper"] = s.Guns.thumperAnim!, ["SCrifle"] = s.Guns.scrifleAniamtor!,
+        };
+        foreach (var p in players.Values) p.gameObject.SetActive(true);
+        t.Step(60, Step);
+        s.Guns.gameObject.SendMessage(operation, id);
+        Assert.True(players[gun].IsPlaying(clip), $"{gun} plays {players[gun].currentClip?.name ?? "nothing"}");
+        Assert.Equal(loops ? WrapMode.Loop : WrapMode.Once, players[gun][clip]!.wrapMode);
+    }
+
     [Fact]
     public void With_nothing_to_restore_twenty_stops_reuse_the_eight_targets_and_a_lap_still_resets_the_count()
     {

@@ -1,3 +1,4 @@
+using OutpostStrike.Game.Content.Avatars;
 using OutpostStrike.Game.Content.Startup;
 using OutpostStrike.Game.Saves;
 using OutpostStrike.Tests.Support;
@@ -25,7 +26,7 @@ public sealed class SettingsCheckTests
         t.Step();
 
         Assert.Equal((1f, 0f, 3.5f), (SavedGame.Music, SavedGame.Sound, SavedGame.Sensitivity));
-        Assert.Equal((3, 11, 1), (SavedGame.PlayerIconId, SavedGame.SelectedFlagId, SavedGame.LanguageId));
+        Assert.Equal((AvatarIcons.Count - 1, 0, 1), (SavedGame.PlayerIconId, SavedGame.SelectedFlagId, SavedGame.LanguageId));
         Assert.Equal((24, 19), (SavedGame.EquippedWeaponId, SavedGame.EquipWeapon));
         var lines = t.Engine.Log.Recent.Where(l => l.StartsWith("Setting '", StringComparison.Ordinal)).ToList();
         Assert.Equal(6, lines.Count);

@@ -133,4 +133,17 @@ public sealed class MissionResultsTests
         t.Step(40, 0.05);
         Assert.Equal(amount.ToString(), counter.text);
     }
+
+    [Fact]
+    public void A_counter_that_is_not_a_number_stops_but_the_pay_is_stored()
+    {
+        using var t = new OutpostStrike.Tests.Support.TestEngine();
+        var counter = new GameObject("Coins").AddComponent<Text>();
+        counter.text = "lots";
+        var host = new GameObject("Host").AddComponent<TimeCalculatorScript>();
+        Prefs.SetInt("haveCoins", 100);
+        host.StartCoroutine(ResultCoins.Count(500, counter, null));
+        t.Step(40, 0.05);
+        Assert.Equal(("lots", 600, 0), (counter.text, Prefs.GetInt("haveCoins"), t.Engine.ExceptionCount));
+    }
 }

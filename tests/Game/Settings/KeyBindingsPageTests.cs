@@ -60,6 +60,21 @@ public class KeyBindingsPageTests
     }
 
     [Fact]
+    public void Every_action_has_a_row_inside_the_card_above_its_message_line()
+    {
+        using var t = MenuRig.Start();
+        var ui = OpenKeys(t);
+        var card = RectTransform.Of(ui.Find(Page)).ScreenRect;
+        var message = RectTransform.Of(ui.Find(Page + "/Message")).ScreenRect;
+        foreach (var action in GameControls.Actions)
+        {
+            var row = RectTransform.Of(ui.Find(Page + "/Row " + action.Button)).ScreenRect;
+            Assert.True(row.xMin >= card.xMin && row.xMax <= card.xMax + 1f && row.yMax <= card.yMax && row.yMin >= card.yMin, action.Caption);
+            Assert.True(row.Intersect(message).Area <= 0f, action.Caption + " overlaps the message line");
+        }
+    }
+
+    [Fact]
     public void Escape_while_waiting_cancels_and_stays_on_the_settings()
     {
         using var t = MenuRig.Start();

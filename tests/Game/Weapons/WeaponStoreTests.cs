@@ -118,6 +118,14 @@ public sealed class WeaponStoreTests
         Assert.Equal("You Don't Have Enough Coins To Buy CQ16 !", s.Store.dialogueNotEnoughCash!.text);
         Assert.True(s.Store.dialogueBox!.activeSelf);
         Assert.Equal((500, 0), (Prefs.GetInt("haveCoins"), Prefs.GetInt("CQ16")));
+        // The message keeps the keyboard: Tab finds only its OK, and Escape closes it.
+        for (var i = 0; i < 2; i++)
+        {
+            s.Ui.Tap(Key.Tab);
+            Assert.Equal("OK", EventSystem.current.currentSelectedGameObject?.name);
+        }
+        s.Ui.Tap(Key.Escape);
+        Assert.False(s.Store.dialogueBox.activeSelf);
         s.Store.BtnOnEquipClick();
         Assert.Equal(24, Prefs.GetInt("EquipedWeaponID"));
     }
@@ -185,6 +193,24 @@ public sealed class WeaponStoreTests
     }
 
     [Fact]
+    public void A_gun_bought_with_its_skin_panel_open_opens_its_skins_and_they_are_paid_from_what_is_left()
+    {
+        using var s = new Session();
+        s.Ui.Click($"{Canvas}/Gun Scroll/Next");
+        s.Ui.Click($"{Canvas}/Gun Scroll/Skins");
+        s.Ui.Click($"{Canvas}/Skin Scroll/Skin Next");
+        Assert.False(s.Skins.BuyBtn!.activeSelf);
+        s.Ui.Click($"{Canvas}/Buy");
+        Assert.True(s.Skins.BuyBtn.activeSelf);
+        s.Ui.Click($"{Canvas}/Skin Scroll/Buy Skin");
+        var left = 10000 - 2500 - s.Skins._gunSkin[1].skinPrice[1];
+        Assert.Equal(left, Prefs.GetInt("haveCoins"));
+        Assert.Equal(1, Prefs.GetInt("Gun1gunSkin1"));
+        s.T.Step(60);
+        Assert.Equal(left.ToString(), s.Store.coinsCounter!.text);
+    }
+
+    [Fact]
     public void Too_few_coins_for_a_skin_hide_the_gun_until_the_message_is_closed()
     {
         using var s = new Session(() => Prefs.SetInt("haveCoins", 100));
@@ -194,7 +220,7 @@ public sealed class WeaponStoreTests
         Assert.True(s.Skins.NotEnoughCoins!.activeSelf);
         Assert.False(s.Skins.GunsParent!.activeSelf);
         Assert.Equal(0, Prefs.GetInt("Gun0gunSkin1"));
-        s.Ui.Click($"{Canvas}/Skin Not Enough Coins/OK");
+        s.Ui.Click($"{Canvas}/Skin Not Enough Coins/Card/OK");
         Assert.True(s.Skins.GunsParent.activeSelf);
     }
 

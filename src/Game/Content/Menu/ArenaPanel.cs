@@ -20,13 +20,14 @@ public static class ArenaPanel
     {
         var panel = Screen(canvas, "Arena Selection", "SELECT ARENA", mm);
         var arenas = panel.gameObject.AddComponent<EnvSelectionScript>();
+        mm.takeEntryFee = arenas.AmountTDMReduct;
         arenas.isSelectedOrNot.Add(SpriteArt.RoundedPanel(12));
         arenas.isSelectedOrNot.Add(SpriteArt.RoundedPanel(12, 3));
 
         var wallet = Place(panel, "Wallet", TopRight, new Vector2(-24, HeaderY), new Vector2(240, 56));
         Panel(wallet, Palette.Panel, 14);
         Picture(Place(wallet, "Coin", new Vector2(0, 0.5f), new Vector2(14, 0), new Vector2(34, 34)), SpriteArt.Disc(64), Palette.Accent).raycastTarget = false;
-        arenas.coinText = Label(Place(wallet, "Coins", new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(170, 50)), "0", 28, Palette.Accent, TextAnchor.MiddleRight, bold: true);
+        arenas.coinText = Label(Place(wallet, "Coins", new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(170, 50)), "0", 28, Palette.Accent, TextAnchor.MiddleRight, bold: true).ShrinkToFit();
 
         Paragraph(panel, "Hint", "Four against four. First team to 45 kills, or the most kills in ten minutes, wins.", TopLeft, new Vector2(40, -140), new Vector2(1100, 34), 20, Palette.TextDim);
         for (var i = 0; i < Arenas.Count; i++) ArenaCard(panel, arenas, i);
@@ -49,7 +50,7 @@ public static class ArenaPanel
         var (name, fee) = Arenas.All[index];
         arenas.envAmount.Add(fee);
         Label(Place(card, "Number", TopLeft, new Vector2(14, -10), new Vector2(40, 40)), (index + 1).ToString(CultureInfo.InvariantCulture), 30, Palette.Accent, bold: true);
-        Label(Place(card, "Name", TopLeft, new Vector2(58, -10), new Vector2(220, 40)), name, 21, Palette.Text, TextAnchor.MiddleLeft, bold: true);
+        Label(Place(card, "Name", TopLeft, new Vector2(50, -10), new Vector2(232, 40)), name, 17, Palette.Text, TextAnchor.MiddleLeft, bold: true);
         Label(Place(card, "Mode", TopLeft, new Vector2(16, -56), new Vector2(260, 30)), "TEAM DEATHMATCH  4 v 4", 16, Palette.TextDim, TextAnchor.MiddleLeft);
         var price = Place(card, "Fee", BottomLeft, new Vector2(14, 12), new Vector2(262, 40));
         Panel(price, new Color(0f, 0f, 0f, 0.3f), 10);

@@ -40,6 +40,7 @@ public static class HomePanel
         for (var i = 0; i < column.Length; i++)
             MenuButton(home, column[i].Name, column[i].Caption, TopLeft, new Vector2(40, -346 - i * 74), new Vector2(380, 62), column[i].Click);
 
+        MenuButton(home, "Tutorial", "TUTORIAL", TopLeft, new Vector2(436, -346), new Vector2(240, 62), mm.BtnOnDemoEnvSelection);
         TeamHint(home, mm);
 
         var links = new (string Name, string Caption, Action Click, bool Primary)[]
@@ -75,7 +76,7 @@ public static class HomePanel
         mm.playerMIcon.raycastTarget = false;
         mm.playerIcons = AvatarIcons.Sprites();
 
-        mm.playerNameTag = Label(Place(badge, "Name", TopLeft, new Vector2(134, -14), new Vector2(220, 36)), "", 26, Palette.Text, TextAnchor.MiddleLeft);
+        mm.playerNameTag = Label(Place(badge, "Name", TopLeft, new Vector2(134, -14), new Vector2(220, 36)), "", 26, Palette.Text, TextAnchor.MiddleLeft).ShrinkToFit();
         mm.selectedPlayerFlag = Picture(Place(badge, "Flag", TopRight, new Vector2(-16, -18), new Vector2(48, 32)), null, Color.white);
         mm.selectedPlayerFlag.raycastTarget = false;
         mm.flagsSprites = CountryFlags.Sprites();

@@ -17,32 +17,38 @@ public static class KeyBindingsCard
 {
     public static readonly Vector2 Size = new(1232, 554);
 
-    private const int RowsPerColumn = 8;
     private const float ColumnWidth = 590f;
     private const float FirstRowY = -92f;
-    private const float RowStep = 50f;
-    private static readonly Vector2 SlotSize = new(132, 40);
+
+    /// <summary>Height the rows share above the message line; each row takes at most 50.</summary>
+    private const float RowsHeight = 400f;
+    private const float SlotWidth = 132f;
 
     /// <summary>The card at <paramref name="position"/> (top-left anchored) on <paramref name="screen"/>, with its cover over the whole screen.</summary>
     public static KeyBindingsPage Build(RectTransform screen, string name, Vector2 anchor, Vector2 position)
     {
         var card = Card(screen, name, anchor, position, Size, "KEY BINDINGS");
         var page = card.gameObject.AddComponent<KeyBindingsPage>();
-        var rows = new List<(string Caption, string Gamepad, string? Button, string FixedKeys)>();
-        rows.Add(("Look", "right stick", null, "Mouse"));
+        Label(Place(card, "Fixed Keys", TopRight, new Vector2(-22, -14), new Vector2(820, 32)),
+            "Always: Tab frees the cursor · F3 frame statistics · F11 full screen · F12 screenshot", 15, Palette.TextDim, TextAnchor.MiddleRight);
+        var rows = new List<(string Name, string Caption, string Gamepad, string? Button, string FixedKeys)>();
+        rows.Add(("Look", "Look", "right stick", null, "Mouse"));
         foreach (var action in GameControls.Actions)
-            rows.Add((action.Caption, action.Gamepad, action.Fixed ? null : action.Button, string.Join(" or ", action.Defaults.Select(k => k.Caption()))));
+            rows.Add((action.Button, action.Caption, action.Gamepad, action.Fixed ? null : action.Button, string.Join(" or ", action.Defaults.Select(k => k.Caption()))));
         for (var column = 0; column < 2; column++) Headings(card, new Vector2(22 + column * (ColumnWidth + 30), -60));
+        var rowsPerColumn = (rows.Count + 1) / 2;
+        var step = MathF.Min(50f, RowsHeight / rowsPerColumn);
+        var slotSize = new Vector2(SlotWidth, step - 8f);
         for (var i = 0; i < rows.Count; i++)
         {
-            var origin = new Vector2(22 + i / RowsPerColumn * (ColumnWidth + 30), FirstRowY - i % RowsPerColumn * RowStep);
-            var (caption, gamepad, button, fixedKeys) = rows[i];
-            var row = Place(card, "Row " + caption, TopLeft, origin, new Vector2(ColumnWidth, SlotSize.Y));
-            Label(Place(row, "Action", TopLeft, Vector2.Zero, new Vector2(200, SlotSize.Y)), caption, 19, Palette.Text, TextAnchor.MiddleLeft);
-            Label(Place(row, "Gamepad", TopLeft, new Vector2(484, 0), new Vector2(110, SlotSize.Y)), gamepad, 15, Palette.TextDim, TextAnchor.MiddleLeft);
+            var origin = new Vector2(22 + i / rowsPerColumn * (ColumnWidth + 30), FirstRowY - i % rowsPerColumn * step);
+            var (rowName, caption, gamepad, button, fixedKeys) = rows[i];
+            var row = Place(card, "Row " + rowName, TopLeft, origin, new Vector2(ColumnWidth, slotSize.Y));
+            Label(Place(row, "Action", TopLeft, Vector2.Zero, new Vector2(200, slotSize.Y)), caption, 19, Palette.Text, TextAnchor.MiddleLeft);
+            Label(Place(row, "Gamepad", TopLeft, new Vector2(484, 0), new Vector2(110, slotSize.Y)), gamepad, 15, Palette.TextDim, TextAnchor.MiddleLeft);
             if (button is null)
             {
-                var fixedSlot = Place(row, "Fixed", TopLeft, new Vector2(204, 0), new Vector2(SlotSize.X * 2 + 8, SlotSize.Y));
+                var fixedSlot = Place(row, "Fixed", TopLeft, new Vector2(204, 0), new Vector2(slotSize.X * 2 + 8, slotSize.Y));
                 Panel(fixedSlot, Palette.Shade, 10);
                 Label(Fill(fixedSlot, "Caption", 6), fixedKeys + "  (fixed)", 17, Palette.TextDim);
                 continue;
@@ -52,7 +58,7 @@ public static class KeyBindingsCard
             for (var slot = 0; slot < InputBindings.Slots; slot++)
             {
                 var s = slot;
-                var key = UiBuilder.Button(row, slot == 0 ? "Key" : "Other Key", "", TopLeft, new Vector2(204 + slot * (SlotSize.X + 8), 0), SlotSize,
+                var key = UiBuilder.Button(row, slot == 0 ? "Key" : "Other Key", "", TopLeft, new Vector2(204 + slot * (slotSize.X + 8), 0), slotSize,
                     () => page.BeginBinding(index, s), Palette.PanelLight, 17);
                 page.slotTexts.Add(key.GetComponentInChildren<Text>()!);
             }

@@ -24,6 +24,7 @@ public static class LineUpPanel
         var lineUp = panel.gameObject.AddComponent<TDMPlayersHandlerScript>();
         lineUp.flages = CountryFlags.Sprites();
         lineUp.BOTS = BotPool.Records();
+        lineUp.onStartMatch.AddListener(mm.TriggerGameplay);
 
         var teamA = Team(panel, "Team A", "YOUR TEAM", TeamAColor, new Vector2(-330, -10));
         var teamB = Team(panel, "Team B", "ENEMY TEAM", TeamBColor, new Vector2(330, -10));

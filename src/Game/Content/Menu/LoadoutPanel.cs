@@ -21,7 +21,10 @@ public static class LoadoutPanel
         view.fallback = LoadoutWeapons.For(WeaponTable.FirstRunEquipped);
         view.weaponName = Label(Place(card, "Name", TopLeft, new Vector2(22, -64), new Vector2(596, 50)), "", 40, Palette.Text, TextAnchor.MiddleLeft);
         view.weaponKind = Label(Place(card, "Kind", TopLeft, new Vector2(22, -112), new Vector2(596, 30)), "", 20, Palette.TextDim, TextAnchor.MiddleLeft);
-        Silhouette(Place(card, "Silhouette", TopLeft, new Vector2(22, -150), new Vector2(596, 130)));
+        var stage = Place(card, "Picture Frame", TopLeft, new Vector2(22, -150), new Vector2(596, 130));
+        Panel(stage, Palette.PanelLight, 12);
+        view.picture = Picture(Place(stage, "Picture", Center, Vector2.Zero, new Vector2(WeaponPortraits.Width, WeaponPortraits.Height)), null, Color.white);
+        view.picture.raycastTarget = false;
         view.damage = Rating(card, "Damage", "DAMAGE", -296);
         view.range = Rating(card, "Range", "RANGE", -338);
         view.fireRate = Rating(card, "Fire Rate", "FIRE RATE", -380);
@@ -40,22 +43,5 @@ public static class LoadoutPanel
     {
         Label(Place(card, name + " Label", TopLeft, new Vector2(22, y), new Vector2(150, 30)), caption, 18, Palette.TextDim, TextAnchor.MiddleLeft);
         return Bar(card, name, TopLeft, new Vector2(180, y - 2), new Vector2(438, 26), Palette.Accent);
-    }
-
-    /// <summary>A rifle in profile made of plain bars: stock, body, magazine, barrel and sight.</summary>
-    private static void Silhouette(RectTransform area)
-    {
-        Panel(area, Palette.PanelLight, 12);
-        var steel = Color.FromBytes(30, 34, 40);
-        (float X, float Y, float W, float H)[] parts =
-        [
-            (70, 62, 110, 34), (170, 58, 200, 44), (360, 66, 150, 18), (505, 68, 50, 10),
-            (250, 22, 34, 40), (210, 94, 120, 12), (160, 30, 30, 34),
-        ];
-        foreach (var (x, y, w, h) in parts)
-        {
-            var rt = Place(area, "Part", TopLeft, new Vector2(x, -y), new Vector2(w, h));
-            Panel(rt, steel, 4).raycastTarget = false;
-        }
     }
 }

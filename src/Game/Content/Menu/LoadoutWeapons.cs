@@ -15,6 +15,7 @@ public static class LoadoutWeapons
         if (carouselId < 0 || carouselId >= WeaponTable.Weapons.Count) carouselId = WeaponTable.FirstRunEquipped;
         var stats = WeaponTable.Weapons[carouselId];
         var ratings = WeaponRatings.Of(stats);
-        return new LoadoutWeapon(carouselId, stats.Name, WeaponKinds.Name(stats.Class), ratings.Damage, ratings.Range, ratings.FireRate);
+        return new LoadoutWeapon(carouselId, stats.Name, WeaponKinds.Name(stats.Class), ratings.Damage, ratings.Range, ratings.FireRate,
+            WeaponPortraits.For(carouselId));
     }
 }

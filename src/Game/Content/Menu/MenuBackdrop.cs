@@ -30,7 +30,7 @@ public static class MenuBackdrop
         SkyTop = Color.FromBytes(30, 46, 84), SkyHorizon = Color.FromBytes(232, 146, 86), SkyGround = Color.FromBytes(70, 60, 52),
         AmbientSky = Color.FromBytes(110, 120, 160), AmbientGround = Color.FromBytes(90, 70, 56),
         Fog = Color.FromBytes(196, 130, 92), FogStart = 25f, FogEnd = 120f,
-        SunPitch = 16f, SunYaw = 120f, SunColor = Color.FromBytes(255, 190, 130), SunIntensity = 1.3f,
+        SunPitch = 26f, SunYaw = 120f, SunColor = Color.FromBytes(255, 190, 130), SunIntensity = 1.3f,
     };
 
     public static void Build()

@@ -41,7 +41,7 @@ public static class ProfilePanel
         Button(root, "Change Avatar", "AVATAR", TopLeft, new Vector2(28, -210), new Vector2(170, 44), handler.OnBtnMainPlayerIconClick, Palette.PanelLight, 18);
 
         Label(Place(root, "Name Caption", TopLeft, new Vector2(226, -30), new Vector2(340, 26)), "CALL SIGN", 18, Palette.TextDim, TextAnchor.MiddleLeft);
-        handler.PlayerNameTag = Label(Place(root, "Name", TopLeft, new Vector2(226, -58), new Vector2(346, 40)), "", 30, Palette.Text, TextAnchor.MiddleLeft, bold: true);
+        handler.PlayerNameTag = Label(Place(root, "Name", TopLeft, new Vector2(226, -58), new Vector2(346, 40)), "", 30, Palette.Text, TextAnchor.MiddleLeft, bold: true).ShrinkToFit();
         handler.playerNameIF = NameField(root, handler);
         handler.IFLengthCounter = Label(Place(root, "Counter", TopLeft, new Vector2(226, -168), new Vector2(346, 24)), "0/20", 17, Palette.TextDim, TextAnchor.MiddleRight);
 

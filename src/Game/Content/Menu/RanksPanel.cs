@@ -75,7 +75,7 @@ public static class RanksPanel
         for (var i = 0; i < 3; i++) badges[i] = Medal(block, "Badge " + (i + 1), i, new Vector2(-20, 0), 64, new Vector2(1, 0.5f)).gameObject;
         Label(Place(block, "Caption", TopLeft, new Vector2(20, -12), new Vector2(200, 22)), "YOU · " + caption, 16, Palette.Accent, TextAnchor.MiddleLeft);
         var flag = Picture(Place(block, "Flag", TopLeft, new Vector2(20, -44), new Vector2(66, 44)), null, Color.white);
-        var playerName = Label(Place(block, "Name", TopLeft, new Vector2(100, -40), new Vector2(250, 34)), "", 24, Palette.Text, TextAnchor.MiddleLeft, bold: true);
+        var playerName = Label(Place(block, "Name", TopLeft, new Vector2(100, -40), new Vector2(256, 34)), "", 24, Palette.Text, TextAnchor.MiddleLeft, bold: true).ShrinkToFit();
         Label(Place(block, "Count Caption", TopLeft, new Vector2(100, -74), new Vector2(110, 20)), caption, 14, Palette.TextDim, TextAnchor.MiddleLeft);
         var count = Label(Place(block, "Count", TopLeft, new Vector2(214, -72), new Vector2(120, 24)), "0", 20, Palette.Text, TextAnchor.MiddleLeft);
         Label(Place(block, "Place Caption", TopRight, new Vector2(-100, -14), new Vector2(110, 20)), "PLACE", 14, Palette.TextDim, TextAnchor.MiddleRight);
@@ -141,7 +141,7 @@ public static class RanksPanel
         for (var i = 0; i < 3; i++) setter.icons.Add(Medal(rt, "Medal " + (i + 1), i, new Vector2(26, 0), 32, new Vector2(0, 0.5f)).gameObject);
         setter.playerIDText = Label(Place(rt, "Place", new Vector2(0, 0.5f), new Vector2(8, 0), new Vector2(68, RowHeight)), "", 20, Palette.Text, bold: true);
         setter.playerFlagImage = Picture(Place(rt, "Flag", new Vector2(0, 0.5f), new Vector2(88, 0), new Vector2(42, 28)), null, Color.white);
-        setter.playerNameText = Label(Place(rt, "Name", new Vector2(0, 0.5f), new Vector2(142, 0), new Vector2(300, RowHeight)), "", 20, Palette.Text, TextAnchor.MiddleLeft);
+        setter.playerNameText = Label(Place(rt, "Name", new Vector2(0, 0.5f), new Vector2(142, 0), new Vector2(300, RowHeight)), "", 20, Palette.Text, TextAnchor.MiddleLeft).ShrinkToFit();
         setter.playerKillText = Label(Place(rt, "Count", new Vector2(1, 0.5f), new Vector2(-16, 0), new Vector2(120, RowHeight)), "", 20, Palette.Accent, TextAnchor.MiddleRight);
         return row;
     }

@@ -13,7 +13,13 @@ public sealed partial class MissionHud
     private static readonly Color ControlTint = new(1f, 1f, 1f, 0.22f);
     private static readonly Color FireTint = new(0.95f, 0.35f, 0.25f, 0.45f);
 
+    // The row of round buttons in the top-right corner stays clear of the team match's score panel in the middle.
+    private const float CornerButton = 64f;
+    private const float CornerSpacing = 74f;
+
     private RectTransform _controls = null!;
+
+    private static float CornerX(int place) => -20f - place * CornerSpacing;
 
     private void BuildLookArea()
     {
@@ -53,14 +59,14 @@ public sealed partial class MissionHud
 
         BuildConsumables();
 
-        var pause = Round("Pause", "II", Vector2.Zero, 70f, ControlTint, TopRight, new Vector2(-20f, -BannerClearance));
+        var pause = Round("Pause", "II", Vector2.Zero, CornerButton, ControlTint, TopRight, new Vector2(CornerX(0), -BannerClearance));
         pause.gameObject.AddComponent<Button>().onClick.AddListener(() => Manager.TriggerScreenWithoutDelay(UIManagerScript.PauseScreen));
-        var auto = Round("Auto Fire", "AUTO", Vector2.Zero, 70f, ControlTint, TopRight, new Vector2(-100f, -BannerClearance));
+        var auto = Round("Auto Fire", "AUTO", Vector2.Zero, CornerButton, ControlTint, TopRight, new Vector2(CornerX(1), -BannerClearance));
         auto.gameObject.AddComponent<Button>().onClick.AddListener(Manager.OnAutoFireClick);
         Manager.btnAutoFireImage = auto.GetComponent<Image>();
         Manager.autoFireSprites.Add(SpriteArt.Disc(128));
         Manager.autoFireSprites.Add(MissionArt.Ring);
-        var sound = Round("Sound", "SFX", Vector2.Zero, 70f, ControlTint, TopRight, new Vector2(-180f, -BannerClearance));
+        var sound = Round("Sound", "SFX", Vector2.Zero, CornerButton, ControlTint, TopRight, new Vector2(CornerX(2), -BannerClearance));
         sound.gameObject.AddComponent<Button>().onClick.AddListener(() => Manager.OnSoundClick(true));
         Manager.btnIsMusic = sound.GetComponent<Image>();
         Manager.onOffSprites.Add(MissionArt.Crossed);

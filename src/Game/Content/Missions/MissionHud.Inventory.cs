@@ -36,13 +36,13 @@ public sealed partial class MissionHud
         UiBuilder.Button(panel, "Close", "Close", Bottom, new Vector2(0f, 20f), new Vector2(200f, 56f), () => screen.gameObject.SetActive(false));
         screen.gameObject.SetActive(false);
 
-        var open = Round("Inventory Button", "INV", Vector2.Zero, 70f, ControlTint, TopRight, new Vector2(-260f, -BannerClearance));
+        var open = Round("Inventory Button", "INV", Vector2.Zero, CornerButton, ControlTint, TopRight, new Vector2(CornerX(3), -BannerClearance));
         open.gameObject.AddComponent<Button>().onClick.AddListener(() =>
         {
             Manager.TriggerInventoryEnabler();
             screen.gameObject.SetActive(true);
         });
-        var next = Round("Next Weapon", "NEXT", Vector2.Zero, 70f, ControlTint, TopRight, new Vector2(-340f, -BannerClearance));
+        var next = Round("Next Weapon", "NEXT", Vector2.Zero, CornerButton, ControlTint, TopRight, new Vector2(CornerX(4), -BannerClearance));
         next.gameObject.AddComponent<Button>().onClick.AddListener(Inventory.NextWeapon);
     }
 }

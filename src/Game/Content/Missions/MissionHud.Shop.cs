@@ -60,16 +60,20 @@ public sealed partial class MissionHud
         var exit = UiBuilder.Button(panel, "Close", "CLOSE", Bottom, new Vector2(0f, 18f), new Vector2(240f, 60f), shop.DisableAllScreens, fontSize: 26);
         shop.btnExit = exit.gameObject;
 
-        var broke = Place(screen, "Not Enough Coins", Center, Vector2.Zero, new Vector2(560f, 260f));
-        Panel(broke, Palette.Panel, 18);
-        Label(Place(broke, "Message", Top, new Vector2(0f, -30f), new Vector2(500f, 110f)), "You don't have enough coins for this weapon.\nWin missions to earn more.", 24,
+        // The shade takes every click, so the shop behind is out of reach until BACK (or Escape).
+        var broke = Fill(screen, "Not Enough Coins");
+        Picture(broke, null, new Color(0f, 0f, 0f, 0.55f));
+        var card = Place(broke, "Card", Center, Vector2.Zero, new Vector2(560f, 260f));
+        Panel(card, Palette.Panel, 18);
+        Label(Place(card, "Message", Top, new Vector2(0f, -30f), new Vector2(500f, 110f)), "You don't have enough coins for this weapon.\nWin missions to earn more.", 24,
             Palette.Text);
-        var back = UiBuilder.Button(broke, "Back", "BACK", Bottom, new Vector2(0f, 24f), new Vector2(220f, 60f), shop.ResetNotEnoughCash, fontSize: 26);
+        var back = UiBuilder.Button(card, "Back", "BACK", Bottom, new Vector2(0f, 24f), new Vector2(220f, 60f), shop.ResetNotEnoughCash, fontSize: 26);
+        back.isBackButton = true;
         shop.NotEnoughCashScreen = broke.gameObject;
         shop.btnNotEnoughCashBAck = back.gameObject;
         broke.gameObject.SetActive(false);
 
-        var open = Round("Shop Button", "SHOP", Vector2.Zero, 70f, new Color(0.95f, 0.66f, 0.23f, 0.45f), TopRight, new Vector2(-420f, -BannerClearance));
+        var open = Round("Shop Button", "SHOP", Vector2.Zero, CornerButton, new Color(0.95f, 0.66f, 0.23f, 0.45f), TopRight, new Vector2(CornerX(5), -BannerClearance));
         open.gameObject.AddComponent<Button>().onClick.AddListener(() => screen.gameObject.SetActive(true));
     }
 

@@ -142,6 +142,7 @@ public static class StoreRoom
         Lamp("Key light", new Vector3(-1.3f, 2.3f, -1.3f), Color.FromBytes(255, 228, 196), 4.2f, 6f);
         Lamp("Rim light", new Vector3(1.4f, 2.2f, 1.6f), Color.FromBytes(120, 180, 255), 3f, 5f);
         Lamp("Fill light", new Vector3(0.5f, 1.2f, -1.5f), Color.FromBytes(210, 220, 240), 2f, 4f);
+        Lamp("Gun light", new Vector3(-0.2f, 1.6f, -0.9f), Color.FromBytes(255, 244, 230), 2.2f, 2.6f);
         Lamp("Plinth glow", new Vector3(0f, 0.7f, 0f), Cyan, 1.2f, 2.5f);
         Lamp("Left rack light", new Vector3(-3.3f, 3.6f, BackZ - 1.2f), Amber, 2f, 4f);
         Lamp("Right rack light", new Vector3(3.3f, 3.6f, BackZ - 1.2f), Amber, 2f, 4f);

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using OutpostStrike.Game.Content.Menu;
 using OutpostStrike.Game.Content.Ui;
 using OutpostStrike.Game.Weapons;
 using OutpostStrike.Platform;
@@ -37,6 +38,10 @@ public static class StoreSkinPanel
         skins.PriceText = Label(Place(price, "Amount", new Vector2(0f, 0.5f), new Vector2(32, 0), new Vector2(160, 34)), "", 24, Palette.Accent, TextAnchor.MiddleLeft,
             bold: true);
         skins.PriceObj = price.gameObject;
+        var owned = Place(panel, "Skin Owned", new Vector2(0f, 0.5f), new Vector2(after + 70, -22), new Vector2(200, 34));
+        Label(owned, "✔  OWNED", 22, Palette.Positive, TextAnchor.MiddleLeft, bold: true);
+        skins.OwnedNote = owned.gameObject;
+        owned.gameObject.SetActive(false);
         skins.BuyBtn = Button(panel, "Buy Skin", "BUY SKIN", new Vector2(1f, 0.5f), new Vector2(-14, 0), new Vector2(190, 64), skins.BuySkin, fontSize: 24).gameObject;
         var note = Place(panel, "Gun Locked", new Vector2(1f, 0.5f), new Vector2(-14, 0), new Vector2(250, 64));
         Label(note, "Buy this gun to unlock its skins", 19, Palette.TextDim, bold: true);
@@ -46,12 +51,11 @@ public static class StoreSkinPanel
         note.gameObject.SetActive(false);
         skins.BuyBtn.SetActive(false);
 
-        var broke = Place(canvas, "Skin Not Enough Coins", Center, new Vector2(220, 40), new Vector2(520, 200));
-        Panel(broke, Palette.Panel, 18);
-        Label(Place(broke, "Message", Top, new Vector2(0, -24), new Vector2(470, 80)), "You don't have enough coins for this skin.", 24, Palette.Text);
-        Button(broke, "OK", "OK", Bottom, new Vector2(0, 22), new Vector2(180, 58), skins.RestoreDisplay, fontSize: 26);
-        skins.NotEnoughCoins = broke.gameObject;
-        broke.gameObject.SetActive(false);
+        var (broke, card) = StoreUi.ModalCard(canvas, "Skin Not Enough Coins", new Vector2(220, 40), new Vector2(520, 200));
+        Label(Place(card, "Message", Top, new Vector2(0, -24), new Vector2(470, 80)), "You don't have enough coins for this skin.", 24, Palette.Text);
+        Button(card, "OK", "OK", Bottom, new Vector2(0, 22), new Vector2(180, 58), skins.RestoreDisplay, fontSize: 26).isBackButton = true;
+        skins.NotEnoughCoins = broke;
+        broke.SetActive(false);
         skins.Successfull = StoreUi.Notice(canvas, "Skin Bought", "Skin unlocked and applied");
     }
 
@@ -71,6 +75,10 @@ public static class StoreSkinPanel
             var texture = record.Skins[i];
             Picture(Fill(swatch, "Pattern", 4), SwatchOf(texture), Color.white).raycastTarget = false;
             swatch.gameObject.AddComponent<Button>().onClick.AddListener(() => skins.ChangeSkin(skin - skins.skinnum));
+            var frame = MenuKit.Frame(swatch, "Worn", Palette.Accent, 4);
+            frame.gameObject.SetActive(false);
+            var mark = swatch.gameObject.AddComponent<SkinSwatch>();
+            (mark.skins, mark.gun, mark.skin, mark.frame) = (skins, gun, i, frame.gameObject);
         }
         group.gameObject.SetActive(false);
         return group.gameObject;

@@ -47,7 +47,7 @@ public static class StoreUi
         Panel(purse, Palette.Panel, 14);
         Picture(Place(purse, "Coin", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(30f, 30f)), SpriteArt.Disc(64), Palette.Accent).raycastTarget = false;
         store.coinsCounter = Label(Place(purse, "Amount", new Vector2(1f, 0.5f), new Vector2(-16f, 0f), new Vector2(170f, 50f)), "0", 28, Palette.Text,
-            TextAnchor.MiddleRight, bold: true);
+            TextAnchor.MiddleRight, bold: true).ShrinkToFit();
     }
 
     private static void InfoCard(Component canvas, WeaponSelectionHandler store)
@@ -88,6 +88,7 @@ public static class StoreUi
     {
         var buy = Button(canvas, "Buy", "BUY", BottomRight, new Vector2(-24, 150), new Vector2(220, 64), store.BtnOnBuyClick, fontSize: 28);
         buy.onClick.AddListener(store.TriggerBtnAdOnCoin);
+        buy.onClick.AddListener(skins.Refresh);
         store.btnBuyInGame = buy.gameObject;
         store.lockedData.Add(buy.gameObject);
         var equip = Button(canvas, "Equip", "EQUIP", BottomRight, new Vector2(-24, 150), new Vector2(220, 64), store.BtnOnEquipClick, Palette.Positive, 28);
@@ -108,14 +109,26 @@ public static class StoreUi
 
     private static void Dialogue(Component canvas, WeaponSelectionHandler store)
     {
-        var box = Place(canvas, "Not Enough Coins", Center, Vector2.Zero, new Vector2(580, 240));
-        Panel(box, Palette.Panel, 18);
+        var (cover, box) = ModalCard(canvas, "Not Enough Coins", Vector2.Zero, new Vector2(580, 240));
         Label(Place(box, "Heading", Top, new Vector2(0, -18), new Vector2(520, 40)), "NOT ENOUGH COINS", 28, Palette.Negative, bold: true);
         var message = Label(Place(box, "Message", Top, new Vector2(0, -66), new Vector2(520, 80)), "", 22, Palette.Text);
-        Button(box, "OK", "OK", Bottom, new Vector2(0, 22), new Vector2(180, 58), () => box.gameObject.SetActive(false), fontSize: 26);
+        Button(box, "OK", "OK", Bottom, new Vector2(0, 22), new Vector2(180, 58), () => cover.SetActive(false), fontSize: 26).isBackButton = true;
         store.dialogueNotEnoughCash = message;
-        store.dialogueBox = box.gameObject;
-        box.gameObject.SetActive(false);
+        store.dialogueBox = cover;
+        cover.SetActive(false);
+    }
+
+    /// <summary>
+    /// A card over a shade that takes every click, so the screen behind it is out of reach of the
+    /// pointer and the keyboard until the card is closed.
+    /// </summary>
+    public static (GameObject Cover, RectTransform Card) ModalCard(Component canvas, string name, Vector2 position, Vector2 size)
+    {
+        var cover = Fill(canvas, name);
+        Picture(cover, null, new Color(0f, 0f, 0f, 0.55f));
+        var card = Place(cover, "Card", Center, position, size);
+        Panel(card, Palette.Panel, 18);
+        return (cover.gameObject, card);
     }
 
     public static GameObject Notice(Component canvas, string name, string text)

@@ -5,8 +5,8 @@ using OutpostStrike.Platform;
 namespace OutpostStrike.Game.Content.Tdm;
 
 /// <summary>
-/// Where the two teams of an arena come in, taken from its environment's map: team A where the
-/// player enters it, team B at the enemy posts farthest from there, so the teams start at
+/// Where the two teams of an arena come in, taken from its environment's map: team A at the player
+/// starts by the map's way in, team B at the enemy posts nearest the mirror of it across the map, so the teams start at
 /// opposite ends with the map's streets, walls and cover between them.
 /// </summary>
 public static class ArenaSpawns
@@ -15,10 +15,14 @@ public static class ArenaSpawns
 
     public static (List<Transform> TeamA, List<Transform> TeamB) Build(EnvironmentLayout layout, Transform parent)
     {
-        var home = Centre(layout.playerStarts.Select(a => a.position));
-        var far = layout.enemyPosts.OrderByDescending(a => Vector3.DistanceSquared(Flat(a.position), Flat(home))).Take(PointsPerTeam).ToList();
+        // The map's way in (its first player start) and that point mirrored through the middle of the map.
+        var entry = Flat(layout.playerStarts[0].position);
+        var opposite = 2f * Flat(layout.playableBounds.center) - entry;
+        var near = layout.playerStarts.OrderBy(a => Vector3.DistanceSquared(Flat(a.position), entry)).Take(PointsPerTeam).ToList();
+        var far = layout.enemyPosts.OrderBy(a => Vector3.DistanceSquared(Flat(a.position), opposite)).Take(PointsPerTeam).ToList();
+        var home = Centre(near.Select(a => a.position));
         var away = Centre(far.Select(a => a.position));
-        var teamA = layout.playerStarts.Take(PointsPerTeam).Select((a, i) => Point(parent, $"Team A Spawn {i}", a.position, away)).ToList();
+        var teamA = near.Select((a, i) => Point(parent, $"Team A Spawn {i}", a.position, away)).ToList();
         var teamB = far.Select((a, i) => Point(parent, $"Team B Spawn {i}", a.position, home)).ToList();
         return (teamA, teamB);
     }

@@ -36,9 +36,9 @@ public static class MultiPlayerScene
         var matchObject = new GameObject("DTM Manager");
         var match = matchObject.AddComponent<DTMManagerScript>();
         match.OwnPlayer = player.Body;
-        match.playerHealth = 600f;
-        match.healthDivider = 60f;
-        match.playerRegen = 30f;
+        match.playerHealth = 500f;
+        match.healthDivider = 50f;
+        match.playerRegen = 25f;
         matchObject.SetActive(false);
         manager.TDMManager = matchObject;
         TdmHud.Build(hud, match);

@@ -26,7 +26,7 @@ public static partial class TdmHud
         Panel(card, Palette.Panel, 22);
 
         var banner = Place(card, "Banner", Top, new Vector2(0f, -14f), new Vector2(420f, 80f));
-        result.taG = Picture(banner, null, Color.white);
+        result.taG = Panel(banner, Palette.PanelEdge, 18);
         result.bannerCaption = Label(Fill(banner, "Caption"), "", 50, Palette.Text, bold: true);
         foreach (var (caption, color) in Banners)
         {
@@ -34,8 +34,8 @@ public static partial class TdmHud
             result.bannerCaptions.Add(caption);
             result.bannerColors.Add(color);
         }
-        result.teamAtotalKills = TeamScore(card, "Team A Score", new Vector2(-150f, -54f), LineUpPanel.TeamAColor);
-        result.teamBtotalKills = TeamScore(card, "Team B Score", new Vector2(150f, -54f), LineUpPanel.TeamBColor);
+        result.teamAtotalKills = TeamScore(card, "Team A Score", new Vector2(-290f, -20f), LineUpPanel.TeamAColor);
+        result.teamBtotalKills = TeamScore(card, "Team B Score", new Vector2(290f, -20f), LineUpPanel.TeamBColor);
 
         Column(card, "Team A", "YOUR TEAM", -292f, LineUpPanel.TeamAColor, result.TeamAListHolder, result.teamAPlayersName, result.teamAPlayerskill, result.teamAPlayersDeaths, result.TeamAPlayerFlags);
         Column(card, "Team B", "ENEMY TEAM", 292f, LineUpPanel.TeamBColor, result.TeamBListHolder, result.teamBPlayersName, result.teamBPlayerskill, result.teamBPlayersDeaths, result.TeamBPlayerFlags);
@@ -47,7 +47,7 @@ public static partial class TdmHud
 
         Label(Place(card, "Next In", Bottom, new Vector2(60f, 66f), new Vector2(260f, 26f)), "NEXT MATCH IN", 16, Palette.TextDim, bold: true);
         result.timer = Label(Place(card, "Timer", Bottom, new Vector2(60f, 26f), new Vector2(260f, 40f)), "10 Sec.", 30, Palette.Text, bold: true);
-        UiBuilder.Button(card, "Menu", "MENU", Bottom, new Vector2(300f, 30f), new Vector2(150f, 64f), () => hud.Manager.BtnOnMainClick(MainMenuScene.Name), Palette.PanelLight, 24);
+        UiBuilder.Button(card, "Menu", "MENU", Bottom, new Vector2(220f, 30f), new Vector2(150f, 64f), () => hud.Manager.BtnOnMainClick(MainMenuScene.Name), Palette.PanelLight, 24);
         UiBuilder.Button(card, "Next Match", "NEXT MATCH  ▶", BottomRight, new Vector2(-24f, 30f), new Vector2(230f, 64f), result.BtnNextTDMMatch, fontSize: 24);
 
         var loading = Fill(hud.Canvas, "Match Loading");

@@ -20,6 +20,9 @@ public static class TdmSoldiers
 
     public static readonly (int Id, SoldierType Type)[] TeamB = [(0, SoldierType.Assault), (1, SoldierType.Pistol), (2, SoldierType.Rifle), (3, SoldierType.Assault)];
 
+    /// <summary>A match's soldiers fall faster than a mission's, so fights turn over and a team can reach the kill limit in time.</summary>
+    public const float HealthScale = 0.5f;
+
     private const float TagWidth = 220f;
     private const float TagScale = 1.3f / TagWidth;
 
@@ -29,7 +32,9 @@ public static class TdmSoldiers
         soldier.name = $"{(team == Combatant.TeamA ? "Team A" : "Team B")} {id} {type}";
         soldier.GetComponent<SoldierBrain>()!.seekEnemies = true;
         soldier.GetComponent<Combatant>()!.memberId = id;
-        soldier.GetComponent<HealthScript>()!.killPerson = id;
+        var health = soldier.GetComponent<HealthScript>()!;
+        health.killPerson = id;
+        health.health *= HealthScale;
         TdmMember member = team == Combatant.TeamA ? soldier.AddComponent<PlayerCompanionHandlerScript>() : soldier.AddComponent<TDM_EnemyController>();
         member.companionID = id;
         (member.nameTag, member.companionFlag, member.companionName) = NameTag(soldier, team, SoldierTunings.For(type).Scale);

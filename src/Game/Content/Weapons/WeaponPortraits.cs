@@ -19,6 +19,12 @@ public static class WeaponPortraits
     private static readonly Vector3 Light = Vector3.Normalize(new Vector3(0.5f, 1f, 0.35f));
     private static readonly ConcurrentDictionary<int, Sprite> Made = new();
 
+    /// <summary>Draws the pictures of every weapon that can be owned on a worker thread, so the menu, the store and the shop find them ready.</summary>
+    public static void Prepare() => _ = Task.Run(() =>
+    {
+        foreach (var offer in WeaponTable.Offers) For(offer.CarouselId);
+    });
+
     public static Sprite For(int carouselId) => Made.GetOrAdd(carouselId, id =>
     {
         var stats = WeaponTable.Weapons[id];

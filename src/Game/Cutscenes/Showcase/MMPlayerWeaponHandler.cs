@@ -52,7 +52,7 @@ public sealed class MMPlayerWeaponHandler : Behaviour
         if (id == 0) SwitchOff(MMActionManagerScript.Instance?.weaponsMuzzles);
         // The scoped rifle is put away with the carbine's hide.
         if (id == 3) Once(carbineAnimator, "carbineHide");
-        else Play(scrifleAniamtor, id, "SCrifleFire_1", "SCrifleReload_1", "");
+        else Play(scrifleAniamtor, id, "SCrifleFire_1", "SCrifleReload_1", hide: null);
     }
 
     /// <summary>Turns the walker towards <paramref name="target"/> a good part of the way each step.</summary>
@@ -70,14 +70,14 @@ public sealed class MMPlayerWeaponHandler : Behaviour
     }
 
     /// <summary>Id 0 fires once, 1 fires in a loop, 2 reloads, 3 hides; other ids do nothing.</summary>
-    private static void Play(Animation? player, int id, string fire, string reload, string hide)
+    private static void Play(Animation? player, int id, string fire, string reload, string? hide)
     {
         switch (id)
         {
             case 0: Once(player, fire); break;
             case 1: Looped(player, fire); break;
             case 2: Once(player, reload); break;
-            case 3: Once(player, hide); break;
+            case 3 when hide is not null: Once(player, hide); break;
         }
     }
 

@@ -29,10 +29,8 @@ public sealed class DailyRewards : Behaviour
     /// <summary>Raised with the claimed day, 1 to 7, in the frame of the claim.</summary>
     public event Action<int>? onClaimPrize;
 
-    protected override void Awake()
-    {
-        if (Slot.Value is null) Slot.Value = this;
-    }
+    // The menu loaded last holds the rewards; an older copy is on its way out with its scene.
+    protected override void Awake() => Slot.Value = this;
 
     public int Today => today().DayNumber;
 

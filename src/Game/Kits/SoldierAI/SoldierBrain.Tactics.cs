@@ -33,7 +33,7 @@ public sealed partial class SoldierBrain
         if (seekEnemies)
         {
             if (!_legs.IdleMoveDue(SeekPeriod)) return;
-            if (_senses.NearestEnemy() is { } enemy) _legs.MoveTo(enemy.transform.position, running: true);
+            if (PickQuarry() is { } enemy) _legs.MoveTo(enemy.transform.position, running: true);
             return;
         }
         switch (idleBehaviour)

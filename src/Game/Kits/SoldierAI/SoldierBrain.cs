@@ -25,7 +25,7 @@ public sealed partial class SoldierBrain : Behaviour
     /// <summary>Half-angle of the view cone while unaware; an alerted soldier sees wider.</summary>
     public float sightAngle = 65f;
 
-    /// <summary>Team matches: when idle, head for the nearest enemy rather than keep to its post.</summary>
+    /// <summary>Team matches: when idle, hunt an enemy across the map rather than keep to its post.</summary>
     public bool seekEnemies;
 
     /// <summary>Use <see cref="skill"/> instead of the type's own.</summary>

@@ -124,7 +124,7 @@ public sealed class SoldierGun
         if (Flat(target.Velocity).Length() > MovingTarget) spread *= 1.5f;
         for (var p = 0; p < Math.Max(1, tuning.Pellets); p++)
         {
-            var shot = Scatter(direction, spread);
+            var shot = Scatter.Around(direction, spread);
             var end = origin + shot * tuning.Range;
             if (FirstHit(origin, shot, tuning.Range, out var hit))
             {
@@ -208,16 +208,6 @@ public sealed class SoldierGun
             if (renderer.enabled != on) renderer.enabled = on;
         }
         else if (effect is not null && effect.activeSelf != on) effect.SetActive(on);
-    }
-
-    private static Vector3 Scatter(Vector3 forward, float degrees)
-    {
-        if (degrees <= 0f) return forward;
-        var side = Vector3.Cross(Vector3.UnitY, forward);
-        side = side.LengthSquared() < 1e-6f ? Vector3.UnitX : Vector3.Normalize(side);
-        var up = Vector3.Cross(forward, side);
-        var offset = Rand.insideUnitCircle * MathF.Tan(degrees * Mathf.Deg2Rad);
-        return Vector3.Normalize(forward + side * offset.X + up * offset.Y);
     }
 
     private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);

@@ -75,7 +75,7 @@ public sealed partial class WeaponFire
     private void FireBullet()
     {
         var origin = AimOrigin;
-        var direction = Scatter(AimForward, _shotSpread);
+        var direction = Scatter.Around(AimForward, _shotSpread);
         Vector3 end;
         if (Physics.Raycast(origin, direction, out var hit, stats.Range, mask, QueryTriggerInteraction.Ignore))
         {
@@ -116,7 +116,7 @@ public sealed partial class WeaponFire
     private void Launch()
     {
         if (projectile is null) return;
-        var direction = Scatter(AimForward, _shotSpread);
+        var direction = Scatter.Around(AimForward, _shotSpread);
         var start = muzzle?.position ?? AimOrigin + AimForward * 0.6f;
         // Leave from the muzzle but fly at what the crosshair covers.
         var aimPoint = Physics.Raycast(AimOrigin, direction, out var hit, stats.Range, mask, QueryTriggerInteraction.Ignore) ? hit.point : AimOrigin + direction * stats.Range;
@@ -152,16 +152,5 @@ public sealed partial class WeaponFire
         }
         thrown.SetActive(true);
         if (thrown.GetComponent<Rigidbody>() is { } body) body.velocity = forward * throwSpeed + Vector3.UnitY * 3f;
-    }
-
-    /// <summary>A direction within a cone of <paramref name="degrees"/> around <paramref name="forward"/>.</summary>
-    private static Vector3 Scatter(Vector3 forward, float degrees)
-    {
-        if (degrees <= 0f) return forward;
-        var side = Vector3.Cross(Vector3.UnitY, forward);
-        side = side.LengthSquared() < 1e-6f ? Vector3.UnitX : Vector3.Normalize(side);
-        var up = Vector3.Cross(forward, side);
-        var offset = Rand.insideUnitCircle * MathF.Tan(degrees * Mathf.Deg2Rad);
-        return Vector3.Normalize(forward + side * offset.X + up * offset.Y);
     }
 }

@@ -1,6 +1,7 @@
 using OutpostStrike.Game.Behaviours;
 using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Kits.SoldierAI;
+using OutpostStrike.Game.Missions;
 using OutpostStrike.Game.Range;
 using OutpostStrike.Tests.Support;
 
@@ -81,6 +82,24 @@ public class DamageRouteTests
         var hit = Assert.Single(body.Hits);
         Assert.Equal(landed, hit);
         Assert.Equal((expected.Value, part, Shooter, shooterTeam, kind), (hit.Amount, hit.Part, hit.ShooterId, hit.Team, hit.Kind));
+    }
+
+    [Fact]
+    public void A_soldier_remembers_who_hit_it_last_for_the_kill_but_not_a_hit_from_nobody()
+    {
+        using var t = new TestEngine();
+        var root = new GameObject("Soldier");
+        root.AddComponent<Combatant>().team = Teams.B;
+        var health = root.AddComponent<HealthScript>();
+        health.health = 1000f;
+        var head = Part(root, DamageRoute.HeadTag, 1.7f);
+
+        DamageRoute.Apply(head, DamageRecord.Shot(30f, 5, Teams.A));
+        DamageRoute.Apply(head, DamageRecord.Unowned(10f, DamageKind.Blast));
+
+        Assert.Equal(5, health.hitBy);
+        Assert.Equal((Teams.None, DamageKind.Blast), (health.LastHit.Team, health.LastHit.Kind));
+        Assert.Equal(1000f - 60f - 10f, health.health);
     }
 
     [Fact]

@@ -19,6 +19,7 @@ public static class MenuShowcase
     private const float LapStart = 250f;
     private const int Waypoints = 12;
     private const float EyeHeight = 1.7f;
+    private const float ChestHeight = 1.35f;
     private const float LookOffset = 14f;
     private const float WalkSpeed = 1.8f;
 
@@ -118,7 +119,8 @@ public static class MenuShowcase
             enemy.mPlayerWeaponHandler = guns;
             enemy.playerMuzzle = MuzzleOf(stop.Gun, guns);
             trigger.enemyHandler = enemy;
-            manager.playerLookAtPoint.Add(at + new Vector3(0f, 1.35f, 0f));
+            // The walker turns about its feet: aiming them at the chest less the eye's height levels the view on the chest.
+            manager.playerLookAtPoint.Add(at + new Vector3(0f, ChestHeight - EyeHeight, 0f));
             manager.allObj.Add(enemy.gameObject);
             enemies.Add(enemy);
         }

@@ -127,7 +127,8 @@ internal static class ShowcaseMoves
         lying[LegRight] = new Vector3(-5f, 0f, 8f);
         lying[KneeLeft] = new Vector3(35f, 0f, 0f);
         lying[KneeRight] = new Vector3(10f, 0f, 0f);
-        lying[Gun] = new Vector3(10f, 0f, 70f);
+        // The gun drops along the body rather than pointing at the sky.
+        lying[Gun] = new Vector3(75f, 0f, 10f);
         var bounce = new Dictionary<string, Vector3>(lying) { [Body] = new Vector3(-80f, 0f, 0f) };
         var clip = Clip(new AnimationClip("Menu enemy death", DeathSeconds),
             new Pose(0f, HipsAt(0f), GunAimed, hit),

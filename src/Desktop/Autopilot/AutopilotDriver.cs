@@ -4,11 +4,12 @@ using OutpostStrike.Platform.UI;
 namespace OutpostStrike.Desktop.Autopilot;
 
 /// <summary>
-/// Plays the solo game from launch as a person would, through its own input source only: it
-/// clicks through the screens at a human pace (a press every few tenths of a second) and plays
-/// the fights in between. Call <see cref="BeforeStep"/> once a frame, before the engine steps.
+/// Plays the game from launch as a person would, through its own input source only: it clicks
+/// through the screens at a human pace (a press every few tenths of a second) and plays the
+/// fights in between, solo missions or team matches. Call <see cref="BeforeStep"/> once a frame,
+/// before the engine steps.
 /// </summary>
-internal sealed class SoloAutopilot
+internal sealed class AutopilotDriver
 {
     /// <summary>How long a person looks at a screen before pressing something on it.</summary>
     private const float ClickPauseSeconds = 0.35f;
@@ -34,16 +35,16 @@ internal sealed class SoloAutopilot
     private bool _covered;
     private bool _missionNoted;
 
-    public SoloAutopilot(Engine engine)
+    public AutopilotDriver(Engine engine, bool teamMatches)
     {
         _engine = engine;
         _ui = engine.GetSystem<UISystem>();
         _hands = new Hands(engine.GetSystem<InputSystem>());
         // Its own random source, so the game's own draws stay the same with or without it.
         var random = new RandomSource(engine.Options.Seed ^ 0x9E3779B97F4A7C15UL);
-        _screens = new ScreenWalker(random);
+        _screens = new ScreenWalker(random, teamMatches);
         _brain = new PlayBrain(_hands, random);
-        Log.Info("Autopilot: playing solo.");
+        Log.Info(teamMatches ? "Autopilot: playing team matches." : "Autopilot: playing solo.");
     }
 
     /// <summary>Weapons picked up from the ground since the start.</summary>
@@ -77,9 +78,10 @@ internal sealed class SoloAutopilot
     /// <summary>Says once per mission which one is being played, as its HUD shows it.</summary>
     private void NoteMission()
     {
-        if (LevelCaption.Find(_ui)?.GetComponent<Text>() is not { } caption) return;
+        if (LevelCaption.Find(_ui) is not { } level || level.GetComponent<Text>() is not { } caption) return;
         _missionNoted = true;
-        Log.Info($"Autopilot: playing {_engine.Scenes.Active.name}, the HUD reads '{caption.text}'.");
+        // A team match hides the level caption.
+        Log.Info(level.activeInHierarchy ? $"Autopilot: playing {_engine.Scenes.Active.name}, the HUD reads '{caption.text}'." : $"Autopilot: playing {_engine.Scenes.Active.name}.");
     }
 
     /// <summary>Does what the screen asks; true when that took the hands this frame.</summary>

@@ -1,0 +1,34 @@
+using System.Reflection;
+using OutpostStrike.Game.Content;
+using OutpostStrike.Game.Content.Menu;
+using OutpostStrike.Game.Data;
+using OutpostStrike.Game.Shell;
+using OutpostStrike.Tests.Support;
+
+namespace OutpostStrike.Tests.Game.Content;
+
+/// <summary>Every scene the game loads by name is one the build list can build.</summary>
+public sealed class SceneNamesTests
+{
+    /// <summary>Scenes whose builders are still being made; loading one is refused with a pop-up until they land.</summary>
+    private static readonly string[] NotBuiltYet = [SceneNames.DemoMission];
+
+    [Fact]
+    public void Every_scene_name_the_game_can_load_is_in_the_build_list()
+    {
+        using var t = new TestEngine();
+        Scenes.BuildNow(MainMenuScene.BuildLasting);
+        var names = typeof(SceneNames).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(f => f.IsLiteral)
+            .Select(f => (string)f.GetRawConstantValue()!)
+            .Concat(MMStats.Instance!.envSceneName)
+            .Append(MainMenuScene.Name)
+            .ToList();
+        var list = GameScenes.Create();
+        var missing = names.Where(n => list.IndexOf(n) < 0).ToList();
+        Assert.Contains(SceneNames.WeaponStore, names);
+        Assert.Contains(SceneNames.TeamMatch, names);
+        Assert.Contains("GamePlay_Env_7", names);
+        Assert.Subset(NotBuiltYet.ToHashSet(), missing.ToHashSet());
+    }
+}

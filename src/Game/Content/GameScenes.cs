@@ -8,6 +8,7 @@ using OutpostStrike.Game.Content.Showroom;
 using OutpostStrike.Game.Content.Startup;
 using OutpostStrike.Game.Content.Store;
 using OutpostStrike.Game.Content.Tdm;
+using OutpostStrike.Game.Content.Tutorial;
 using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Platform;
@@ -39,6 +40,7 @@ public static class GameScenes
         new SceneDefinition(GamePlayScene.Name(6), () => GamePlayScene.Build(6)),
         new SceneDefinition(GamePlayScene.Name(7), () => GamePlayScene.Build(7)),
         new SceneDefinition(MultiPlayerScene.Name, MultiPlayerScene.Build),
+        new SceneDefinition(WarehouseScene.Name, WarehouseScene.Build),
         new SceneDefinition(EnvironmentViewScene.Name(1), () => EnvironmentViewScene.Build(1)),
         new SceneDefinition(EnvironmentViewScene.Name(2), () => EnvironmentViewScene.Build(2)),
         new SceneDefinition(EnvironmentViewScene.Name(3), () => EnvironmentViewScene.Build(3)),

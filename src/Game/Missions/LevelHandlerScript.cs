@@ -18,6 +18,8 @@ public sealed class LevelHandlerScript : Behaviour
     public List<GameObject> objEnableOnStart = new();
     public bool isOnce;
     public float enemiesDelay = 4f;
+    /// <summary>Off where the level's own content releases its enemies (the tutorial, once its lessons are done).</summary>
+    public bool isWakingEnemies = true;
 
     protected override void Start()
     {
@@ -27,7 +29,7 @@ public sealed class LevelHandlerScript : Behaviour
         SetAll(objEnableOnStart, true);
         manager?.ToSetFpsController(true);
         manager?.ResetPlayerFPSPosition(fpsPlayerPos);
-        Invoke(nameof(EnablingEnablingEnemy), enemiesDelay);
+        if (isWakingEnemies) Invoke(nameof(EnablingEnablingEnemy), enemiesDelay);
     }
 
     protected override void Update()

@@ -12,6 +12,8 @@ public sealed partial class UIManagerScript : IWeaponScreen
 
     bool IWeaponScreen.TakesInput => !isGamePause;
 
+    bool IWeaponScreen.TriggerFree => !isFireLocked;
+
     void IWeaponScreen.CrosshairOnEnemy(bool onEnemy) => SetCrossHairOnEnemy(onEnemy);
 
     void IWeaponScreen.ObjectiveChargePlanted(string message)

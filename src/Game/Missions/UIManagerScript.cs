@@ -34,6 +34,8 @@ public sealed partial class UIManagerScript : Behaviour
     public float popupStayTime = 2f;
     public List<GameObject> soloModeUI = new();
     public GameObject? btnFire;
+    /// <summary>Holds the weapons' trigger, keys and mouse included, while the fire buttons are away for a lesson.</summary>
+    public bool isFireLocked;
     public Slider? sensitivityHandler;
     public List<Sprite> onOffSprites = new();
     public Image? btnIsMusic;

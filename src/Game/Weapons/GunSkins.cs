@@ -56,8 +56,6 @@ public sealed class GunSkins : Behaviour
     public void UpgradeSkin()
     {
         selectedWeaponID = Math.Clamp(Store?.selectedWeaponID ?? selectedWeaponID, 0, Math.Max(0, _gunSkin.Count - 1));
-        if (Store?.Owned(selectedWeaponID) == true) SavedGame.OpenGunSkins(selectedWeaponID);
-        SavedGame.Cash = SavedGame.Coins;
         GunScroll?.SetActive(false);
         SkinScroll?.SetActive(true);
         for (var i = 0; i < GunSkinBtns.Count; i++) GunSkinBtns[i].SetActive(i == selectedWeaponID);
@@ -65,6 +63,12 @@ public sealed class GunSkins : Behaviour
         RestoreDisplay();
         skinnum = Chosen(selectedWeaponID);
         ChangeSkin(0);
+    }
+
+    /// <summary>Shows the shown skin's state again, as after the gun was bought with the panel open.</summary>
+    public void Refresh()
+    {
+        if (SkinScroll is { activeSelf: true }) ChangeSkin(0);
     }
 
     /// <summary>Steps the shown skin by <paramref name="skinNum"/>, kept within the gun's skins, and tries it on.</summary>
@@ -82,6 +86,9 @@ public sealed class GunSkins : Behaviour
     public void BuySkin()
     {
         if (Gun is not { } gun || skinnum >= gun.skinPrice.Count || SavedGame.OwnsGunSkin(selectedWeaponID, skinnum)) return;
+        OpenGateIfOwned();
+        // The skin balance is the coin balance of this moment, a gun bought meanwhile included.
+        SavedGame.Cash = SavedGame.Coins;
         if (!SavedGame.GunSkinsOpen(selectedWeaponID)) return;
         var price = gun.skinPrice[skinnum];
         var balance = SavedGame.Cash;
@@ -95,9 +102,8 @@ public sealed class GunSkins : Behaviour
         SavedGame.Coins = balance - price;
         SavedGame.SetGunSkinOwned(selectedWeaponID, skinnum);
         SavedGame.SetChosenGunSkin(selectedWeaponID, skinnum);
-        var shown = (balance - price).ToString(CultureInfo.InvariantCulture);
-        if (Cash is not null) Cash.text = shown;
-        if (Store?.coinsCounter is { } coins) coins.text = shown;
+        if (Cash is not null) Cash.text = (balance - price).ToString(CultureInfo.InvariantCulture);
+        Store?.CountCoinsDown(balance, price);
         Apply(selectedWeaponID, skinnum);
         RefreshPrice();
         Successfull?.SetActive(true);
@@ -133,8 +139,15 @@ public sealed class GunSkins : Behaviour
 
     private GunSkin? Gun => selectedWeaponID >= 0 && selectedWeaponID < _gunSkin.Count ? _gunSkin[selectedWeaponID] : null;
 
+    /// <summary>Lets the skins of a gun be bought once the gun itself is owned.</summary>
+    private void OpenGateIfOwned()
+    {
+        if (Store?.Owned(selectedWeaponID) == true) SavedGame.OpenGunSkins(selectedWeaponID);
+    }
+
     private void RefreshPrice()
     {
+        OpenGateIfOwned();
         if (SkinNameText is not null && Gun is { } gun && skinnum < gun.SkinName.Count) SkinNameText.text = gun.SkinName[skinnum];
         var forSale = !SavedGame.OwnsGunSkin(selectedWeaponID, skinnum) && Gun is { } g && skinnum < g.skinPrice.Count;
         var gunOwned = SavedGame.GunSkinsOpen(selectedWeaponID);

@@ -150,6 +150,12 @@ public sealed partial class WeaponSelectionHandler : Behaviour
     {
         var before = Coins;
         SavedGame.Coins = before - amount;
+        CountCoinsDown(before, amount);
+    }
+
+    /// <summary>Counts the coin label down from <paramref name="before"/> by <paramref name="amount"/>, in place of any count still running.</summary>
+    public void CountCoinsDown(int before, int amount)
+    {
         if (_countDown is not null) StopCoroutine(_countDown);
         _countDown = StartCoroutine(CoinCounter.Count(amount, coinsCounter, -1, shs, from: before));
     }

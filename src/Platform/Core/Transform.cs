@@ -16,6 +16,7 @@ public sealed partial class Transform : Component
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
     private bool _worldDirty = true;
+    private List<Collider>? _colliders;
 
     /// <summary>Grows whenever this transform or one of its ancestors moves; lets caches notice movement.</summary>
     public int Version { get; private set; }
@@ -162,6 +163,13 @@ public sealed partial class Transform : Component
     {
         _worldDirty = true;
         Version++;
+        if (_colliders is not null)
+            for (var i = 0; i < _colliders.Count; i++) _colliders[i].TransformMoved();
         for (var i = 0; i < _children.Count; i++) _children[i].MarkMoved();
     }
+
+    /// <summary>A collider in the physics world on this object hears when this transform or an ancestor moves.</summary>
+    internal void Watch(Collider collider) => (_colliders ??= new List<Collider>(1)).Add(collider);
+
+    internal void Unwatch(Collider collider) => _colliders?.Remove(collider);
 }

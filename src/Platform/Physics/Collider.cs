@@ -22,6 +22,8 @@ public abstract class Collider : Behaviour
     [NotCopied] internal int PlacedGeneration = -1;
     [NotCopied] internal int NavBakeStamp;
     [NotCopied] internal CharacterController? AttachedController;
+    [NotCopied] internal PhysicsWorld? World;
+    [NotCopied] internal bool MoveQueued;
 
     public bool isTrigger
     {
@@ -86,6 +88,14 @@ public abstract class Collider : Behaviour
             ShapeGeneration++;
         }
         return ref Shape;
+    }
+
+    /// <summary>Its transform or an ancestor moved: the world refreshes its place at the next sync.</summary>
+    internal void TransformMoved()
+    {
+        if (MoveQueued || World is null) return;
+        MoveQueued = true;
+        World.QueueMoved(this);
     }
 
     /// <summary>Call when a size, radius or centre changes.</summary>

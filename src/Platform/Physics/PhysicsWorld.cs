@@ -12,6 +12,8 @@ public sealed partial class PhysicsWorld : EngineSystem
     private readonly List<Rigidbody> _bodies = new();
     private readonly SpatialGrid _grid = new();
     private readonly List<Collider> _scratch = new();
+    private readonly List<Collider> _moved = new();
+    private static readonly Comparison<Collider> ByWorldIndex = (a, b) => a.WorldIndex.CompareTo(b.WorldIndex);
     private int _nextId;
 
     public static PhysicsWorld Current => Engine.Current.GetSystem<PhysicsWorld>();
@@ -32,6 +34,8 @@ public sealed partial class PhysicsWorld : EngineSystem
         c.Id = ++_nextId;
         c.WorldIndex = _colliders.Count;
         _colliders.Add(c);
+        c.World = this;
+        c.transform.Watch(c);
         Attach(c);
         Replace(c);
     }
@@ -44,6 +48,8 @@ public sealed partial class PhysicsWorld : EngineSystem
         last.WorldIndex = c.WorldIndex;
         _colliders.RemoveAt(_colliders.Count - 1);
         c.WorldIndex = -1;
+        c.World = null;
+        c.transform.Unwatch(c);
         _grid.Remove(c);
         c.attachedRigidbody?.Colliders.Remove(c);
         c.attachedRigidbody = null;
@@ -100,15 +106,26 @@ public sealed partial class PhysicsWorld : EngineSystem
         c.PlacedGeneration = c.ShapeGeneration;
     }
 
-    /// <summary>Moves colliders whose transforms moved to their new cells.</summary>
+    internal void QueueMoved(Collider c) => _moved.Add(c);
+
+    /// <summary>
+    /// Moves colliders whose transforms moved to their new cells. Only those that heard a move are
+    /// looked at, in the order of the collider list, so the grid's cells fill in the same order as
+    /// a walk over every collider would fill them.
+    /// </summary>
     internal void Sync()
     {
-        for (var i = 0; i < _colliders.Count; i++)
+        if (_moved.Count == 0) return;
+        _moved.Sort(ByWorldIndex);
+        for (var i = 0; i < _moved.Count; i++)
         {
-            var c = _colliders[i];
+            var c = _moved[i];
+            c.MoveQueued = false;
+            if (!c.IsRegistered) continue;
             c.Fresh();
             if (c.PlacedGeneration != c.ShapeGeneration) Replace(c);
         }
+        _moved.Clear();
     }
 
     public override void BeginFrame() => Sync();

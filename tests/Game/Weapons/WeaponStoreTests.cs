@@ -193,6 +193,24 @@ public sealed class WeaponStoreTests
     }
 
     [Fact]
+    public void A_gun_bought_with_its_skin_panel_open_opens_its_skins_and_they_are_paid_from_what_is_left()
+    {
+        using var s = new Session();
+        s.Ui.Click($"{Canvas}/Gun Scroll/Next");
+        s.Ui.Click($"{Canvas}/Gun Scroll/Skins");
+        s.Ui.Click($"{Canvas}/Skin Scroll/Skin Next");
+        Assert.False(s.Skins.BuyBtn!.activeSelf);
+        s.Ui.Click($"{Canvas}/Buy");
+        Assert.True(s.Skins.BuyBtn.activeSelf);
+        s.Ui.Click($"{Canvas}/Skin Scroll/Buy Skin");
+        var left = 10000 - 2500 - s.Skins._gunSkin[1].skinPrice[1];
+        Assert.Equal(left, Prefs.GetInt("haveCoins"));
+        Assert.Equal(1, Prefs.GetInt("Gun1gunSkin1"));
+        s.T.Step(60);
+        Assert.Equal(left.ToString(), s.Store.coinsCounter!.text);
+    }
+
+    [Fact]
     public void Too_few_coins_for_a_skin_hide_the_gun_until_the_message_is_closed()
     {
         using var s = new Session(() => Prefs.SetInt("haveCoins", 100));

@@ -10,7 +10,7 @@ namespace OutpostStrike.Game.Content.Campaign;
 /// </summary>
 internal static class Environment1Levels
 {
-    public static readonly DifficultyCurve Curve = new(First: 240f, Last: 500f, Shape: 1.0f, Surge: 40f, Boss: 850f);
+    public static readonly DifficultyCurve Curve = new(First: 220f, Last: 500f, Shape: 1.0f, Surge: 40f, Boss: 850f);
 
     public static readonly LevelRow[] Rows =
     [

@@ -10,7 +10,7 @@ namespace OutpostStrike.Game.Content.Campaign;
 /// </summary>
 internal static class Environment2Levels
 {
-    public static readonly DifficultyCurve Curve = new(First: 260f, Last: 540f, Shape: 0.8f, Surge: 50f, Boss: 900f);
+    public static readonly DifficultyCurve Curve = new(First: 235f, Last: 540f, Shape: 0.8f, Surge: 50f, Boss: 900f);
 
     public static readonly LevelRow[] Rows =
     [

@@ -10,7 +10,7 @@ namespace OutpostStrike.Game.Content.Campaign;
 /// </summary>
 internal static class Environment3Levels
 {
-    public static readonly DifficultyCurve Curve = new(First: 280f, Last: 580f, Shape: 1.3f, Surge: 60f, Boss: 950f);
+    public static readonly DifficultyCurve Curve = new(First: 250f, Last: 580f, Shape: 1.3f, Surge: 60f, Boss: 950f);
 
     public static readonly LevelRow[] Rows =
     [

@@ -10,7 +10,7 @@ namespace OutpostStrike.Game.Content.Campaign;
 /// </summary>
 internal static class Environment4Levels
 {
-    public static readonly DifficultyCurve Curve = new(First: 300f, Last: 600f, Shape: 0.9f, Surge: 80f, Boss: 1000f);
+    public static readonly DifficultyCurve Curve = new(First: 275f, Last: 600f, Shape: 0.9f, Surge: 80f, Boss: 1000f);
 
     public static readonly LevelRow[] Rows =
     [

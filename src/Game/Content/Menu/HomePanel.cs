@@ -40,6 +40,7 @@ public static class HomePanel
         for (var i = 0; i < column.Length; i++)
             MenuButton(home, column[i].Name, column[i].Caption, TopLeft, new Vector2(40, -346 - i * 74), new Vector2(380, 62), column[i].Click);
 
+        MenuButton(home, "Tutorial", "TUTORIAL", TopLeft, new Vector2(436, -346), new Vector2(240, 62), mm.BtnOnDemoEnvSelection);
         TeamHint(home, mm);
 
         var links = new (string Name, string Caption, Action Click, bool Primary)[]

@@ -88,6 +88,7 @@ public static class StoreUi
     {
         var buy = Button(canvas, "Buy", "BUY", BottomRight, new Vector2(-24, 150), new Vector2(220, 64), store.BtnOnBuyClick, fontSize: 28);
         buy.onClick.AddListener(store.TriggerBtnAdOnCoin);
+        buy.onClick.AddListener(skins.Refresh);
         store.btnBuyInGame = buy.gameObject;
         store.lockedData.Add(buy.gameObject);
         var equip = Button(canvas, "Equip", "EQUIP", BottomRight, new Vector2(-24, 150), new Vector2(220, 64), store.BtnOnEquipClick, Palette.Positive, 28);

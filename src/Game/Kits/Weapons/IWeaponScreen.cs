@@ -8,6 +8,9 @@ public interface IWeaponScreen
     /// <summary>False while a screen holds the game.</summary>
     bool TakesInput { get; }
 
+    /// <summary>False while the game keeps the trigger locked (a lesson that has not reached shooting yet).</summary>
+    bool TriggerFree { get; }
+
     void CrosshairOnEnemy(bool onEnemy);
 
     /// <summary>A bomb objective's charge is planted; <paramref name="message"/> is its pop-up text.</summary>

@@ -48,6 +48,8 @@ public sealed partial class WeaponFire : Behaviour
 
     public static bool InputAllowed => WeaponHooks.Screen is { TakesInput: true };
 
+    public static bool TriggerFree => WeaponHooks.Screen is not { TriggerFree: false };
+
     public bool IsReloading => _reloading;
     public bool IsAiming => _aiming;
 
@@ -77,7 +79,7 @@ public sealed partial class WeaponFire : Behaviour
         var trigger = stats.Automatic
             ? Input.GetButton("Fire") || startFire
             : Input.GetButtonDown("Fire") || startFire;
-        if (trigger && !lowered) TryFire();
+        if (trigger && !lowered && TriggerFree) TryFire();
         ApplyZoom();
     }
 

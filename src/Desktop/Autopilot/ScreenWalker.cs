@@ -33,6 +33,7 @@ internal sealed partial class ScreenWalker(RandomSource random, bool team)
     private static readonly WidgetPath DailyClose = new("Menu Canvas", "Daily Rewards/Window/Close");
     private static readonly WidgetPath Home = new("Menu Canvas", "Home");
     private static readonly WidgetPath HomePlay = new("Menu Canvas", "Home/Play");
+    private static readonly WidgetPath HomeSkipTutorial = new("Menu Canvas", "Home/Skip Tutorial");
     private static readonly WidgetPath Modes = new("Menu Canvas", "Mode Selection");
     private static readonly WidgetPath SoloMode = new("Menu Canvas", "Mode Selection/Mode 1");
     private static readonly WidgetPath ModeContinue = new("Menu Canvas", "Mode Selection/Continue");
@@ -137,7 +138,8 @@ internal sealed partial class ScreenWalker(RandomSource random, bool team)
             return Press(ui, ModeContinue.Pressable(ui));
         }
         _soloChosen = false;
-        return Home.Shown(ui) ? Press(ui, HomePlay.Pressable(ui)) : ScreenAction.None;
+        if (!Home.Shown(ui)) return ScreenAction.None;
+        return Press(ui, HomePlay.Pressable(ui) ?? HomeSkipTutorial.Pressable(ui));
     }
 
     /// <summary>A click on the visible part of a button; a wait while the button is missing or covered.</summary>

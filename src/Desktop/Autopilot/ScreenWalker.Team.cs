@@ -83,7 +83,7 @@ internal sealed partial class ScreenWalker
             return Press(ui, ModeContinue.Pressable(ui));
         }
         _teamChosen = false;
-        return Home.Shown(ui) ? Press(ui, HomePlay.Pressable(ui)) : ScreenAction.None;
+        return Home.Shown(ui) ? Press(ui, HomePlay.Pressable(ui) ?? HomeSkipTutorial.Pressable(ui)) : ScreenAction.None;
     }
 
     /// <summary>Reads the coins and the fees as a person would, picks an arena it can pay for, then plays.</summary>

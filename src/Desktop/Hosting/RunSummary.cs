@@ -20,6 +20,9 @@ internal sealed class RunSummary
 
     private long _windowStartBytes = GC.GetAllocatedBytesForCurrentThread();
     private int _windowStartLoads;
+    private long _lastFrameBytes = GC.GetAllocatedBytesForCurrentThread();
+    private long _playBytes;
+    private int _playFrames;
     private int _loadsSeen;
     private double _lastFrameEnd;
     private long _heapAtTenMinutes = -1;
@@ -36,6 +39,9 @@ internal sealed class RunSummary
     /// <summary>Bytes allocated per frame over the last whole window in which no scene was built, or -1 before there is one.</summary>
     public double SteadyBytesPerFrame { get; private set; } = -1;
 
+    /// <summary>Bytes allocated per frame over every frame that built no scene, from the first frame of play on (warm-up included).</summary>
+    public double PlayBytesPerFrame => _playFrames == 0 ? -1 : _playBytes / (double)_playFrames;
+
     /// <summary>Wall seconds of the frames that built and woke a scene, so simulation speed can be told apart from loading.</summary>
     public double SceneBuildWallSeconds { get; private set; }
 
@@ -47,6 +53,13 @@ internal sealed class RunSummary
         var frameEnd = WallSeconds;
         var loads = engine.Scenes.LoadedCount;
         if (loads != _loadsSeen) SceneBuildWallSeconds += frameEnd - _lastFrameEnd;
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        if (loads == _loadsSeen)
+        {
+            _playBytes += bytes - _lastFrameBytes;
+            _playFrames++;
+        }
+        _lastFrameBytes = bytes;
         _loadsSeen = loads;
         _lastFrameEnd = frameEnd;
         _missions.Observe(engine);
@@ -92,6 +105,7 @@ internal sealed class RunSummary
             json.WriteString("sceneAt600s", _sceneAtTenMinutes);
             json.WriteNumber("liveHeapAtEndBytes", GC.GetTotalMemory(forceFullCollection: true));
             json.WriteNumber("steadyBytesPerFrame", Math.Round(SteadyBytesPerFrame, 1));
+            json.WriteNumber("playBytesPerFrame", Math.Round(PlayBytesPerFrame, 1));
             json.WriteNumber("peakResidentBytes", Process.GetCurrentProcess().PeakWorkingSet64);
             json.WriteEndObject();
         }

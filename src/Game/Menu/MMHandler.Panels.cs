@@ -17,6 +17,9 @@ public sealed partial class MMHandler
 
     public void BtnOnRankClick() => ShowPanel(RankPanel, hideHome: true);
 
+    /// <summary>Straight to the environment and level selection, the home panel put away.</summary>
+    public void OpenLevelSelection() => ShowPanel(LevelPanel, hideHome: true);
+
     public void BtnHomeClick()
     {
         if (IsShown(HomePanel)) return;

@@ -82,7 +82,11 @@ public sealed partial class MMHandler
         if (msh is not null) msh.selectedEnvID = env_ID;
     }
 
-    public void TriggerGameplay() => StartLoad(SceneNames.TeamMatch);
+    public void TriggerGameplay()
+    {
+        MMTutorial.End();
+        StartLoad(SceneNames.TeamMatch);
+    }
 
     public void BtnOnStoreClick() => StartLoad(SceneNames.WeaponStore);
 
@@ -90,7 +94,7 @@ public sealed partial class MMHandler
     {
         if (msh is not null) msh.selectedLevelID = 0;
         StartLoad(SceneNames.DemoMission);
-        SavedGame.MenuTutorialStarted = true;
+        MMTutorial.End();
     }
 
     public void DirectInGameplay()
@@ -98,6 +102,7 @@ public sealed partial class MMHandler
         if (SavedGame.DirectGameLaunched) return;
         StartLoad(SceneNames.FirstGameplay);
         SavedGame.DirectGameLaunched = true;
+        MMTutorial.End();
     }
 
     public IEnumerator LoadLevel(string sceneName) =>

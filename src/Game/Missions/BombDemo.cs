@@ -31,7 +31,10 @@ public sealed class BombDemo : Behaviour
         _clock += Time.deltaTime;
         if (FindObjectOfType<playercontroller>() is not { } player) return;
         player.hitpoints = player.maxhitpoints;
-        var pickUp = FindObjectOfType<PlayerPickUpItemScript>(includeInactive: true);
+        // The zone of the level being played: other levels of the scene have zones of their own, and this one hides once taken.
+        var pickUp = LevelPlacemenetManager.Instance is { } holder && holder.SelectedLevelID >= 0 && holder.SelectedLevelID < holder.levels.Count
+            ? holder.levels[holder.SelectedLevelID].GetComponentInChildren<PlayerPickUpItemScript>(includeInactive: true)
+            : null;
         var cache = FindObjectOfType<BombTarget>();
         var detonator = FindObjectOfType<RemoteDetonator>(includeInactive: true);
         if (pickUp is null || detonator is null) return;

@@ -150,6 +150,8 @@ public sealed class LevelSelectionHandler : Behaviour, ILevelEntry
             Log.Error($"Environment {env} has no gameplay scene; staying on level selection.");
             return;
         }
+        // Any mission started ends the menu's guidance of a new player.
+        MMTutorial.End();
         StartCoroutine(LoadLevel(sceneName));
     }
 

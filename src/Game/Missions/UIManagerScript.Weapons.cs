@@ -22,11 +22,13 @@ public sealed partial class UIManagerScript : IWeaponScreen
         TriggerPopUpMessage(message);
     }
 
-    /// <summary>The bomb objective's end: the player's own weapon back, the controls away, the win screen.</summary>
+    /// <summary>The bomb objective's end: the player's own weapon back and unhurt from now on, the controls away, the win screen.</summary>
     void IWeaponScreen.ObjectiveChargeBlown(GameObject? carrier)
     {
         var wrapper = carrier?.GetComponent<PlayerControllerWrapperScript>() ?? FindObjectOfType<PlayerControllerWrapperScript>();
         wrapper?.EquipWeapon(wrapper.weaponToEquipID);
+        // The objective is done, so the mission is won: the fight that goes on cannot take it back.
+        if (FindObjectOfType<playercontroller>() is { } body) body.isUnhurt = true;
         ToSetPlayerUI(false);
         TriggerScreen(MissionCompleteScreen, BombCompleteDelay);
     }

@@ -31,10 +31,14 @@ public sealed partial class playercontroller : IDamageable, IPlayerBody
     /// </summary>
     public void Damage(float damage)
     {
+        if (isUnhurt) return;
         recoilCamera?.SendMessage("dorecoil", damage / 3f);
         if (myAudioSource2 is not null && myAudioSource is not { isPlaying: true } && hitpoints >= 0f) PlayPain();
         hitpoints -= damage;
     }
+
+    /// <summary>Set once the mission is won by an objective: nothing may kill the player before the screen opens.</summary>
+    public bool isUnhurt;
 
     /// <summary>Member id of the last enemy that hit the player in a team match, or -1.</summary>
     public int hitBy = -1;

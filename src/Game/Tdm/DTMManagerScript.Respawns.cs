@@ -19,13 +19,13 @@ public sealed partial class DTMManagerScript
     public void SpawnTeamBCompanion(int id)
     {
         IncreamntInTeamBDeathsCounter(id);
-        StartCoroutine(SpawnObject(Template(TDMEnemies, id), Point(teamBPos), Combatant.TeamB, id));
+        StartCoroutine(SpawnObject(Template(TDMEnemies, id), TDMGamePlayHnadlerScript.Point(teamBPos), Combatant.TeamB, id));
     }
 
     public void SpawnTeamACompanion(int id)
     {
         IncreamntInTeamADeathsCounter(id);
-        StartCoroutine(SpawnObject(Template(companionMembers, id), Point(teamAPos), Combatant.TeamA, id));
+        StartCoroutine(SpawnObject(Template(companionMembers, id), TDMGamePlayHnadlerScript.Point(teamAPos), Combatant.TeamA, id));
     }
 
     /// <summary>Ten seconds after the death, member <paramref name="id"/> is back at a spawn point of its team.</summary>
@@ -77,7 +77,7 @@ public sealed partial class DTMManagerScript
         RestorePlayerHealth();
         if (OwnPlayer?.GetComponent<playercontroller>() is { } player) player.hitBy = -1;
         UIManagerScript.Insatnce?.ToSetTDMPlayerUI(true);
-        if (OwnPlayer is not null && Point(teamAPos) is { } spawn)
+        if (OwnPlayer is not null && TDMGamePlayHnadlerScript.Point(teamAPos) is { } spawn)
         {
             OwnPlayer.transform.rotation = spawn.rotation;
             OwnPlayer.transform.position = spawn.position;
@@ -93,6 +93,4 @@ public sealed partial class DTMManagerScript
         Log.Warning($"No respawn template for member {id} (there are {templates.Count}).");
         return null;
     }
-
-    private static Transform? Point(List<Transform> points) => points.Count > 0 ? points[Rand.Range(0, points.Count)] : null;
 }

@@ -51,5 +51,6 @@ public sealed class TDMGamePlayHnadlerScript : Behaviour
         }
     }
 
-    private static Transform? Point(List<Transform> points) => points.Count > 0 ? points[Rand.Range(0, points.Count)] : null;
+    /// <summary>A spawn point drawn uniformly from <paramref name="points"/>, or none when there is none.</summary>
+    public static Transform? Point(List<Transform> points) => points.Count > 0 ? points[Rand.Range(0, points.Count)] : null;
 }

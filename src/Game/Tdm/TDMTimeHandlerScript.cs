@@ -24,6 +24,7 @@ public sealed class TDMTimeHandlerScript : Behaviour
     public GameObject? TDMCompletaionScreen;
 
     [NotCopied] private float _lastUpdate;
+    [NotCopied] private int _shownSeconds = -1;
 
     protected override void Start() => StartCoundownTimer();
 
@@ -51,6 +52,10 @@ public sealed class TDMTimeHandlerScript : Behaviour
             return;
         }
         Warn();
+        // The label changes once a second; writing it only then spares a layout and a string a frame.
+        var whole = (int)MathF.Ceiling(time);
+        if (whole == _shownSeconds) return;
+        _shownSeconds = whole;
         timerText.text = Label(time);
     }
 

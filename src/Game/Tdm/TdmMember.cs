@@ -13,15 +13,20 @@ public abstract class TdmMember : Behaviour
 {
     public const float BodyRemoveDelay = 4f;
 
+    /// <summary>Farther than this from the camera a tag could not be read and is not drawn.</summary>
+    public const float TagRange = 35f;
+    private const float TagCheckPeriod = 0.25f;
+
     public int companionID;
 
-    /// <summary>The tag over the head, turned to the camera.</summary>
+    /// <summary>The tag over the head (a world-space canvas, drawn facing the camera), hidden at the death.</summary>
     public Transform? nameTag;
     public Image? companionFlag;
     public Text? companionName;
 
     [NotCopied] private HealthScript? _health;
     [NotCopied] private bool _asked;
+    [NotCopied] private float _nextTagCheck;
 
     protected abstract List<PlayerInfo>? Records { get; }
 
@@ -40,18 +45,24 @@ public abstract class TdmMember : Behaviour
 
     protected override void Update()
     {
-        if (_asked || _health is not { IsDead: true }) return;
+        if (_asked) return;
+        if (_health is not { IsDead: true })
+        {
+            ShowTagWhenNear();
+            return;
+        }
         _asked = true;
         if (DTMManagerScript.Instance is { } match) AskForReturn(match);
         nameTag?.gameObject.SetActive(false);
         Destroy(gameObject, BodyRemoveDelay);
     }
 
-    protected override void LateUpdate()
+    private void ShowTagWhenNear()
     {
-        if (nameTag is not { } tag || Camera.main is not { } view) return;
-        var away = tag.position - view.transform.position;
-        if (away.LengthSquared() > 1e-4f) tag.rotation = Quat.LookRotation(System.Numerics.Vector3.Normalize(away));
+        if (nameTag is null || Time.time < _nextTagCheck) return;
+        _nextTagCheck = Time.time + TagCheckPeriod;
+        var near = Camera.main is { } view && System.Numerics.Vector3.DistanceSquared(view.transform.position, nameTag.position) < TagRange * TagRange;
+        if (nameTag.gameObject.activeSelf != near) nameTag.gameObject.SetActive(near);
     }
 
     public void ToSetCompanionName(string name)

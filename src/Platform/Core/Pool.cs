@@ -20,10 +20,58 @@ public sealed class Pool : EngineSystem
     /// <summary>Hands a copy back; objects that did not come from the pool are destroyed.</summary>
     public static void Despawn(GameObject copy) => Engine.Current.GetSystem<Pool>().Give(copy);
 
+    /// <summary>
+    /// Makes copies of <paramref name="template"/> until that many wait for a spawn, while a scene is
+    /// built, so play makes none. They stay switched off and unwoken: the first spawn wakes one
+    /// as it would wake a new copy. Templates that are live objects of a scene are left alone.
+    /// </summary>
+    public static void Prefill(GameObject template, int count) => Engine.Current.GetSystem<Pool>().Fill(template, count);
+
+    /// <summary>Forgets the copies of the scene that went; those made while the new one was built stay.</summary>
     public override void SceneActivated(Scene scene)
     {
-        _free.Clear();
-        _templateOf.Clear();
+        foreach (var (template, free) in _free)
+        {
+            if (!AllLive(free)) Keep(free);
+            if (free.Count == 0) _free.Remove(template);
+        }
+        foreach (var copy in _templateOf.Keys)
+            if (copy.IsDestroyed) _templateOf.Remove(copy);
+    }
+
+    private static bool AllLive(Stack<GameObject> free)
+    {
+        foreach (var copy in free)
+            if (copy.IsDestroyed) return false;
+        return true;
+    }
+
+    private static void Keep(Stack<GameObject> free)
+    {
+        var live = free.Where(c => !c.IsDestroyed).Reverse().ToArray();
+        free.Clear();
+        foreach (var copy in live) free.Push(copy);
+    }
+
+    private void Fill(GameObject template, int count)
+    {
+        if (template.IsLive) return;
+        if (!_free.TryGetValue(template, out var free)) _free[template] = free = new Stack<GameObject>(count);
+        var wasActive = template.activeSelf;
+        template.SetActive(false);
+        try
+        {
+            while (free.Count < count)
+            {
+                var copy = EngineObject.Instantiate(template);
+                _templateOf[copy] = template;
+                free.Push(copy);
+            }
+        }
+        finally
+        {
+            template.SetActive(wasActive);
+        }
     }
 
     private GameObject Take(GameObject template, Vector3 position, Quaternion rotation)

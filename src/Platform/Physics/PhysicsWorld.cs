@@ -108,6 +108,13 @@ public sealed partial class PhysicsWorld : EngineSystem
 
     internal void QueueMoved(Collider c) => _moved.Add(c);
 
+    private static bool InWorldOrder(List<Collider> list)
+    {
+        for (var i = 1; i < list.Count; i++)
+            if (list[i - 1].WorldIndex > list[i].WorldIndex) return false;
+        return true;
+    }
+
     /// <summary>
     /// Moves colliders whose transforms moved to their new cells. Only those that heard a move are
     /// looked at, in the order of the collider list, so the grid's cells fill in the same order as
@@ -116,7 +123,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     internal void Sync()
     {
         if (_moved.Count == 0) return;
-        _moved.Sort(ByWorldIndex);
+        if (!InWorldOrder(_moved)) _moved.Sort(ByWorldIndex);
         for (var i = 0; i < _moved.Count; i++)
         {
             var c = _moved[i];

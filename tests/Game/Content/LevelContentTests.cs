@@ -74,12 +74,13 @@ public sealed class LevelContentTests
             if (!AllReleased(spawners)) Fault("a kill-count spawner waits for more kills than the level can give");
 
             var shown = handler.objToEnableOnAllKills;
-            if (level.GetComponentInChildren<PlayerPickUpItemScript>(includeInactive: true) is { } bomb)
+            if (level.GetComponentInChildren<PlayerPickUpItemScript>(includeInactive: true) is { } item)
             {
-                if (holder.isKillBAse[i]) Fault("a bomb level dances before the bomb is taken");
+                if (holder.isKillBAse[i]) Fault("an objective level dances before its item is taken");
+                if (shown.Count != 0) Fault("an objective level also ends on the last kill");
                 var cache = level.GetComponentInChildren<BombTarget>(includeInactive: true);
-                if (cache is null) Fault("a bomb level has no target");
-                foreach (var (what, goal) in new[] { ("bomb", bomb.transform.position), ("cache", cache?.transform.position ?? start) })
+                var goals = cache is null ? new[] { ("item", item.transform.position) } : new[] { ("bomb", item.transform.position), ("cache", cache.transform.position) };
+                foreach (var (what, goal) in goals)
                     if (!NavMesh.SamplePosition(goal, out var near, 2.5f, NavMesh.AllAreas) || !NavMesh.CalculatePath(start, near.position, NavMesh.AllAreas, path))
                         Fault($"the {what} at {goal} cannot be reached");
                 continue;
@@ -117,7 +118,7 @@ public sealed class LevelContentTests
 
     [Theory]
     [InlineData(1, 0)]
-    [InlineData(4, 3)]
+    [InlineData(4, 2)]
     [InlineData(7, 19)]
     public void Killing_every_enemy_of_a_dance_level_opens_the_complete_screen(int env, int level)
     {
@@ -205,6 +206,7 @@ public sealed class LevelContentTests
             var rows = LevelTables.For(env);
             Assert.True(orders.Add(string.Join(",", rows.Select(r => r.Ending))), $"environment {env} ends its levels in the order of another");
             Assert.Equal(LevelEnding.Bomb, rows[6].Ending);
+            Assert.Single(rows, r => r.Ending == LevelEnding.Item);
             Assert.Equal(LevelTables.LevelsPerEnvironment, rows.Select(r => r.Briefing).Distinct().Count());
             Assert.All(rows, r => Assert.InRange(r.Briefing.Length, 20, 80));
         }
@@ -243,6 +245,32 @@ public sealed class LevelContentTests
     [Fact]
     public void A_random_spawn_code_leaves_the_type_open() =>
         Assert.Null(EnemySpawn.Parse("X4")[0].Type);
+
+    [Theory]
+    [InlineData(1, 4, false)]
+    [InlineData(4, 3, true)]
+    public void An_item_level_is_won_by_taking_the_item_and_clearing_the_level_in_either_order(int env, int level, bool clearFirst)
+    {
+        using var t = Start(env, level);
+        Assert.Equal(LevelEnding.Item, LevelTables.For(env)[level].Ending);
+        var hands = t.Engine.GetSystem<InputSystem>().Source("player");
+        var pickUp = EngineObject.FindObjectOfType<PlayerPickUpItemScript>()!;
+        var complete = UIManagerScript.Insatnce!.Screens[UIManagerScript.MissionCompleteScreen];
+        if (clearFirst)
+        {
+            KillAll(t);
+            t.Step(60 * 3);
+            Assert.False(complete.activeSelf);
+        }
+        WalkTo(t, pickUp.transform.position);
+        hands.SetButton("Use", true);
+        t.Until(() => pickUp.isComplete, 60 * 4);
+        hands.SetButton("Use", false);
+        Assert.True(LevelPlacemenetManager.Instance!.isKillBAse[level]);
+        Assert.Equal(ItemObjective.PickupMessage, UIManagerScript.Insatnce.popupText!.text);
+        if (!clearFirst) KillAll(t);
+        OpensComplete(t, 60 * 25);
+    }
 
     private static bool OnGround(Vector3 p) =>
         NavMesh.SamplePosition(p, out var hit, 0.8f, NavMesh.AllAreas) && MathF.Abs(hit.position.Y - p.Y) < 0.5f;

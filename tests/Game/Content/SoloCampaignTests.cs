@@ -21,6 +21,7 @@ public sealed class SoloCampaignTests
         t.Engine.Boot("MM");
         t.Step(3);
         var ui = new UiDriver(t);
+        ui.Click("Menu Canvas/Home/Skip Tutorial");
         ui.Click("Menu Canvas/Home/Play");
         ui.Click("Menu Canvas/Mode Selection/Mode 1");
         ui.Click("Menu Canvas/Mode Selection/Continue");

@@ -19,6 +19,7 @@ public sealed class StoreRunTests
         t.Step(3);
         var ui = new UiDriver(t);
         ui.Click("Menu Canvas/Daily Rewards/Window/Close");
+        ui.Click("Menu Canvas/Home/Skip Tutorial");
 
         ui.Click("Menu Canvas/Home/Store");
         t.Until(() => Scenes.ActiveName == WeaponStoreScene.Name, 60 * 5);

@@ -12,7 +12,8 @@ internal static class MenuRig
     public const string Gameplay = "GamePlay_Env_1";
     public const string TeamMatch = "MultiPlayer";
 
-    public static TestEngine Start(Action<TestEngine>? beforeMenu = null, bool noAds = true, bool online = true, bool dailyRewardDue = false)
+    /// <summary>The menu as a returning player sees it, or with <paramref name="guided"/> as a new player does, with the menu tutorial on.</summary>
+    public static TestEngine Start(Action<TestEngine>? beforeMenu = null, bool noAds = true, bool online = true, bool dailyRewardDue = false, bool guided = false)
     {
         var scenes = new SceneList(
             new SceneDefinition(MainMenuScene.Name, MainMenuScene.Build),
@@ -25,6 +26,7 @@ internal static class MenuRig
         scenes.PrepareDirectStart!();
         // Today's prize taken, so the rewards window does not open over the menu unless a test wants it.
         if (!dailyRewardDue) ClaimTodaysReward();
+        if (!guided) SavedGame.MenuTutorialStarted = true;
         beforeMenu?.Invoke(t);
         t.Engine.Boot(MainMenuScene.Name);
         t.Step(3);

@@ -47,9 +47,10 @@ public sealed class PlayerPickUpItemScriptTests
     }
 
     [Theory]
-    [InlineData(60, 2.0f, 2.5f)]
-    [InlineData(30, 2.9f, 3.5f)]
-    public void Holding_fills_the_bar_faster_the_longer_it_is_held_and_takes_the_bomb(int fps, float least, float most)
+    [InlineData(30)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void A_hold_takes_the_same_time_at_any_frame_rate_and_takes_the_item(int fps)
     {
         using var t = new TestEngine();
         var rig = Build();
@@ -61,17 +62,31 @@ public sealed class PlayerPickUpItemScriptTests
 
         rig.Zone.OnButtonDown();
         var frames = t.Until(() => rig.Zone.isComplete, fps * 5, 1.0 / fps);
-        Assert.InRange(frames / (float)fps, least, most);
+        Assert.InRange(frames / (float)fps, 2.15f, 2.25f);
         Assert.False(rig.Zone.gameObject.activeSelf);
         Assert.False(rig.Zone.btnPressButton.activeSelf);
         Assert.False(rig.Zone.objToPick!.activeSelf);
         Assert.True(rig.Zone.bombIcon!.activeSelf);
         Assert.Equal("Got it", rig.Hud.popupText!.text);
-        Assert.True(rig.Levels.isKillBAse[PlayerPickUpItemScript.KillBaseLevel]);
     }
 
     [Fact]
-    public void A_short_tap_adds_nothing_and_leaving_the_zone_empties_and_hides_the_bar_but_not_the_hold()
+    public void The_pick_up_marks_the_level_the_zone_lies_in()
+    {
+        using var t = new TestEngine();
+        var rig = Build();
+        rig.Levels.levels.Add(new GameObject("Level 2"));
+        rig.Levels.levels.Add(new GameObject("Level 3"));
+        rig.Zone.transform.SetParent(rig.Levels.levels[2].transform, true);
+        t.Step(2);
+        Move(t, rig, Inside);
+        rig.Zone.OnButtonDown();
+        t.Until(() => rig.Zone.isComplete, 60 * 5);
+        Assert.Equal([false, false, true], rig.Levels.isKillBAse);
+    }
+
+    [Fact]
+    public void A_short_tap_adds_nothing_and_a_new_press_starts_from_empty()
     {
         using var t = new TestEngine();
         var rig = Build();
@@ -80,24 +95,45 @@ public sealed class PlayerPickUpItemScriptTests
         Move(t, rig, Inside);
         rig.Zone.OnButtonDown();
         t.Step(8);
+        Assert.Equal(0f, fill.fillAmount);
         rig.Zone.OnButtonUp();
         t.Step(20);
         Assert.Equal(0f, fill.fillAmount);
 
         rig.Zone.OnButtonDown();
         t.Step(60);
-        var before = fill.fillAmount;
-        Assert.True(before > 0.1f);
+        Assert.True(fill.fillAmount > 0.3f);
+        rig.Zone.OnButtonUp();
+        t.Step();
+        Assert.Equal(0f, fill.fillAmount);
+        rig.Zone.OnButtonDown();
+        t.Step(9);
+        Assert.Equal(0f, fill.fillAmount);
+    }
+
+    [Fact]
+    public void Leaving_the_zone_ends_the_hold_and_a_press_released_outside_takes_nothing()
+    {
+        using var t = new TestEngine();
+        var rig = Build();
+        var fill = rig.Zone.filler!;
+        t.Step(2);
+        Move(t, rig, Inside);
+        rig.Zone.OnButtonDown();
+        t.Step(60);
         Move(t, rig, Outside);
-        // Emptied on the way out; the hold goes on filling the hidden bar until it is let go.
-        Assert.InRange(fill.fillAmount, 0f, before / 4f);
+        Assert.Equal(0f, fill.fillAmount);
         Assert.False(rig.Zone.btnPressButton!.activeSelf);
         Assert.True(rig.Zone.effect!.activeSelf);
-        Assert.True(rig.Zone.isPress);
-        rig.Zone.OnButtonUp();
-        t.Step(2);
-        Assert.False(rig.Zone.isTap);
+        Assert.False(rig.Zone.isPress);
+
+        // The pointer is still down out here; its release never reaches the hidden button.
+        t.Step(60 * 3);
         Assert.False(rig.Zone.isComplete);
+        Move(t, rig, Inside);
+        t.Step(60 * 3);
+        Assert.False(rig.Zone.isComplete);
+        Assert.Equal(0f, fill.fillAmount);
     }
 
     private static void Move(TestEngine t, Rig rig, Vector3 to)

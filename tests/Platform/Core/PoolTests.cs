@@ -8,6 +8,10 @@ public sealed class PoolTests
     {
         public int Enabled { get; private set; }
 
+        public int Woken { get; private set; }
+
+        protected override void Awake() => Woken++;
+
         protected override void OnEnable() => Enabled++;
     }
 
@@ -38,6 +42,31 @@ public sealed class PoolTests
         var fresh = Pool.Spawn(template, Vector3.Zero, Quaternion.Identity);
         Assert.NotSame(first, fresh);
         Assert.False(fresh.IsDestroyed);
+    }
+
+    [Fact]
+    public void Copies_made_while_a_scene_is_built_wait_unwoken_and_go_with_their_scene()
+    {
+        GameObject template = null!;
+        using var t = new TestEngine(new SceneList(new SceneDefinition("Yard", () => Pool.Prefill(template, 2))));
+        template = GameObject.CreateTemplate("Spark");
+        template.AddComponent<Wakes>();
+        t.Engine.Boot("Yard");
+        t.Step();
+        var waiting = EngineObject.FindObjectsOfType<Wakes>(includeInactive: true);
+        Assert.Equal(2, waiting.Count);
+        Assert.All(waiting, w => Assert.Equal(0, w.Woken));
+        Assert.True(template.activeSelf);
+
+        var spawned = Pool.Spawn(template, new Vector3(2f, 0f, 0f), Quaternion.Identity);
+        Assert.Contains(spawned.GetComponent<Wakes>(), waiting);
+        spawned.SetActive(true);
+        Assert.Equal((1, 1), (spawned.GetComponent<Wakes>()!.Woken, spawned.GetComponent<Wakes>()!.Enabled));
+
+        Scenes.Load("Yard");
+        t.Step();
+        Assert.All(waiting, w => Assert.True(w.gameObject.IsDestroyed));
+        Assert.DoesNotContain(Pool.Spawn(template, Vector3.Zero, Quaternion.Identity).GetComponent<Wakes>(), waiting);
     }
 
     [Fact]

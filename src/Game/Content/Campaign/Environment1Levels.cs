@@ -10,7 +10,7 @@ namespace OutpostStrike.Game.Content.Campaign;
 /// </summary>
 internal static class Environment1Levels
 {
-    public static readonly DifficultyCurve Curve = new(First: 240f, Last: 500f, Shape: 1.0f, Surge: 40f, Boss: 850f);
+    public static readonly DifficultyCurve Curve = new(First: 220f, Last: 500f, Shape: 1.0f, Surge: 40f, Boss: 850f);
 
     public static readonly LevelRow[] Rows =
     [
@@ -22,8 +22,8 @@ internal static class Environment1Levels
             "Shotguns wait in the alleys by the well. Keep your distance."),
         new(Extraction, "X21 X20 P22+3 X11+12 P8+2k2",
             "A supply run gone wrong: fight through to the pick-up on the north road."),
-        new(KillBase, "P20 S3 P13+2 P0+4k1 X24+20 P22+20",
-            "The insurgents regroup round the water tower. Break them."),
+        new(Item, "P20 S3 P13+2 P0+4k1 X24+20 P22+20",
+            "A courier dropped an intel case in town. Recover it and clear the streets."),
         new(Signal, "X22 P17 P5+3 P25 P19+15 X11+12 A24+8",
             "Secure the crossroads and send up the signal flare."),
         new(Bomb, "S25 A5 A6+2 A20+3 P16+3k3 P4+3k2 X2k4",

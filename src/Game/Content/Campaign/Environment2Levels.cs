@@ -10,7 +10,7 @@ namespace OutpostStrike.Game.Content.Campaign;
 /// </summary>
 internal static class Environment2Levels
 {
-    public static readonly DifficultyCurve Curve = new(First: 260f, Last: 540f, Shape: 0.8f, Surge: 50f, Boss: 900f);
+    public static readonly DifficultyCurve Curve = new(First: 235f, Last: 540f, Shape: 0.8f, Surge: 50f, Boss: 900f);
 
     public static readonly LevelRow[] Rows =
     [
@@ -22,8 +22,8 @@ internal static class Environment2Levels
             "Shotgunners hide between the stacks. Check every aisle."),
         new(Signal, "P17 P10 X1+1 S7k1 P23+2k1",
             "Take the crane yard and signal the patrol boat."),
-        new(KillBase, "S14 S7 S9 X21+12 P11+3k3 S6+2k1",
-            "Guards circle the warehouse. Catch them on their rounds."),
+        new(Item, "S14 S7 S9 X21+12 P11+3k3 S6+2k1",
+            "Shipping papers lie somewhere on the pier. Grab them, then finish the crew."),
         new(KillBase, "P19 P11 X25+2 A3+1 X6+3k4 A20+20 P10+8",
             "A squad holds the container tops. Flush them down."),
         new(Bomb, "P18 P5 S23+1 A26 A15+2k2 A4+6 X21+6",

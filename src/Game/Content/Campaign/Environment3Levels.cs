@@ -10,7 +10,7 @@ namespace OutpostStrike.Game.Content.Campaign;
 /// </summary>
 internal static class Environment3Levels
 {
-    public static readonly DifficultyCurve Curve = new(First: 280f, Last: 580f, Shape: 1.3f, Surge: 60f, Boss: 950f);
+    public static readonly DifficultyCurve Curve = new(First: 250f, Last: 580f, Shape: 1.3f, Surge: 60f, Boss: 950f);
 
     public static readonly LevelRow[] Rows =
     [
@@ -20,8 +20,8 @@ internal static class Environment3Levels
             "Sentries walk the perimeter in the snow. Drop them."),
         new(Extraction, "X20 P25 X2+3 S23+2k1 P5+2k1",
             "A blizzard is coming: clear the yard and reach the pick-up."),
-        new(KillBase, "P8 S21 P12+2 P4+20 S25+20",
-            "They guard the fuel tanks. Fight, but mind your shots."),
+        new(Item, "P8 S21 P12+2 P4+20 S25+20",
+            "Their codebook is hidden in the area. Take it and leave no one standing."),
         new(Signal, "P14 P3 P24+3 X18+2k3 P7+20 P11+20",
             "Take the radar hill and fire the flare."),
         new(KillBase, "S15 P1 X4 X12 P5+8 A6+4k2 X9+2k2",

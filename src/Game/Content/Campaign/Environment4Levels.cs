@@ -10,7 +10,7 @@ namespace OutpostStrike.Game.Content.Campaign;
 /// </summary>
 internal static class Environment4Levels
 {
-    public static readonly DifficultyCurve Curve = new(First: 300f, Last: 600f, Shape: 0.9f, Surge: 80f, Boss: 1000f);
+    public static readonly DifficultyCurve Curve = new(First: 275f, Last: 600f, Shape: 0.9f, Surge: 80f, Boss: 1000f);
 
     public static readonly LevelRow[] Rows =
     [
@@ -20,8 +20,8 @@ internal static class Environment4Levels
             "Take the clearing and signal the rest of the unit."),
         new(KillBase, "P18 S25 S4+2 P11+4k2 P15+15 P9+12",
             "Patrols walk the log wall. Catch them between the towers."),
-        new(KillBase, "S3 S17 S7+3 P23+3k2 X10k1 P0+4k1",
-            "Shotgunners wait in the tents. Flush them out."),
+        new(Item, "S3 S17 S7+3 P23+3k2 X10k1 P0+4k1",
+            "An intel case sits among their posts. Recover it and wipe them out."),
         new(Extraction, "P0 S17 S15 X3+1 S23+3k1 P18k3 X13+2k2",
             "Grab what you can and fight back to the pick-up."),
         new(KillBase, "P5 P15 P24+3 S7 A9+4k1 S17+20 X23+2k4 X25+4k4",

@@ -20,4 +20,10 @@ public enum LevelEnding
     /// mission; once the bomb is taken, clearing the level plays the dance too.
     /// </summary>
     Bomb,
+
+    /// <summary>
+    /// An item to recover (see <see cref="ItemObjective"/>): once it is taken, clearing the level
+    /// plays the victory dance; until then the level has no other way to end.
+    /// </summary>
+    Item,
 }

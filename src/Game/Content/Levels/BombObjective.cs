@@ -24,6 +24,7 @@ public static class BombObjective
     public const string UseButton = "Use";
     public const string PickupMessage = "Bomb taken! Plant it at the enemy supply cache.";
     public const string PlantMessage = "Charge set! Get clear, then fire to blow it.";
+    public const string HoldCaption = "HOLD E TO TAKE THE BOMB";
 
     private static readonly Vector3 HoldZone = new(5f, 2.5f, 5f);
     private static readonly Vector3 PlantZone = new(7f, 3f, 7f);
@@ -64,14 +65,18 @@ public static class BombObjective
     {
         var level = slot.Level.transform;
         var detonator = shell.Player.Carousel.weapons[WeaponTable.RemoteDetonator].GetComponent<RemoteDetonator>();
-        if (detonator is not null) detonator.objectiveMessage = PlantMessage;
+        if (detonator is not null)
+        {
+            detonator.isObjective = true;
+            detonator.objectiveMessage = PlantMessage;
+        }
 
         var zone = Volume("Bomb Zone", level, bombAt, HoldZone);
         var pickUp = zone.AddComponent<PlayerPickUpItemScript>();
         pickUp.messageOnPickup = PickupMessage;
         pickUp.objToPick = Piece("Bomb", zone.transform, WeaponEffectsArt.ChargeMesh, Bomb, new Vector3(0f, 0.02f, 0f), new Vector3(1.8f));
         pickUp.effect = Marker(zone.transform, BombGlow);
-        var (hold, fill, icon) = Hud(shell.Hud.Play, pickUp);
+        var (hold, fill, icon) = Hud(shell.Hud.Play, pickUp, HoldCaption, "BOMB");
         pickUp.btnPressButton = hold;
         pickUp.filler = fill;
         pickUp.bombIcon = icon;
@@ -93,12 +98,12 @@ public static class BombObjective
         });
     }
 
-    /// <summary>The hold button with its fill bar, and the carried-bomb icon, hidden until needed.</summary>
-    private static (GameObject Hold, Image Fill, GameObject Icon) Hud(RectTransform play, PlayerPickUpItemScript pickUp)
+    /// <summary>The hold button with its fill bar, and the carried-item icon, hidden until needed.</summary>
+    internal static (GameObject Hold, Image Fill, GameObject Icon) Hud(RectTransform play, PlayerPickUpItemScript pickUp, string caption, string carried)
     {
-        var hold = Place(play, "Bomb Hold", Bottom, new Vector2(0f, 150f), new Vector2(420f, 84f));
+        var hold = Place(play, "Hold Button", Bottom, new Vector2(0f, 150f), new Vector2(420f, 84f));
         Panel(hold, Palette.Panel, 14);
-        Label(Place(hold, "Caption", Top, new Vector2(0f, -8f), new Vector2(400f, 36f)), "HOLD E TO TAKE THE BOMB", 20, Palette.Text, bold: true);
+        Label(Place(hold, "Caption", Top, new Vector2(0f, -8f), new Vector2(400f, 36f)), caption, 20, Palette.Text, bold: true);
         var fill = Bar(hold, "Fill Bar", Bottom, new Vector2(0f, 12f), new Vector2(380f, 20f), Palette.Accent);
         var button = hold.gameObject.AddComponent<Button>();
         button.onPointerDown.AddListener(pickUp.OnButtonDown);
@@ -109,10 +114,10 @@ public static class BombObjective
         key.up.AddListener(pickUp.OnButtonUp);
         hold.gameObject.SetActive(false);
 
-        var icon = Place(play, "Bomb Icon", TopLeft, new Vector2(20f, -124f), new Vector2(150f, 40f));
+        var icon = Place(play, "Carried Icon", TopLeft, new Vector2(20f, -124f), new Vector2(150f, 40f));
         Panel(icon, Palette.Panel, 12);
         Picture(Place(icon, "Lamp", Center, new Vector2(-48f, 0f), new Vector2(22f, 22f)), SpriteArt.Disc(64), Palette.Negative);
-        Label(Place(icon, "Caption", Center, new Vector2(14f, 0f), new Vector2(100f, 36f)), "BOMB", 20, Palette.Accent, bold: true);
+        Label(Place(icon, "Caption", Center, new Vector2(14f, 0f), new Vector2(100f, 36f)), carried, 20, Palette.Accent, bold: true);
         icon.gameObject.SetActive(false);
         return (hold.gameObject, fill, icon.gameObject);
     }
@@ -133,7 +138,7 @@ public static class BombObjective
         cache.AddComponent<BombTarget>().explosion = explosion;
     }
 
-    private static GameObject Volume(string name, Transform level, Vector3 at, Vector3 size)
+    internal static GameObject Volume(string name, Transform level, Vector3 at, Vector3 size)
     {
         var go = new GameObject(name);
         go.transform.SetParent(level, false);
@@ -146,14 +151,14 @@ public static class BombObjective
     }
 
     /// <summary>A tall thin column of light, seen from across the level.</summary>
-    private static GameObject Marker(Transform parent, Material glow)
+    internal static GameObject Marker(Transform parent, Material glow)
     {
         var marker = Piece("Marker", parent, Cylinder, glow, MarkerLift, new Vector3(0.35f, 24f, 0.35f));
         marker.GetComponent<MeshRenderer>()!.castShadows = false;
         return marker;
     }
 
-    private static GameObject Piece(string name, Transform parent, Mesh mesh, Material material, Vector3 local, Vector3 scale)
+    internal static GameObject Piece(string name, Transform parent, Mesh mesh, Material material, Vector3 local, Vector3 scale)
     {
         var go = new GameObject(name);
         go.transform.SetParent(parent, false);

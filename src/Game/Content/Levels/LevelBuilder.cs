@@ -49,8 +49,12 @@ public static class LevelBuilder
                 }
                 spawner.health = spawn.Type == SoldierType.Boss ? curve.Boss : curve.HealthAt(level);
             }
-            if (row.Ending == LevelEnding.Bomb) BombObjective.Add(shell, layout, slot, start.position);
-            else endings.Add(slot, row.Ending);
+            switch (row.Ending)
+            {
+                case LevelEnding.Bomb: BombObjective.Add(shell, layout, slot, start.position); break;
+                case LevelEnding.Item: ItemObjective.Add(shell, layout, slot, start.position); break;
+                default: endings.Add(slot, row.Ending); break;
+            }
         }
     }
 

@@ -37,11 +37,12 @@ public static class HomePanel
             ("Leaderboards", "LEADERBOARDS", mm.BtnOnRankClick),
             ("Settings", "SETTINGS", mm.BtnOnSettingClick),
         };
+        var buttons = new Button[column.Length];
         for (var i = 0; i < column.Length; i++)
-            MenuButton(home, column[i].Name, column[i].Caption, TopLeft, new Vector2(40, -346 - i * 74), new Vector2(380, 62), column[i].Click);
+            buttons[i] = MenuButton(home, column[i].Name, column[i].Caption, TopLeft, new Vector2(40, -346 - i * 74), new Vector2(380, 62), column[i].Click);
 
-        MenuButton(home, "Tutorial", "TUTORIAL", TopLeft, new Vector2(436, -346), new Vector2(240, 62), mm.BtnOnDemoEnvSelection);
         TeamHint(home, mm);
+        Guidance(home, mm, play, buttons[0]);
 
         var links = new (string Name, string Caption, Action Click, bool Primary)[]
         {
@@ -58,6 +59,30 @@ public static class HomePanel
             if (links[i].Name == "Free Coins") OtherPanels.AdBadge(button, new Vector2(10, 10));
         }
         return (home, play);
+    }
+
+    public const string GuidanceText = "NEW HERE? START WITH\nTHE TUTORIAL";
+
+    /// <summary>
+    /// The tutorial battle beside the play button, and what a new player sees until the demo
+    /// mission starts: a pointer at it and a skip, with play and the store put away meanwhile.
+    /// </summary>
+    private static void Guidance(RectTransform home, MMHandler mm, Button play, Button store)
+    {
+        var tutorial = MenuButton(home, "Tutorial", "TUTORIAL", TopLeft, new Vector2(436, -346), new Vector2(240, 62), mm.BtnOnDemoEnvSelection);
+        var pointer = Place(home, "Tutorial Pointer", TopLeft, new Vector2(436, -416), new Vector2(300, 70));
+        Panel(pointer, Palette.Accent, 14);
+        Label(Fill(pointer, "Text", 8), "▲ " + GuidanceText, 20, Palette.TextDark, bold: true).ShrinkToFit(12);
+        pointer.gameObject.SetActive(false);
+        var handler = home.gameObject.AddComponent<MMTutorialHandlerScript>();
+        var skip = MenuButton(home, "Skip Tutorial", "SKIP TUTORIAL", TopLeft, new Vector2(436, -500), new Vector2(240, 52), handler.OnSkipClick, fontSize: 20);
+        skip.gameObject.SetActive(false);
+        handler.mm = mm;
+        handler.btnBattleTutorial = pointer.gameObject;
+        handler.btnTutorialBattle = tutorial.gameObject;
+        handler.btnOrgBattle = play.gameObject;
+        handler.btnStore = store.gameObject;
+        handler.btnSkip = skip.gameObject;
     }
 
     /// <summary>Below the main actions: opens the daily rewards window at any time.</summary>

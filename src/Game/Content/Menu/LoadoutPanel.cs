@@ -36,6 +36,10 @@ public static class LoadoutPanel
         MenuButton(side, "Team Match", "TEAM MATCH", TopLeft, new Vector2(22, -274), new Vector2(516, 62), mm.TryMultiplayerMode);
 
         var deploy = MenuButton(panel, "Deploy", "DEPLOY  ▶", BottomRight, new Vector2(-24, 24), new Vector2(260, 70), mm.OnBtnPlayClick, primary: true, fontSize: 30);
+        var guide = panel.gameObject.AddComponent<MMWeaponSelectionTutorialHandler>();
+        guide.btnNext = deploy.gameObject;
+        guide.btnBack = panel.transform.Find("Home")?.gameObject;
+        deploy.onClick.AddListener(guide.ChangeSceneIDFOrTutorial);
         return (panel, deploy);
     }
 

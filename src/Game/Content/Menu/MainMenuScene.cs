@@ -29,6 +29,7 @@ public static class MainMenuScene
     {
         BuildLasting();
         MenuBackdrop.Build();
+        new GameObject("MM Tutorial").AddComponent<MMTutorial>();
         // A menu loaded again drives the lasting sound facade, not the copy it has just built.
         var sound = SoundHandlerScript.Insatnce ?? EngineObject.FindObjectOfType<SoundHandlerScript>(includeInactive: true);
 

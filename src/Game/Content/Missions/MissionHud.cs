@@ -1,4 +1,5 @@
 using OutpostStrike.Game.Content.Weapons;
+using OutpostStrike.Game.Kits.CombatText;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Game.Weapons;
 using OutpostStrike.Platform;
@@ -81,6 +82,7 @@ public sealed partial class MissionHud
         manager.enemiesCounter = EnemyCounter;
         manager.levelsCounters = LevelCaption;
         manager.parentPopupTransform = Popups.gameObject;
+        FloatingCombatText.Prefill(Popups.transform, 12);
         manager.musicSlider = MusicSlider;
         manager.sfxSlider = EffectsSlider;
         MusicSlider.onValueChanged.AddListener(_ => manager.SetMusic(MusicSlider));

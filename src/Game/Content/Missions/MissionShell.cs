@@ -29,7 +29,9 @@ public sealed record MissionShell(
         var (hud, player, manager) = PlayRig.Build(Vector3.Zero);
         manager.FPSPlayerData.Add(player.Body);
         manager.FPSPlayerData.Add(hud.Controls);
-        manager.Enemies.AddRange(SoldierTemplates.Enemies(new WeaponEffectsArt().HandGrenade));
+        var soldierEffects = new WeaponEffectsArt();
+        soldierEffects.PrefillBlasts();
+        manager.Enemies.AddRange(SoldierTemplates.Enemies(soldierEffects.HandGrenade));
         (manager.weaponPickHolder, manager.weaponPickUp) = WeaponPickUpBuilder.Build();
 
         var levels = LevelHolderBuilder.Build("Levels", player.Camera.gameObject);

@@ -52,6 +52,7 @@ public static class FightRangeScene
     {
         BuildYard();
         var effects = new WeaponEffectsArt();
+        effects.PrefillBlasts();
 
         var rig = PlayRig.Build(demo ? DemoStart : PlayerStart);
         RangeHud.Add(rig);

@@ -27,6 +27,7 @@ public static class RangeScene
         art.Tower(new Vector3(-15f, 0f, 6f));
         art.Tunnel(new Vector3(9f, 0f, 2f));
         var effects = new WeaponEffectsArt();
+        effects.PrefillBlasts();
         AddTargets(art);
         AddBarrels(art, effects);
 

@@ -43,7 +43,9 @@ public static class MultiPlayerScene
         manager.TDMManager = matchObject;
         TdmHud.Build(hud, match);
 
-        var grenade = new WeaponEffectsArt().HandGrenade;
+        var soldierEffects = new WeaponEffectsArt();
+        soldierEffects.PrefillBlasts();
+        var grenade = soldierEffects.HandGrenade;
         for (var i = 0; i < Arenas.Count; i++)
         {
             var holder = new GameObject($"Arena {i}");

@@ -11,6 +11,8 @@ namespace OutpostStrike.Game.Content.Tdm;
 
 public static partial class TdmHud
 {
+    private static readonly Vector2 ResultScore = new(110f, 70f);
+
     private static readonly (string Caption, Color Color)[] Banners =
     [
         ("VICTORY", Palette.Positive), ("DEFEAT", Palette.Negative), ("DRAW", Palette.PanelEdge),
@@ -34,8 +36,8 @@ public static partial class TdmHud
             result.bannerCaptions.Add(caption);
             result.bannerColors.Add(color);
         }
-        result.teamAtotalKills = TeamScore(card, "Team A Score", new Vector2(-290f, -20f), LineUpPanel.TeamAColor);
-        result.teamBtotalKills = TeamScore(card, "Team B Score", new Vector2(290f, -20f), LineUpPanel.TeamBColor);
+        result.teamAtotalKills = Score(card, "Team A Score", Top, new Vector2(-290f, -20f), LineUpPanel.TeamAColor, ResultScore, 44);
+        result.teamBtotalKills = Score(card, "Team B Score", Top, new Vector2(290f, -20f), LineUpPanel.TeamBColor, ResultScore, 44);
 
         Column(card, "Team A", "YOUR TEAM", -292f, LineUpPanel.TeamAColor, result.TeamAListHolder, result.teamAPlayersName, result.teamAPlayerskill, result.teamAPlayersDeaths, result.TeamAPlayerFlags);
         Column(card, "Team B", "ENEMY TEAM", 292f, LineUpPanel.TeamBColor, result.TeamBListHolder, result.teamBPlayersName, result.teamBPlayerskill, result.teamBPlayersDeaths, result.TeamBPlayerFlags);
@@ -58,13 +60,6 @@ public static partial class TdmHud
         loading.gameObject.SetActive(false);
         screen.gameObject.SetActive(false);
         return result;
-    }
-
-    private static Text TeamScore(RectTransform card, string name, Vector2 at, Color color)
-    {
-        var box = Place(card, name, Top, at, new Vector2(110f, 70f));
-        Panel(box, color, 14);
-        return Label(Fill(box, "Score"), "0", 44, Palette.Text, bold: true);
     }
 
     private static void Column(RectTransform card, string name, string title, float x, Color color,

@@ -14,6 +14,8 @@ public static partial class TdmHud
 {
     public const string PointAdderTag = "PointAdderHolder";
 
+    private static readonly Vector2 BoardScore = new(90f, 64f);
+
     public static void Build(MissionHud hud, DTMManagerScript match)
     {
         hud.MissionPanel.SetActive(false);
@@ -33,19 +35,20 @@ public static partial class TdmHud
     {
         var board = Place(status, "Scoreboard", Top, new Vector2(0f, -14f), new Vector2(360f, 84f));
         Panel(board, new Color(0f, 0f, 0f, 0.45f), 16);
-        match.teamAT = Score(board, "Team A", new Vector2(0f, 0.5f), new Vector2(10f, 0f), LineUpPanel.TeamAColor);
-        match.teamBT = Score(board, "Team B", new Vector2(1f, 0.5f), new Vector2(-10f, 0f), LineUpPanel.TeamBColor);
+        match.teamAT = Score(board, "Team A", new Vector2(0f, 0.5f), new Vector2(10f, 0f), LineUpPanel.TeamAColor, BoardScore, 40);
+        match.teamBT = Score(board, "Team B", new Vector2(1f, 0.5f), new Vector2(-10f, 0f), LineUpPanel.TeamBColor, BoardScore, 40);
         Label(Place(board, "Limit", Top, new Vector2(0f, -6f), new Vector2(160f, 20f)), "FIRST TO " + DTMManagerScript.KillLimit, 14, Palette.TextDim, bold: true);
         var clock = board.gameObject.AddComponent<TDMTimeHandlerScript>();
         clock.timerText = Label(Place(board, "Clock", Bottom, new Vector2(0f, 8f), new Vector2(160f, 44f)), "10:00", 34, Palette.Text, bold: true);
         return clock;
     }
 
-    private static Text Score(RectTransform board, string name, Vector2 anchor, Vector2 at, Color color)
+    /// <summary>A team's score: a box in the team's colour with the number in it.</summary>
+    private static Text Score(RectTransform parent, string name, Vector2 anchor, Vector2 at, Color color, Vector2 size, int fontSize)
     {
-        var box = Place(board, name, anchor, at, new Vector2(90f, 64f));
+        var box = Place(parent, name, anchor, at, size);
         Panel(box, color, 12);
-        return Label(Fill(box, "Score"), "0", 40, Palette.Text, bold: true);
+        return Label(Fill(box, "Score"), "0", fontSize, Palette.Text, bold: true);
     }
 
     private static void DamagePoints(RectTransform status)

@@ -37,6 +37,7 @@ public static class FpsPlayerBuilder
     public static FpsPlayer Build(Vector3 position, float yaw, FpsHudLinks hud)
     {
         var effects = new WeaponEffectsArt();
+        effects.PrefillShots();
         var body = new GameObject("Player") { tag = PlayerTag };
         body.transform.position = position;
         body.transform.rotation = Quat.Euler(0f, yaw, 0f);

@@ -55,6 +55,25 @@ public sealed class WeaponEffectsArt
     public GameObject HandGrenade { get; }
     public GameObject Charge { get; }
 
+    /// <summary>Copies of every shot's effects waiting in the pool before play, enough for a fire fight of eight soldiers.</summary>
+    public void PrefillShots()
+    {
+        Pool.Prefill(Tracer, 12);
+        Pool.Prefill(Sparks, 24);
+        Pool.Prefill(Blood, 24);
+        Pool.Prefill(Rocket, 3);
+        Pool.Prefill(LauncherGrenade, 3);
+        Pool.Prefill(Plasma, 6);
+        PrefillBlasts();
+    }
+
+    /// <summary>Copies of the hand grenade and of the blast waiting in the pool before play (soldiers throw grenades, barrels blow).</summary>
+    public void PrefillBlasts()
+    {
+        Pool.Prefill(HandGrenade, 6);
+        Pool.Prefill(Explosion, 6);
+    }
+
     public GameObject? RoundFor(ProjectileKind kind) => kind switch
     {
         ProjectileKind.Rocket => Rocket,

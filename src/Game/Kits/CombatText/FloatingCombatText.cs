@@ -44,6 +44,15 @@ public sealed class FloatingCombatText : Behaviour
         return text;
     }
 
+    /// <summary>Makes switched-off numbers on <paramref name="parent"/> until it holds that many, while the scene is built.</summary>
+    public static void Prefill(Transform parent, int count)
+    {
+        var made = 0;
+        for (var i = 0; i < parent.childCount; i++)
+            if (parent.GetChild(i).GetComponent<FloatingCombatText>() is not null) made++;
+        for (; made < count; made++) Make(parent);
+    }
+
     private static FloatingCombatText? Faded(Transform parent)
     {
         for (var i = 0; i < parent.childCount; i++)

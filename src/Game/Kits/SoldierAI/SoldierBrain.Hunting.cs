@@ -129,21 +129,30 @@ public sealed partial class SoldierBrain
     }
 
     /// <summary>
-    /// Idle long enough on the field: a guess at where the nearest enemy is, the closer the longer
-    /// it has been here, taken as something to look into.
+    /// Idle long enough on the field, and no comrade has the enemy in sight: a guess at where the
+    /// nearest enemy is, the closer the longer it has been here, taken as something to look into.
     /// </summary>
     private bool Hunt()
     {
         if (seekEnemies || huntPeriod <= 0f || GetComponent<FormationFollower>()?.Place is not null) return false;
         if (Time.time - _onFieldSince < huntAfter || Time.time < _nextHunch) return false;
         _nextHunch = Time.time + huntPeriod * Rand.Range(0.8f, 1.2f);
-        if (_senses.NearestEnemy() is not { } enemy) return false;
+        if (_senses.NearestEnemy() is not { } enemy || ComradeSees(enemy)) return false;
         var off = Rand.insideUnitCircle * HuntRadius;
         var guess = enemy.transform.position + new Vector3(off.X, 0f, off.Y);
         if (!NavMesh.SamplePosition(guess, out var hit, 6f, NavMesh.AllAreas)) return false;
         _senses.Guess(hit.position);
         EnterAlert(SwitchReason.Hunch);
         return true;
+    }
+
+    /// <summary>Whether a comrade has the enemy in sight: then the fight is found, and its gunfire will call the others.</summary>
+    private bool ComradeSees(Combatant enemy)
+    {
+        var all = CombatantRegistry.Current.All;
+        for (var i = 0; i < all.Count; i++)
+            if (all[i].team == Team && all[i].Brain is { IsDead: false, TargetVisible: true } ally && ally != this && ally.Target == enemy) return true;
+        return false;
     }
 
     /// <summary>

@@ -9,7 +9,7 @@ namespace OutpostStrike.Game.Kits.Weapons;
 /// charge where the crosshair meets a surface within reach (or at the feet), the next sets it off
 /// with a blast that damages and throws everything around it. Every detonation is followed by the
 /// weapon's reload step, which arms the next charge.
-/// With an objective message set (a bomb objective of the level), planting tells the game's screen
+/// As a level's bomb objective (<see cref="isObjective"/>), planting tells the game's screen
 /// (which hides the fire button and shows the message); the reload step after the blast then, once,
 /// blows up the level's target and tells the screen, which gives the player back the remembered
 /// weapon, hides the player controls and opens the mission-complete screen eight seconds later.
@@ -32,7 +32,10 @@ public sealed class RemoteDetonator : Behaviour
     /// <summary>The detonator's click, on planting and on setting off.</summary>
     public AudioClip? clickClip;
 
-    /// <summary>Pop-up text of the level's bomb objective; empty outside one.</summary>
+    /// <summary>The detonator serves the level's bomb objective: its blast ends the mission.</summary>
+    public bool isObjective;
+
+    /// <summary>Pop-up text shown when the objective's charge is planted.</summary>
     public string objectiveMessage = "";
 
     [NotCopied] private GameObject? _planted;
@@ -41,8 +44,6 @@ public sealed class RemoteDetonator : Behaviour
     public bool IsPlanted => _planted is { IsAlive: true };
 
     public GameObject? Planted => IsPlanted ? _planted : null;
-
-    private bool HasObjective => objectiveMessage.Length > 0;
 
     protected override void Awake() => fire ??= GetComponent<WeaponFire>();
 
@@ -79,7 +80,7 @@ public sealed class RemoteDetonator : Behaviour
         _planted = Instantiate(charge, hit.point, Quat.LookRotation(Vector3.Normalize(facing), up));
         _planted.SetActive(true);
         Click();
-        if (HasObjective) WeaponHooks.Screen?.ObjectiveChargePlanted(objectiveMessage);
+        if (isObjective) WeaponHooks.Screen?.ObjectiveChargePlanted(objectiveMessage);
     }
 
     private void Detonate()
@@ -96,7 +97,7 @@ public sealed class RemoteDetonator : Behaviour
 
     private void ReloadStep()
     {
-        if (HasObjective && !_objectiveDone)
+        if (isObjective && !_objectiveDone)
         {
             _objectiveDone = true;
             CompleteObjective();

@@ -37,7 +37,7 @@ public sealed class BombObjectiveTests
         Assert.InRange(held / 60f, 1.8f, 2.8f);
         Assert.True(pickUp.bombIcon!.activeSelf);
         Assert.False(pickUp.gameObject.activeSelf);
-        Assert.True(LevelPlacemenetManager.Instance!.isKillBAse[PlayerPickUpItemScript.KillBaseLevel]);
+        Assert.True(LevelPlacemenetManager.Instance!.isKillBAse[0]);
         Assert.Equal(BombObjective.PickupMessage, hud.popupText!.text);
 
         Walk(t, player, CacheAt - new Vector3(0f, 0f, 3f));
@@ -62,6 +62,9 @@ public sealed class BombObjectiveTests
         Assert.All(hud.controllerUI, ui => Assert.False(ui.activeSelf));
         Assert.Equal(shell.Player.Wrapper.weaponToEquipID, shell.Player.Carousel.equipWeapon);
         Assert.True(player.hitpoints > 0f);
+        // Won by the objective: the fight that goes on until the screen opens cannot kill the player.
+        player.Damage(player.maxhitpoints * 2f);
+        Assert.False(player.IsDead);
 
         var complete = hud.Screens[UIManagerScript.MissionCompleteScreen];
         t.Step(60 * 7);

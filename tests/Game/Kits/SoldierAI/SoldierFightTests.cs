@@ -79,6 +79,27 @@ public sealed class SoldierFightTests
         Assert.Contains(all, s => s.IsDead);
     }
 
+    [Fact]
+    public void Hunting_soldiers_of_a_team_go_after_different_enemies_out_of_sight()
+    {
+        using var t = new TestEngine(options: new EngineOptions { Scenes = new SceneList(), Seed = 5 });
+        var hunters = new List<SoldierBrain>();
+        var quarries = new List<Combatant>();
+        Scenes.BuildNow(() =>
+        {
+            Floor.Build(400f);
+            hunters.Add(Soldier(SoldierType.Assault, Combatant.TeamA, new Vector3(-1f, 0f, 0f), 0f, 0));
+            hunters.Add(Soldier(SoldierType.Assault, Combatant.TeamA, new Vector3(1f, 0f, 0f), 0f, 2));
+            // The first is the nearer for both; the spread sends one of them after the second.
+            quarries.Add(Soldier(SoldierType.Assault, Combatant.TeamB, new Vector3(0f, 0f, 150f), 180f, 0).GetComponent<Combatant>()!);
+            quarries.Add(Soldier(SoldierType.Assault, Combatant.TeamB, new Vector3(60f, 0f, 160f), 180f, 1).GetComponent<Combatant>()!);
+        });
+        t.Until(() => hunters.TrueForAll(h => h.Quarry is not null), maxFrames: 60 * 5);
+        Assert.All(hunters, h => Assert.Equal(SoldierState.Idle, h.State));
+        Assert.NotSame(hunters[0].Quarry, hunters[1].Quarry);
+        Assert.All(hunters, h => Assert.Contains(h.Quarry!, quarries));
+    }
+
     private static SoldierBrain Soldier(SoldierType type, int team, Vector3 at, float yaw, int id)
     {
         var go = SoldierModel.Place(type, team, at, yaw, grenade: null, name: $"{(team == 0 ? "A" : "B")}{id} {type}");

@@ -43,12 +43,12 @@ public sealed class AutopilotTests : IDisposable
     [InlineData(11UL)]
     [InlineData(12UL)]
     [InlineData(13UL)]
-    public void From_launch_it_reaches_the_start_of_a_mission_with_clicks_alone(ulong seed)
+    public void From_launch_it_plays_the_tutorial_and_goes_on_to_a_campaign_mission_with_clicks_alone(ulong seed)
     {
         using var engine = GameLauncher.Start(Options("--fast-start", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture)), Scenes(), out _)!;
         var pilot = new AutopilotDriver(engine, teamMatches: false);
         var frames = 0;
-        while (!engine.Scenes.Active.name.StartsWith("GamePlay_Env_", StringComparison.Ordinal) && frames < 60 * 90)
+        while (!engine.Scenes.Active.name.StartsWith("GamePlay_Env_", StringComparison.Ordinal) && frames < 60 * 240)
         {
             pilot.BeforeStep();
             engine.Step(1.0 / 60.0);
@@ -56,7 +56,9 @@ public sealed class AutopilotTests : IDisposable
         }
         Assert.StartsWith("GamePlay_Env_", engine.Scenes.Active.name, StringComparison.Ordinal);
         Assert.Equal(1, Prefs.GetInt("acceptPrivacy"));
-        Assert.Contains("Trigger Scene", engine.Log.Recent);
+        Assert.Equal(1, Prefs.GetInt("MMTutorial"));
+        Assert.Contains("Scene loaded: WarhouseEnvironment", engine.Log.Recent);
+        Assert.Contains("Swicher T Triggered!", engine.Log.Recent);
         Assert.Equal(0, engine.ExceptionCount);
     }
 
@@ -86,6 +88,8 @@ public sealed class AutopilotTests : IDisposable
         pilot.BeforeStep();
         engine.Step(1.0 / 60.0);
         Prefs.SetInt("Env_1", 17);
+        // A save this far along is past the menu tutorial.
+        Prefs.SetInt("MMTutorial", 1);
         var ui = engine.GetSystem<UISystem>();
         var level17 = new WidgetPath("Menu Canvas", "Level Selection/Missions/Viewport/Content/Level 17");
         var clicked = false;

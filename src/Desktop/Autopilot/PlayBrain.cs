@@ -2,6 +2,7 @@ using System.Numerics;
 using OutpostStrike.Game.Content.Missions;
 using OutpostStrike.Game.Cutscenes;
 using OutpostStrike.Game.Missions;
+using OutpostStrike.Game.Tutorial;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Desktop.Autopilot;
@@ -61,6 +62,7 @@ internal sealed class PlayBrain(Hands hands, RandomSource random)
     private float _lastHitAt;
     private HealthScript? _fought;
     private bool _firing;
+    private Vector3? _practice;
     private bool _pulse;
     private Vector3? _cover;
     private float _coverUntil;
@@ -140,6 +142,9 @@ internal sealed class PlayBrain(Hands hands, RandomSource random)
         UseKit();
         MaybeGrenade();
         _pickUps.Look(_clock, _player.Eye, _player.Position, _player.Root, _goingForPickUp);
+        _practice = PracticeTarget();
+        // The tutorial's weapon lesson: open the shop with its key, as its pointer says.
+        if (EngineObject.FindObjectOfType<TutorialHandlerScript>() is { IsOnWeaponSwitchStep: true }) hands.Tap("Shop");
         ChooseWhereToGo();
     }
 
@@ -218,9 +223,17 @@ internal sealed class PlayBrain(Hands hands, RandomSource random)
         Unstick(here);
     }
 
-    /// <summary>With no enemy left, where a level that ends by walking somewhere ends: its bomb, its extraction, or the police chief.</summary>
+    /// <summary>The tutorial's practice enemy while its fire lesson waits for a hit: the middle of its body.</summary>
+    private static Vector3? PracticeTarget()
+    {
+        if (EngineObject.FindObjectOfType<TutorialHandlerScript>() is not { Step: TutorialHandlerScript.StepFire, demoEnemy: { activeInHierarchy: true } enemy }) return null;
+        return enemy.transform.position + Vector3.UnitY * 1.25f;
+    }
+
+    /// <summary>With no enemy left, where a level that ends by walking somewhere ends: the tutorial's fire zone, its bomb or item, its extraction, or the police chief.</summary>
     private static Vector3? Objective()
     {
+        if (EngineObject.FindObjectOfType<TriggeringFireTutorial>() is { isOnce: false } lesson) return lesson.transform.position;
         if (EngineObject.FindObjectOfType<PlayerPickUpItemScript>() is { isComplete: false } bomb) return bomb.transform.position;
         if (EngineObject.FindObjectOfType<ExtractionZone>() is { isOnce: false } exit) return exit.transform.position;
         if (EngineObject.FindObjectOfType<Env_1Level10EndDetectorScript>() is { isOnce: false } chief) return chief.transform.position;
@@ -283,6 +296,11 @@ internal sealed class PlayBrain(Hands hands, RandomSource random)
             lookAt = _targets.AimPoint;
             Aim(lookAt, _aimError * settle, dt);
             Fire(_clock >= _fireAllowedAt && AimOff(lookAt) < FireWithinDegrees + _aimError.Length() * settle);
+        }
+        else if (_practice is { } practice && !_moving)
+        {
+            Aim(practice, Vector2.Zero, dt);
+            Fire(AimOff(practice) < FireWithinDegrees);
         }
         else
         {

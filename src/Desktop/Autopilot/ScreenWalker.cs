@@ -33,6 +33,7 @@ internal sealed partial class ScreenWalker(RandomSource random, bool team)
     private static readonly WidgetPath DailyClose = new("Menu Canvas", "Daily Rewards/Window/Close");
     private static readonly WidgetPath Home = new("Menu Canvas", "Home");
     private static readonly WidgetPath HomePlay = new("Menu Canvas", "Home/Play");
+    private static readonly WidgetPath HomeTutorial = new("Menu Canvas", "Home/Tutorial");
     private static readonly WidgetPath HomeSkipTutorial = new("Menu Canvas", "Home/Skip Tutorial");
     private static readonly WidgetPath Modes = new("Menu Canvas", "Mode Selection");
     private static readonly WidgetPath SoloMode = new("Menu Canvas", "Mode Selection/Mode 1");
@@ -48,6 +49,8 @@ internal sealed partial class ScreenWalker(RandomSource random, bool team)
     private static readonly WidgetPath FailedRestart = new("HUD", "Mission Failed/Card/Restart");
     private static readonly WidgetPath FailedMenu = new("HUD", "Mission Failed/Card/Menu");
     private static readonly WidgetPath Pause = new("HUD", "Pause");
+    private static readonly WidgetPath Shop = new("HUD", "Weapon Shop");
+    private static readonly WidgetPath ShopClose = new("HUD", "Weapon Shop/Panel/Close");
     private static readonly WidgetPath Resume = new("HUD", "Pause/Card/Resume");
 
     private readonly LevelPicker _levels = new(random);
@@ -86,6 +89,8 @@ internal sealed partial class ScreenWalker(RandomSource random, bool team)
     private ScreenAction ResultScreens(UISystem ui)
     {
         if (Pause.Shown(ui)) return Press(ui, Resume.Pressable(ui));
+        // The tutorial's weapon lesson opens the shop; closing it is enough.
+        if (Shop.Shown(ui)) return Press(ui, ShopClose.Pressable(ui));
         if (Complete.Shown(ui))
         {
             if (!_resultDecided)
@@ -139,7 +144,8 @@ internal sealed partial class ScreenWalker(RandomSource random, bool team)
         }
         _soloChosen = false;
         if (!Home.Shown(ui)) return ScreenAction.None;
-        return Press(ui, HomePlay.Pressable(ui) ?? HomeSkipTutorial.Pressable(ui));
+        // A new player is offered the tutorial battle only: it comes first.
+        return Press(ui, HomePlay.Pressable(ui) ?? HomeTutorial.Pressable(ui));
     }
 
     /// <summary>A click on the visible part of a button; a wait while the button is missing or covered.</summary>

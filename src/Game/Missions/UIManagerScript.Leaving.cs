@@ -27,12 +27,17 @@ public sealed partial class UIManagerScript
 
     public void BtnOnMainClick(string sceneName) => StartLoad(sceneName);
 
-    /// <summary>Reloads the scene with the next level selected; after the 19th level a random one.</summary>
+    /// <summary>Reloads the scene with the next level selected (after the 19th level a random one), or goes on to <see cref="nextSceneName"/> where one is set.</summary>
     public void BtnOnNextClick()
     {
         // A second press while loading would skip a level.
         if (Loading) return;
         AdsManager.instance?.ShowVeyraInterstitial();
+        if (nextSceneName.Length > 0)
+        {
+            StartLoad(nextSceneName);
+            return;
+        }
         StartLoad(Scenes.ActiveName);
         if (FindObjectOfType<MMStats>() is not { } stats) return;
         stats.selectedLevelID = stats.selectedLevelID > LastNextInOrder ? Rand.Range(0, LevelsPerEnvironment) : stats.selectedLevelID + 1;

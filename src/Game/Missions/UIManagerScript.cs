@@ -47,6 +47,8 @@ public sealed partial class UIManagerScript : Behaviour
     public Image? progressionBar;
     public Canvas? touchControlCanvas;
     public string rateUsLink = "";
+    /// <summary>The scene the Next button goes on to, at the selected level (the tutorial leads into the campaign); empty: the next level here.</summary>
+    public string nextSceneName = "";
     [NotCopied] public SceneLoad? asyncLoadLevel;
 
     protected override void Awake()

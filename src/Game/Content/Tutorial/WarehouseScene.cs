@@ -62,6 +62,7 @@ public static class WarehouseScene
         var layout = Warehouse.Build(root.transform);
         var extraction = layout.Named("Extraction");
         var shell = MissionShell.Build([(extraction.position, 180f)]);
+        shell.Hud.Manager.nextSceneName = SceneNames.FirstGameplay;
         var slot = LevelHolderBuilder.AddLevel(shell.Levels, Warehouse.PlayerStart + new Vector3(0f, 0.05f, 0f), 0f, killBase: false);
         slot.Handler.isWakingEnemies = false;
         var health = LevelTables.CurveFor(1).HealthAt(0);

@@ -4,7 +4,8 @@ namespace OutpostStrike.Game.Ads;
 
 /// <summary>
 /// Asks the consent service, a second after start-up, whether the player must see the consent
-/// form, shows it when needed, and then starts the ads.
+/// form, shows it when needed, and then starts the ads. It outlasts the splash it is built in, so a
+/// splash shorter than that second still gets the question asked.
 /// </summary>
 public sealed class Consent_Form : Behaviour
 {
@@ -12,7 +13,11 @@ public sealed class Consent_Form : Behaviour
 
     private static ConsentService Consent => Engine.Current.GetSystem<ConsentService>();
 
-    protected override void Start() => Invoke(nameof(InitializeConsentForm), 1f);
+    protected override void Start()
+    {
+        DontDestroyOnLoad(gameObject);
+        Invoke(nameof(InitializeConsentForm), 1f);
+    }
 
     public void InitializeConsentForm()
     {

@@ -6,7 +6,8 @@ namespace OutpostStrike.Game.Data;
 /// <summary>
 /// Brings settings read from a hand-edited or older save back into the ranges the screens offer,
 /// each time it becomes active (right after the first-run seeding), with one log line per value
-/// changed. A volume or sensitivity that is not a number at all takes its first-run value.
+/// changed. A volume or sensitivity that is not a number at all takes its first-run value; a kill or
+/// headshot count below zero becomes zero.
 /// </summary>
 public sealed class SettingsCheck : Behaviour
 {
@@ -29,6 +30,9 @@ public sealed class SettingsCheck : Behaviour
         StoredRange.ClampInt(SaveKeys.PlayerIconId, 0, avatarCount - 1);
         StoredRange.ClampInt(SaveKeys.SelectedFlagId, 0, flagCount - 1);
         StoredRange.ClampInt(SaveKeys.LanguageId, 0, languageCount - 1);
+        // The profile and the leaderboards show these counts as they are, so a negative one would show.
+        StoredRange.ClampInt(SaveKeys.PlayerKills, 0, int.MaxValue);
+        StoredRange.ClampInt(SaveKeys.PlayerHeadshots, 0, int.MaxValue);
         if (weaponIds.Count == 0) return;
         StoredRange.OneOf(SaveKeys.EquippedWeaponId, weaponIds, 24);
         StoredRange.OneOf(SaveKeys.EquipWeapon, weaponIds, 17);

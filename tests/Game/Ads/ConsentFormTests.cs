@@ -61,4 +61,20 @@ public sealed class ConsentFormTests : IDisposable
         Assert.False(Engine.Current.GetSystem<ConsentService>().IsFormShowing);
         Assert.True(t.Logged("Consent is not required or already obtained."));
     }
+
+    [Fact]
+    public void A_splash_that_leaves_within_the_first_second_still_gets_the_question_asked()
+    {
+        var scenes = new SceneList(
+            new SceneDefinition("Splash", () => Build()),
+            new SceneDefinition("Menu", () => new GameObject("menu thing")));
+        using var t = new TestEngine(options: new EngineOptions { Scenes = scenes, Seed = 1, NetworkReachable = true, DataDirectory = Dir });
+        t.Engine.Boot("Splash");
+        t.Step(30);
+        Scenes.Load("Menu");
+        var consent = Engine.Current.GetSystem<ConsentService>();
+        t.Until(() => consent.IsFormShowing, 200);
+        Assert.Equal("Menu", Scenes.ActiveName);
+        Assert.True(t.Logged("Showing Consent Form..."));
+    }
 }

@@ -21,6 +21,8 @@ public sealed class SettingsCheckTests
         Prefs.SetInt(SaveKeys.LanguageId, 1);
         Prefs.SetInt(SaveKeys.EquippedWeaponId, 31);
         Prefs.SetInt(SaveKeys.EquipWeapon, 19);
+        Prefs.SetInt(SaveKeys.PlayerKills, -7);
+        Prefs.SetInt(SaveKeys.PlayerHeadshots, 12);
 
         Scenes.BuildNow(() => FirstRun.Build());
         t.Step();
@@ -28,9 +30,10 @@ public sealed class SettingsCheckTests
         Assert.Equal((1f, 0f, 3.5f), (SavedGame.Music, SavedGame.Sound, SavedGame.Sensitivity));
         Assert.Equal((AvatarIcons.Count - 1, 0, 1), (SavedGame.PlayerIconId, SavedGame.SelectedFlagId, SavedGame.LanguageId));
         Assert.Equal((24, 19), (SavedGame.EquippedWeaponId, SavedGame.EquipWeapon));
+        Assert.Equal((0, 12), (SavedGame.PlayerKills, SavedGame.PlayerHeadshots));
         var lines = t.Engine.Log.Recent.Where(l => l.StartsWith("Setting '", StringComparison.Ordinal)).ToList();
-        Assert.Equal(6, lines.Count);
-        foreach (var key in new[] { SaveKeys.Music, SaveKeys.Sound, SaveKeys.Sensitivity, SaveKeys.PlayerIconId, SaveKeys.SelectedFlagId, SaveKeys.EquippedWeaponId })
+        Assert.Equal(7, lines.Count);
+        foreach (var key in new[] { SaveKeys.Music, SaveKeys.Sound, SaveKeys.Sensitivity, SaveKeys.PlayerIconId, SaveKeys.SelectedFlagId, SaveKeys.EquippedWeaponId, SaveKeys.PlayerKills })
             Assert.Single(lines, l => l.StartsWith($"Setting '{key}'", StringComparison.Ordinal));
     }
 }

@@ -78,7 +78,17 @@ internal sealed class RunSummary
         }
     }
 
-    public void SampleHeap() => PeakManagedHeapBytes = Math.Max(PeakManagedHeapBytes, GC.GetTotalMemory(false));
+    /// <summary>The largest vertex data, sound samples and pixels held at once (part of the managed heap).</summary>
+    public ResourceCensus.Totals PeakResources { get; private set; }
+
+    public void SampleHeap()
+    {
+        PeakManagedHeapBytes = Math.Max(PeakManagedHeapBytes, GC.GetTotalMemory(false));
+        var now = ResourceCensus.Count();
+        var peak = PeakResources;
+        PeakResources = new ResourceCensus.Totals(Math.Max(peak.MeshBytes, now.MeshBytes), Math.Max(peak.SoundBytes, now.SoundBytes),
+            Math.Max(peak.TextureBytes, now.TextureBytes));
+    }
 
     public string ToJson(Engine engine)
     {
@@ -107,6 +117,9 @@ internal sealed class RunSummary
             json.WriteNumber("steadyBytesPerFrame", Math.Round(SteadyBytesPerFrame, 1));
             json.WriteNumber("playBytesPerFrame", Math.Round(PlayBytesPerFrame, 1));
             json.WriteNumber("peakResidentBytes", Process.GetCurrentProcess().PeakWorkingSet64);
+            json.WriteNumber("peakMeshBytes", PeakResources.MeshBytes);
+            json.WriteNumber("peakSoundBytes", PeakResources.SoundBytes);
+            json.WriteNumber("peakTextureBytes", PeakResources.TextureBytes);
             json.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(buffer.ToArray());

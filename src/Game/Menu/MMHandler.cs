@@ -82,7 +82,8 @@ public sealed partial class MMHandler : Behaviour
         ApplyStoredVolumes();
         if (sensitivityHandler is not null) sensitivityHandler.SetValueWithoutNotify(SavedGame.Sensitivity);
         if (coinTextProfile is not null) coinTextProfile.text = Count(SavedGame.Coins);
-        if (!SavedGame.TeamHintShown && SavedGame.Coins > 1000)
+        // A new player is guided to the tutorial first; the team hint waits for the guidance to end.
+        if (!SavedGame.TeamHintShown && SavedGame.Coins > 1000 && MMTutorial.IsOver)
         {
             SavedGame.TeamHintShown = true;
             multiModeT?.SetActive(true);

@@ -8,7 +8,7 @@ namespace OutpostStrike.Game.Menu;
 /// The home panel while a new player is guided. Step 0 offers only the tutorial battle (the
 /// ordinary battle and the store wait) with a skip; after the loadout (step 1) the menu opens once
 /// on the environment selection, in solo mode. Once the guidance is over the home panel shows its
-/// ordinary buttons again.
+/// ordinary buttons again, the tutorial battle's place taken by play.
 /// </summary>
 public sealed class MMTutorialHandlerScript : Behaviour
 {
@@ -64,7 +64,7 @@ public sealed class MMTutorialHandlerScript : Behaviour
     {
         btnStore?.SetActive(true);
         btnOrgBattle?.SetActive(true);
-        btnTutorialBattle?.SetActive(true);
+        btnTutorialBattle?.SetActive(false);
         btnBattleTutorial?.SetActive(false);
         btnSkip?.SetActive(false);
     }

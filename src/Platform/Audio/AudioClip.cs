@@ -15,6 +15,7 @@ public sealed class AudioClip
     {
         this.name = name;
         _data = interleaved;
+        ResourceCensus.Add(this);
         this.channels = channels;
         samples = interleaved.Length / channels;
     }

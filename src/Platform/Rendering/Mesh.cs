@@ -15,7 +15,13 @@ public sealed class Mesh
     private Color[] _colors = [];
     private int[] _triangles = [];
 
+    public Mesh() => ResourceCensus.Add(this);
+
     public string name { get; set; } = "Mesh";
+
+    /// <summary>Bytes of the vertex and index arrays.</summary>
+    internal long DataBytes =>
+        (_vertices.LongLength + _normals.LongLength) * 12 + _uv.LongLength * 8 + _colors.LongLength * 16 + _triangles.LongLength * 4;
 
     public Vector3[] vertices
     {

@@ -9,6 +9,7 @@ public sealed class Texture2D
         this.width = width;
         this.height = height;
         Pixels = new byte[width * height * 4];
+        ResourceCensus.Add(this);
     }
 
     public string name { get; set; } = "Texture";

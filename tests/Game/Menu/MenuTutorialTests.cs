@@ -21,6 +21,7 @@ public sealed class MenuTutorialTests
         Assert.True(MenuRig.Shown(t, $"{Home}/Skip Tutorial"));
         Assert.False(MenuRig.Shown(t, $"{Home}/Play"));
         Assert.False(MenuRig.Shown(t, $"{Home}/Store"));
+        Assert.False(MenuRig.Shown(t, $"{Home}/Team Hint"));
 
         mm.BtnOnWeaponStoreClick();
         t.Step(2);
@@ -54,7 +55,7 @@ public sealed class MenuTutorialTests
         Assert.True(SavedGame.MenuTutorialStarted);
         Assert.True(MenuRig.Shown(t, $"{Home}/Play"));
         Assert.True(MenuRig.Shown(t, $"{Home}/Store"));
-        Assert.True(MenuRig.Shown(t, $"{Home}/Tutorial"));
+        Assert.False(MenuRig.Shown(t, $"{Home}/Tutorial"));
         Assert.False(MenuRig.Shown(t, $"{Home}/Tutorial Pointer"));
         Assert.False(MenuRig.Shown(t, $"{Home}/Skip Tutorial"));
 

@@ -61,21 +61,22 @@ public static class HomePanel
         return (home, play);
     }
 
-    public const string GuidanceText = "NEW HERE? START WITH\nTHE TUTORIAL";
+    public const string GuidanceText = "NEW HERE?\nSTART WITH THE TUTORIAL";
 
     /// <summary>
-    /// The tutorial battle beside the play button, and what a new player sees until the demo
-    /// mission starts: a pointer at it and a skip, with play and the store put away meanwhile.
+    /// What a new player sees until the demo mission starts: the tutorial battle in the play
+    /// button's place, a pointer at it and a skip in the store's, play and the store put away meanwhile.
     /// </summary>
     private static void Guidance(RectTransform home, MMHandler mm, Button play, Button store)
     {
-        var tutorial = MenuButton(home, "Tutorial", "TUTORIAL", TopLeft, new Vector2(436, -346), new Vector2(240, 62), mm.BtnOnDemoEnvSelection);
-        var pointer = Place(home, "Tutorial Pointer", TopLeft, new Vector2(436, -416), new Vector2(300, 70));
+        var tutorial = MenuButton(home, "Tutorial", "TUTORIAL", TopLeft, new Vector2(40, -232), new Vector2(380, 96), mm.BtnOnDemoEnvSelection, primary: true, fontSize: 40);
+        tutorial.gameObject.SetActive(false);
+        var pointer = Place(home, "Tutorial Pointer", TopLeft, new Vector2(436, -232), new Vector2(300, 96));
         Panel(pointer, Palette.Accent, 14);
-        Label(Fill(pointer, "Text", 8), "▲ " + GuidanceText, 20, Palette.TextDark, bold: true).ShrinkToFit(12);
+        Label(Fill(pointer, "Text", 8), "◀ " + GuidanceText, 22, Palette.TextDark, bold: true).ShrinkToFit(12);
         pointer.gameObject.SetActive(false);
         var handler = home.gameObject.AddComponent<MMTutorialHandlerScript>();
-        var skip = MenuButton(home, "Skip Tutorial", "SKIP TUTORIAL", TopLeft, new Vector2(436, -500), new Vector2(240, 52), handler.OnSkipClick, fontSize: 20);
+        var skip = MenuButton(home, "Skip Tutorial", "SKIP TUTORIAL", TopLeft, new Vector2(40, -346), new Vector2(380, 62), handler.OnSkipClick);
         skip.gameObject.SetActive(false);
         handler.mm = mm;
         handler.btnBattleTutorial = pointer.gameObject;

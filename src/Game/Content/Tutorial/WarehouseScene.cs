@@ -30,7 +30,7 @@ public static class WarehouseScene
     public static readonly string[] Lessons =
     [
         "Look around: drag on the right of the screen, or move the mouse.",
-        "Walk to the glowing marker: use the stick, or W A S D.",
+        "Walk to the glowing marker: stick or W A S D.",
         "Shoot the practice target: press FIRE, or the left mouse button.",
         "Switch weapons: open the SHOP (B) and pick a weapon, or close it.",
         "The doorway is open. Clear the warehouse of enemies!",

@@ -40,6 +40,8 @@ public static class StoredRange
         Report(key, Text(stored), "one of " + string.Join(", ", allowed.Select(a => Text(a))), Text(fallback));
     }
 
+    private static string Text(int value) => value.ToString(CultureInfo.InvariantCulture);
+
     private static string Text(float value) => value.ToString(CultureInfo.InvariantCulture);
 
     private static void Report(string key, string stored, string range, string now) =>

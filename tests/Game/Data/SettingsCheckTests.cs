@@ -33,6 +33,7 @@ public sealed class SettingsCheckTests
         Assert.Equal((0, 12), (SavedGame.PlayerKills, SavedGame.PlayerHeadshots));
         var lines = t.Engine.Log.Recent.Where(l => l.StartsWith("Setting '", StringComparison.Ordinal)).ToList();
         Assert.Equal(7, lines.Count);
+        Assert.Contains("Setting 'PlayerKills' in the save was -7, not from 0 to 2147483647; it is now 0.", lines);
         foreach (var key in new[] { SaveKeys.Music, SaveKeys.Sound, SaveKeys.Sensitivity, SaveKeys.PlayerIconId, SaveKeys.SelectedFlagId, SaveKeys.EquippedWeaponId, SaveKeys.PlayerKills })
             Assert.Single(lines, l => l.StartsWith($"Setting '{key}'", StringComparison.Ordinal));
     }

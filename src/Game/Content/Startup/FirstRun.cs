@@ -3,6 +3,7 @@ using OutpostStrike.Game.Content.Flags;
 using OutpostStrike.Game.Content.Menu;
 using OutpostStrike.Game.Content.Weapons;
 using OutpostStrike.Game.Data;
+using OutpostStrike.Game.Menu;
 using OutpostStrike.Game.Settings;
 using OutpostStrike.Platform;
 
@@ -22,6 +23,7 @@ public static class FirstRun
         check.flagCount = CountryFlags.Count;
         check.languageCount = SettingsPanel.Languages.Length;
         check.weaponIds.AddRange(WeaponTable.Offers.Select(o => o.CarouselId));
+        go.AddComponent<PlayerNameCheck>();
         go.AddComponent<SettingsStartup>();
         return go;
     }

@@ -127,7 +127,7 @@ public static class SettingsPanel
             marks.marks.Add(mark.gameObject);
         }
         Paragraph(card, "Hint", "Lower presets run smoother on older machines.", TopLeft, new Vector2(22, -138), new Vector2(560, 26), 16);
-        controls.resolutionScale = SliderRow(card, "Resolution Scale", "Resolution scale", new Vector2(22, -188), 480,
+        controls.resolutionScale = SliderRow(card, "Resolution Scale", "Resolution scale", new Vector2(22, -188), 460,
             DisplaySettings.MinResolutionScale, DisplaySettings.MaxResolutionScale, 1f);
         controls.resolutionScale.onValueChanged.AddListener(controls.SetResolutionScale);
         SettingsCards.Readout(card, "Resolution Scale Value", controls.resolutionScale, new Vector2(510, -188), "0' %'", 100f);

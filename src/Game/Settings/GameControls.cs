@@ -52,7 +52,12 @@ public static class GameControls
             var stored = SavedGame.Binding(action.Button);
             if (stored.Length == 0 || action.Fixed) continue;
             if (InputBindings.TryRead(stored, out var keys) && !keys.Any(Reserved.Contains)) bindings.Set(action.Button, keys);
-            else Log.Warning($"Setting '{SaveKeys.Binding(action.Button)}' in the save was '{stored}', not keys that can be bound; it is now {Describe(action.Button)}.");
+            else
+            {
+                Log.Warning($"Setting '{SaveKeys.Binding(action.Button)}' in the save was '{stored}', not keys that can be bound; it is now {Describe(action.Button)}.");
+                // The action is back on its defaults, which the store holds as no key at all.
+                SavedGame.ForgetBinding(action.Button);
+            }
         }
     }
 

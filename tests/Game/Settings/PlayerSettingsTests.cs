@@ -96,6 +96,8 @@ public class PlayerSettingsTests
         Launch(t);
         Assert.Equal(Key.Space, OutpostStrike.Platform.Input.bindings.Get("Jump", 0));
         Assert.True(t.Logged($"Setting 'bind.Jump' in the save was '{stored}', not keys that can be bound; it is now Space."));
+        // The repair is kept, so the next start does not say it again.
+        Assert.False(Prefs.HasKey("bind.Jump"));
     }
 
     [Fact]

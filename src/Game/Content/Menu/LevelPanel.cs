@@ -81,7 +81,12 @@ public static class LevelPanel
         check.raycastTarget = false;
         handler.EnvCheck.Add(check);
         Label(Place(rt, "Number", new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(34, 40)), (index + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 24, Palette.Accent);
-        Label(Place(rt, "Name", new Vector2(0, 0.5f), new Vector2(88, 0), new Vector2(226, 40)), Environments[index].Name, 21, Palette.Text, TextAnchor.MiddleLeft);
+        // The name stops short of the LOCKED pill and shrinks to fit there, so a locked zone reads whole.
+        var name = Label(Place(rt, "Name", new Vector2(0, 0.5f), new Vector2(88, 0), new Vector2(160, 40)), Environments[index].Name, 21, Palette.Text, TextAnchor.MiddleLeft);
+        name.resizeTextForBestFit = true;
+        name.resizeTextMinSize = 12;
+        name.resizeTextMaxSize = 21;
+        name.horizontalOverflow = Text.WrapMode.Overflow;
 
         var highlight = Frame(rt, "Highlight", Palette.Accent, 3);
         highlight.gameObject.SetActive(false);
@@ -89,9 +94,9 @@ public static class LevelPanel
 
         var lockOverlay = Fill(rt, "Lock");
         Picture(lockOverlay, null, Color.FromBytes(8, 10, 14, 170));
-        var pill = Place(lockOverlay, "Pill", new Vector2(1, 0.5f), new Vector2(-10, 0), new Vector2(86, 28));
+        var pill = Place(lockOverlay, "Pill", new Vector2(1, 0.5f), new Vector2(-8, 0), new Vector2(66, 26));
         Panel(pill, Palette.Panel, 10);
-        Label(Fill(pill, "Text"), "LOCKED", 15, Palette.TextDim, bold: true);
+        Label(Fill(pill, "Text"), "LOCKED", 12, Palette.TextDim, bold: true);
         handler.envLocks.Add(lockOverlay.gameObject);
 
         handler.btnEnv.Add(button);

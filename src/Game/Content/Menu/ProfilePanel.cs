@@ -54,7 +54,7 @@ public static class ProfilePanel
         Label(Place(root, "Coins Caption", TopLeft, new Vector2(28, -420), new Vector2(300, 26)), "COINS", 18, Palette.TextDim, TextAnchor.MiddleLeft);
         mm.coinTextProfile = Label(Place(root, "Coins", TopLeft, new Vector2(28, -450), new Vector2(300, 50)), "0", 38, Palette.Accent, TextAnchor.MiddleLeft, bold: true).ShrinkToFit();
         root.gameObject.AddComponent<cashhandle>().Cash = mm.coinTextProfile;
-        Paragraph(root, "Hint", "Your call sign and flag show on the leaderboards and in team matches.", TopLeft, new Vector2(300, -430), new Vector2(276, 80), 16);
+        Paragraph(root, "Hint", "Your call sign and flag show on the leaderboards; your flag flies beside your row in team matches.", TopLeft, new Vector2(300, -430), new Vector2(276, 80), 16);
         return root;
     }
 

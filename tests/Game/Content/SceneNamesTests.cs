@@ -10,9 +10,6 @@ namespace OutpostStrike.Tests.Game.Content;
 /// <summary>Every scene the game loads by name is one the build list can build.</summary>
 public sealed class SceneNamesTests
 {
-    /// <summary>Scenes whose builders are still being made; loading one is refused with a pop-up until they land.</summary>
-    private static readonly string[] NotBuiltYet = [SceneNames.DemoMission];
-
     [Fact]
     public void Every_scene_name_the_game_can_load_is_in_the_build_list()
     {
@@ -28,7 +25,8 @@ public sealed class SceneNamesTests
         var missing = names.Where(n => list.IndexOf(n) < 0).ToList();
         Assert.Contains(SceneNames.WeaponStore, names);
         Assert.Contains(SceneNames.TeamMatch, names);
+        Assert.Contains(SceneNames.DemoMission, names);
         Assert.Contains("GamePlay_Env_7", names);
-        Assert.Subset(NotBuiltYet.ToHashSet(), missing.ToHashSet());
+        Assert.Empty(missing);
     }
 }

@@ -31,12 +31,12 @@ public sealed class explosionForce : Behaviour
         myaudio = GetComponent<AudioSource>();
         Destroy(gameObject, waitTime);
         PlaySound();
-        var spec = new BlastSpec(radius, damage, power)
+        var blast = new BlastProfile(radius, damage, power)
         {
             FallsOff = false, OncePerBody = false, DamageLayers = 1 << CombatLayers.Enemy, Upwards = 3f, PushMode = ForceMode.Force,
             Triggers = QueryTriggerInteraction.UseGlobal,
         };
-        Blast.Detonate(transform.position, spec, shooterId, team, struck: OnEnemy);
+        Blast.Detonate(transform.position, blast, shooterId, team, struck: OnEnemy);
     }
 
     private void PlaySound()

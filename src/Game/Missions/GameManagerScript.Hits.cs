@@ -18,8 +18,8 @@ public sealed partial class GameManagerScript : IHitFeedback
     void IHitFeedback.BodyHit(GameObject target) => TriggerFloatingDamage(target, 0);
 
     /// <summary>A sniper's headshot kill is worth watching.</summary>
-    void IHitFeedback.Killed(GameObject target, HitPart part, WeaponClass weapon)
+    void IHitFeedback.Killed(GameObject target, HitZone part, WeaponClass weapon)
     {
-        if (weapon == WeaponClass.Sniper && part == HitPart.Head) TimeManagerScript.Instance?.PlaySlowMotion();
+        if (weapon == WeaponClass.Sniper && part == HitZone.Head) TimeManagerScript.Instance?.PlaySlowMotion();
     }
 }

@@ -35,7 +35,7 @@ public sealed class RangeBarrel : Behaviour, IBarrel
         if (health > 0f) return;
         _blown = true;
         Show(false);
-        Blast.Detonate(transform.position + new Vector3(0f, 0.6f, 0f), new BlastSpec(blastRadius, blastDamage, blastForce), _lastHit.ShooterId, _lastHit.Team, explosion);
+        Blast.Detonate(transform.position + new Vector3(0f, 0.6f, 0f), new BlastProfile(blastRadius, blastDamage, blastForce), _lastHit.ShooterId, _lastHit.Team, explosion);
         Invoke(nameof(Restore), backAfter);
     }
 

@@ -100,7 +100,7 @@ public static class WarehouseScene
         blocker.transform.SetParent(level, false);
         blocker.transform.position = new Vector3(0f, 0f, Warehouse.BayWallZ);
         for (var bar = 0; bar < 3; bar++)
-            Piece("Bar", blocker.transform, Cube, BarrierPaint, new Vector3(0f, 0.6f + bar * 0.9f, 0f), new Vector3(Warehouse.DoorWidth, 0.25f, 0.2f));
+            BombObjective.Piece("Bar", blocker.transform, Cube, BarrierPaint, new Vector3(0f, 0.6f + bar * 0.9f, 0f), new Vector3(Warehouse.DoorWidth, 0.25f, 0.2f));
         var wall = blocker.AddComponent<BoxCollider>();
         wall.center = new Vector3(0f, 2.5f, 0f);
         wall.size = new Vector3(Warehouse.DoorWidth, 5f, 0.5f);
@@ -123,7 +123,7 @@ public static class WarehouseScene
         var board = new GameObject("Shooting Board");
         board.transform.SetParent(level, false);
         board.transform.position = Warehouse.Board;
-        Piece("Board", board.transform, Cube, BoardPaint, new Vector3(0f, 1.4f, 0f), new Vector3(2.4f, 2.8f, 0.1f));
+        BombObjective.Piece("Board", board.transform, Cube, BoardPaint, new Vector3(0f, 1.4f, 0f), new Vector3(2.4f, 2.8f, 0.1f));
         board.AddComponent<BoxCollider>().center = new Vector3(0f, 1.4f, 0f);
         board.GetComponent<BoxCollider>()!.size = new Vector3(2.4f, 2.8f, 0.1f);
         board.AddComponent<ShootingBillBoardScript>();
@@ -147,22 +147,10 @@ public static class WarehouseScene
         trigger.fireBoardAnimator = board;
         var marker = new GameObject("Zone Marker");
         marker.transform.SetParent(zone.transform, false);
-        Piece("Ring", marker.transform, Column, ZoneGlow, new Vector3(0f, 0.02f, 0f), new Vector3(3f, 0.04f, 3f));
-        Piece("Beam", marker.transform, Column, ZoneGlow, new Vector3(0f, 3f, 0f), new Vector3(0.25f, 6f, 0.25f));
+        BombObjective.Piece("Ring", marker.transform, Column, ZoneGlow, new Vector3(0f, 0.02f, 0f), new Vector3(3f, 0.04f, 3f));
+        BombObjective.Piece("Beam", marker.transform, Column, ZoneGlow, new Vector3(0f, 3f, 0f), new Vector3(0.25f, 6f, 0.25f));
         trigger.effect = marker;
         zone.SetActive(false);
         return zone;
-    }
-
-    private static GameObject Piece(string name, Transform parent, Mesh mesh, Material material, Vector3 local, Vector3 scale)
-    {
-        var go = new GameObject(name);
-        go.transform.SetParent(parent, false);
-        go.transform.localPosition = local;
-        go.transform.localScale = scale;
-        var renderer = go.AddComponent<MeshRenderer>();
-        renderer.mesh = mesh;
-        renderer.material = material;
-        return go;
     }
 }

@@ -26,16 +26,16 @@ public static class Blast
     /// shooter who set it off (<see cref="Teams.None"/> for nobody); <paramref name="struck"/> hears of
     /// each object it damages.
     /// </summary>
-    public static void Detonate(Vector3 at, in BlastSpec spec, int shooterId, int team, GameObject? effect = null, Action<GameObject>? struck = null)
+    public static void Detonate(Vector3 at, in BlastProfile blast, int shooterId, int team, GameObject? effect = null, Action<GameObject>? struck = null)
     {
         if (effect is not null) Pool.Spawn(effect, at, Quaternion.Identity).SetActive(true);
-        if (spec.Radius <= 0f) return;
+        if (blast.Radius <= 0f) return;
         var scratch = _spare ?? new Scratch();
         _spare = null;
         try
         {
-            var count = Physics.OverlapSphereNonAlloc(at, spec.Radius, scratch.Caught, Physics.AllLayers, spec.Triggers);
-            Strike(at, spec, new DamageRecord(spec.Damage, HitPart.None, shooterId, team, DamageKind.Blast), scratch, count, struck);
+            var count = Physics.OverlapSphereNonAlloc(at, blast.Radius, scratch.Caught, Physics.AllLayers, blast.Triggers);
+            Strike(at, blast, new DamageRecord(blast.Damage, HitZone.None, shooterId, team, DamageKind.Blast), scratch, count, struck);
         }
         finally
         {
@@ -46,26 +46,26 @@ public static class Blast
         }
     }
 
-    private static void Strike(Vector3 at, in BlastSpec spec, in DamageRecord source, Scratch scratch, int count, Action<GameObject>? struck)
+    private static void Strike(Vector3 at, in BlastProfile blast, in DamageRecord source, Scratch scratch, int count, Action<GameObject>? struck)
     {
         for (var i = 0; i < count; i++)
         {
             var collider = scratch.Caught[i];
             var target = collider.gameObject;
-            if (collider.attachedRigidbody is { } body && (!spec.OncePerBody || (!body.isKinematic && scratch.Pushed.Add(body))))
-                body.AddExplosionForce(spec.Force, at, spec.Radius, spec.Upwards, spec.PushMode);
+            if (collider.attachedRigidbody is { } body && (!blast.OncePerBody || (!body.isKinematic && scratch.Pushed.Add(body))))
+                body.AddExplosionForce(blast.Force, at, blast.Radius, blast.Upwards, blast.PushMode);
             if (target.CompareTag(DamageRoute.BarrelTag))
             {
-                if (scratch.Struck.Add(target)) DamageRoute.Apply(target, source with { Amount = spec.Damage });
+                if (scratch.Struck.Add(target)) DamageRoute.Apply(target, source with { Amount = blast.Damage });
                 continue;
             }
-            if (!LayerMask.Contains(spec.DamageLayers, target.layer)) continue;
-            var share = spec.FallsOff ? Math.Clamp(1f - Vector3.Distance(collider.ClosestPoint(at), at) / spec.Radius, 0f, 1f) : 1f;
+            if (!LayerMask.Contains(blast.DamageLayers, target.layer)) continue;
+            var share = blast.FallsOff ? Math.Clamp(1f - Vector3.Distance(collider.ClosestPoint(at), at) / blast.Radius, 0f, 1f) : 1f;
             if (share <= 0f) continue;
             var receiver = collider.attachedRigidbody?.gameObject ?? target.transform.root.gameObject;
-            if (spec.OncePerBody && !scratch.Struck.Add(receiver)) continue;
+            if (blast.OncePerBody && !scratch.Struck.Add(receiver)) continue;
             struck?.Invoke(target);
-            DamageRoute.Apply(target, source with { Amount = spec.Damage * share });
+            DamageRoute.Apply(target, source with { Amount = blast.Damage * share });
         }
     }
 }

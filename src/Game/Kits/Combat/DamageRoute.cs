@@ -18,14 +18,14 @@ public static class DamageRoute
 
     [ThreadStatic] private static List<Behaviour>? _scratch;
 
-    public static HitPart PartOf(GameObject target) =>
-        target.CompareTag(HeadTag) ? HitPart.Head : target.CompareTag(BodyTag) ? HitPart.Body : HitPart.None;
+    public static HitZone PartOf(GameObject target) =>
+        target.CompareTag(HeadTag) ? HitZone.Head : target.CompareTag(BodyTag) ? HitZone.Body : HitZone.None;
 
     /// <summary>The hit as it lands on <paramref name="target"/>: its part and, for a bullet on a head, the doubled amount.</summary>
     public static DamageRecord Landing(GameObject target, in DamageRecord hit)
     {
         var part = PartOf(target);
-        var amount = hit.Kind == DamageKind.Bullet && part == HitPart.Head ? hit.Amount * HeadshotMultiplier : hit.Amount;
+        var amount = hit.Kind == DamageKind.Bullet && part == HitZone.Head ? hit.Amount * HeadshotMultiplier : hit.Amount;
         return hit with { Amount = amount, Part = part };
     }
 

@@ -12,5 +12,5 @@ public interface IHitFeedback
     void BodyHit(GameObject target);
 
     /// <summary>The hit killed what it landed on.</summary>
-    void Killed(GameObject target, HitPart part, WeaponClass weapon);
+    void Killed(GameObject target, HitZone part, WeaponClass weapon);
 }

@@ -48,7 +48,7 @@ public sealed class Projectile : Behaviour
 
     private void Blow(Vector3 at)
     {
-        Blast.Detonate(at, new BlastSpec(radius, damage, force), shooterId, team, explosion);
+        Blast.Detonate(at, new BlastProfile(radius, damage, force), shooterId, team, explosion);
         Pool.Despawn(gameObject);
     }
 }

@@ -90,7 +90,7 @@ public sealed class RemoteDetonator : Behaviour
         _planted = null;
         Click();
         var stats = fire!.stats;
-        Blast.Detonate(at, new BlastSpec(stats.ExplosionRadius, stats.Damage, stats.ExplosionForce), fire.playerID, fire.team, explosion);
+        Blast.Detonate(at, new BlastProfile(stats.ExplosionRadius, stats.Damage, stats.ExplosionForce), fire.playerID, fire.team, explosion);
         fire.ammo = 0;
         ReloadStep();
     }

@@ -36,7 +36,7 @@ public sealed class ThrownGrenade : Behaviour
     {
         _lit += Time.deltaTime;
         if (_lit < fuse) return;
-        Blast.Detonate(transform.position, new BlastSpec(radius, damage, force), shooterId, team, explosion);
+        Blast.Detonate(transform.position, new BlastProfile(radius, damage, force), shooterId, team, explosion);
         Pool.Despawn(gameObject);
     }
 }

@@ -98,19 +98,19 @@ public sealed partial class WeaponFire
         var part = DamageRoute.PartOf(target);
         if (DamageRoute.Allows(target, shot))
         {
-            if (part == HitPart.Head && !HeadshotLatched)
+            if (part == HitZone.Head && !HeadshotLatched)
             {
                 WeaponHooks.Hits?.Headshot(target);
                 _headshotLatchEnds = Time.time + HeadshotLatchSeconds;
             }
-            else if (part == HitPart.Body) WeaponHooks.Hits?.BodyHit(target);
+            else if (part == HitZone.Body) WeaponHooks.Hits?.BodyHit(target);
             var victim = target.GetComponentInParent<IDamageable>();
             var wasAlive = victim is { IsDead: false };
             DamageRoute.Apply(target, shot);
             if (wasAlive && victim!.IsDead) WeaponHooks.Hits?.Killed(target, part, stats.Class);
         }
         if (hit.rigidbody is { isKinematic: false } body) body.AddForce(direction * stats.Impact, ForceMode.Impulse);
-        ShowImpact(hit, part != HitPart.None || target.layer == CombatLayers.Enemy);
+        ShowImpact(hit, part != HitZone.None || target.layer == CombatLayers.Enemy);
     }
 
     private void Launch()

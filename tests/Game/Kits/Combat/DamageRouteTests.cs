@@ -22,17 +22,17 @@ public class DamageRouteTests
     }
 
     /// <summary>A soldier of <paramref name="team"/>: a head, a torso and an untagged pack, on the enemy layer.</summary>
-    private static (Body Body, Dictionary<HitPart, GameObject> Parts) Soldier(int team, Vector3 at = default)
+    private static (Body Body, Dictionary<HitZone, GameObject> Parts) Soldier(int team, Vector3 at = default)
     {
         var root = new GameObject("Soldier") { layer = CombatLayers.Enemy };
         root.transform.position = at;
         root.AddComponent<Combatant>().team = team;
         var body = root.AddComponent<Body>();
-        var parts = new Dictionary<HitPart, GameObject>
+        var parts = new Dictionary<HitZone, GameObject>
         {
-            [HitPart.Head] = Part(root, DamageRoute.HeadTag, 1.7f),
-            [HitPart.Body] = Part(root, DamageRoute.BodyTag, 1.2f),
-            [HitPart.None] = Part(root, "Untagged", 0.6f),
+            [HitZone.Head] = Part(root, DamageRoute.HeadTag, 1.7f),
+            [HitZone.Body] = Part(root, DamageRoute.BodyTag, 1.2f),
+            [HitZone.None] = Part(root, "Untagged", 0.6f),
         };
         return (body, parts);
     }
@@ -46,32 +46,32 @@ public class DamageRouteTests
         return part;
     }
 
-    public static TheoryData<DamageKind, HitPart, int, float?> Table => new()
+    public static TheoryData<DamageKind, HitZone, int, float?> Table => new()
     {
         // Bullets: double on a head, never on the shooter's own side; a shooter with no side hurts anyone.
-        { DamageKind.Bullet, HitPart.Head, Teams.B, 80f },
-        { DamageKind.Bullet, HitPart.Body, Teams.B, 40f },
-        { DamageKind.Bullet, HitPart.None, Teams.B, 40f },
-        { DamageKind.Bullet, HitPart.Head, Teams.A, null },
-        { DamageKind.Bullet, HitPart.Body, Teams.A, null },
-        { DamageKind.Bullet, HitPart.Head, Teams.None, 80f },
+        { DamageKind.Bullet, HitZone.Head, Teams.B, 80f },
+        { DamageKind.Bullet, HitZone.Body, Teams.B, 40f },
+        { DamageKind.Bullet, HitZone.None, Teams.B, 40f },
+        { DamageKind.Bullet, HitZone.Head, Teams.A, null },
+        { DamageKind.Bullet, HitZone.Body, Teams.A, null },
+        { DamageKind.Bullet, HitZone.Head, Teams.None, 80f },
         // Blasts and falls: the amount as it comes, whoever's side, whatever part.
-        { DamageKind.Blast, HitPart.Head, Teams.B, 40f },
-        { DamageKind.Blast, HitPart.Body, Teams.A, 40f },
-        { DamageKind.Blast, HitPart.None, Teams.None, 40f },
-        { DamageKind.Fall, HitPart.Head, Teams.A, 40f },
-        { DamageKind.Fall, HitPart.None, Teams.None, 40f },
+        { DamageKind.Blast, HitZone.Head, Teams.B, 40f },
+        { DamageKind.Blast, HitZone.Body, Teams.A, 40f },
+        { DamageKind.Blast, HitZone.None, Teams.None, 40f },
+        { DamageKind.Fall, HitZone.Head, Teams.A, 40f },
+        { DamageKind.Fall, HitZone.None, Teams.None, 40f },
     };
 
     /// <summary>The hit lands on a soldier of team A; <paramref name="shooterTeam"/> fired it.</summary>
     [Theory]
     [MemberData(nameof(Table))]
-    public void Each_kind_part_and_side_lands_as_the_rules_say(DamageKind kind, HitPart part, int shooterTeam, float? expected)
+    public void Each_kind_part_and_side_lands_as_the_rules_say(DamageKind kind, HitZone part, int shooterTeam, float? expected)
     {
         using var t = new TestEngine();
         var (body, parts) = Soldier(Teams.A);
 
-        var landed = DamageRoute.Apply(parts[part], new DamageRecord(40f, HitPart.None, Shooter, shooterTeam, kind));
+        var landed = DamageRoute.Apply(parts[part], new DamageRecord(40f, HitZone.None, Shooter, shooterTeam, kind));
 
         if (expected is null)
         {

@@ -44,7 +44,7 @@ public class ExplosivesTests
             outside = Target(new Vector3(8f, 0f, 0f));
         });
         t.Step();
-        Blast.Detonate(new Vector3(0f, 0.5f, 0f), new BlastSpec(5f, 100f, 10f), 0, Teams.None);
+        Blast.Detonate(new Vector3(0f, 0.5f, 0f), new BlastProfile(5f, 100f, 10f), 0, Teams.None);
         Assert.Equal(1, near.hits);
         Assert.Equal(1, far.hits);
         Assert.Equal(0, outside.hits);

@@ -6,7 +6,7 @@ namespace OutpostStrike.Game.Kits.Combat;
 /// however many of its colliders are caught; a barrel's fireball instead catches triggers too,
 /// pushes the body of every caught collider and strikes every one on the damage layers in full.
 /// </summary>
-public readonly record struct BlastSpec(float Radius, float Damage, float Force)
+public readonly record struct BlastProfile(float Radius, float Damage, float Force)
 {
     public bool FallsOff { get; init; } = true;
 

@@ -26,7 +26,10 @@ internal sealed class LaunchOptions
           --screenshot FILE   save the window as a PNG and quit (with --screenshot-at)
           --screenshot-at S   when to take that screenshot, in seconds after start (default 2)
           --bench FILE        measure frame times and write them to FILE as JSON, then quit
-          --bench-seconds S   how long the measurement runs after a one-second warm-up (default 10)
+          --bench-seconds S   how long the measurement runs after a three-second warm-up (default 10)
+          --bench-replay N    also record the 3D draws of five frames spread over the measurement and replay
+                              them N times with plain drawing and the default shader; the bench gets the
+                              replay's frame times and ours over them
           --autopilot solo    play the solo game by itself, through the same clicks and keys a person uses
           --autopilot tdm     play team matches by itself the same way: arena and fee, line-up, match, result
           --seconds S         stop after S seconds: game time when headless, real time in the window
@@ -59,6 +62,7 @@ internal sealed class LaunchOptions
     public double ScreenshotAt { get; private set; } = 2.0;
     public string? BenchFile { get; private set; }
     public double BenchSeconds { get; private set; } = 10.0;
+    public int? BenchReplayFrames { get; private set; }
     public AutopilotMode Autopilot { get; private set; }
     public double? StopAfterSeconds { get; private set; }
     public bool FastStart { get; private set; }
@@ -97,6 +101,7 @@ internal sealed class LaunchOptions
                     case "--screenshot-at": options.ScreenshotAt = Seconds(arg, Next(), 0, 3600); break;
                     case "--bench": options.BenchFile = FilePath(arg, Next()); break;
                     case "--bench-seconds": options.BenchSeconds = Seconds(arg, Next(), 0.5, 3600); break;
+                    case "--bench-replay": options.BenchReplayFrames = PositiveInt(arg, Next()); break;
                     case "--autopilot": options.Autopilot = Mode(Next()); break;
                     case "--seconds": options.StopAfterSeconds = Seconds(arg, Next(), 0.01, 7 * 24 * 3600); break;
                     case "--fast-start": options.FastStart = true; break;
@@ -108,6 +113,11 @@ internal sealed class LaunchOptions
                 error = e.Message;
                 return null;
             }
+        }
+        if (options.BenchReplayFrames is not null && options.BenchFile is null)
+        {
+            error = "--bench-replay needs --bench FILE to write its figures to.";
+            return null;
         }
         return options;
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Desktop.Rendering.Replay;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Desktop.Rendering;
@@ -23,6 +24,7 @@ internal sealed class BlobShadows
     {
         Gather(renderers, camera);
         var texture = soft ? _soft : _hard;
+        drawer.Recording?.MeshKind = DrawKind.Shadow;
         for (var i = 0; i < _casters.Count; i++)
         {
             var b = _casters[i];
@@ -33,6 +35,7 @@ internal sealed class BlobShadows
             var world = Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(b.center.X, b.min.Y + Lift, b.center.Z);
             drawer.Draw(_quad, _material, new Platform.Color(0f, 0f, 0f, 0.55f * fade), texture, world);
         }
+        drawer.Recording?.MeshKind = DrawKind.Mesh;
     }
 
     /// <summary>The bounds of each whole object that casts, its parts merged.</summary>

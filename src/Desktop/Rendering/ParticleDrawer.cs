@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Desktop.Rendering.Replay;
 using OutpostStrike.Platform;
 using Raylib_cs;
 
@@ -19,7 +20,7 @@ internal sealed class ParticleDrawer : IDisposable
         Raylib.UnloadImage(image);
     }
 
-    public void Draw(Camera camera, RenderStats stats)
+    public void Draw(Camera camera, RenderStats stats, DrawList? recording)
     {
         var particles = Engine.Current.GetSystem<ParticleSimulation>();
         if (particles.EmitterCount == 0) return;
@@ -40,6 +41,7 @@ internal sealed class ParticleDrawer : IDisposable
             {
                 var centre = local ? Vector3.Transform(p.Position, placement) : p.Position;
                 Quad(centre, right * p.Size, up * p.Size, p.Color);
+                recording?.AddParticle(centre, right * p.Size, up * p.Size, p.Color);
                 drawn++;
             }
         }
@@ -48,9 +50,11 @@ internal sealed class ParticleDrawer : IDisposable
         Rlgl.SetTexture(0);
         Rlgl.EnableBackfaceCulling();
         if (drawn > 0) stats.CountDraw(drawn * 2);
+        recording?.EndParticles();
     }
 
-    private static void Quad(Vector3 centre, Vector3 right, Vector3 up, Vector4 color)
+    /// <summary>One camera-facing quad of the batch begun with <c>Rlgl.Begin(DrawMode.Quads)</c>.</summary>
+    internal static void Quad(Vector3 centre, Vector3 right, Vector3 up, Vector4 color)
     {
         Rlgl.Color4ub(Byte(color.X), Byte(color.Y), Byte(color.Z), Byte(color.W));
         Corner(centre - right + up, 0f, 0f);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Desktop.Rendering.Replay;
 using OutpostStrike.Platform;
 using Raylib_cs;
 
@@ -41,6 +42,13 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Drawn in the main camera's view after the scene (world-space canvases).</summary>
     public IWorldOverlay? WorldOverlay { get; set; }
 
+    /// <summary>While set, the frames drawn are recorded into this list (the bench's replay); free when null.</summary>
+    public DrawList? Recording
+    {
+        get => _drawer.Recording;
+        set => _drawer.Recording = value;
+    }
+
     /// <summary>The level's costs, drawn at <paramref name="resolutionScale"/> of the window's size.</summary>
     public void SetQuality(int level, float resolutionScale) => _quality = QualityProfile.For(level) with { ResolutionScale = resolutionScale };
 
@@ -53,6 +61,7 @@ internal sealed class SceneRenderer : IDisposable
 
         var offscreen = _quality.ResolutionScale < 1f || !_quality.Antialiasing;
         var (w, h) = offscreen ? _target.Begin(width, height, _quality.ResolutionScale) : (width, height);
+        Recording?.BeginPicture(width, height, _quality.ResolutionScale, w, h, offscreen);
         Raylib.ClearBackground(new Raylib_cs.Color(12, 14, 18, 255));
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullFront);
@@ -87,8 +96,11 @@ internal sealed class SceneRenderer : IDisposable
 
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, camera.fieldOfView, CameraProjection.Perspective));
         var view = GlMatrices.View(eye, rotation);
+        var projection = GlMatrices.ToGl(GlMatrices.Perspective(camera.fieldOfView, aspect, camera.nearClipPlane, camera.farClipPlane));
         Rlgl.SetMatrixModelView(GlMatrices.ToGl(view));
-        Rlgl.SetMatrixProjection(GlMatrices.ToGl(GlMatrices.Perspective(camera.fieldOfView, aspect, camera.nearClipPlane, camera.farClipPlane)));
+        Rlgl.SetMatrixProjection(projection);
+        Recording?.BeginView(vx, vy, vw, vh, GlMatrices.ToGl(view), projection,
+            camera.clearFlags == CameraClearFlags.SolidColor ? camera.backgroundColor : null);
 
         switch (camera.clearFlags)
         {
@@ -111,7 +123,7 @@ internal sealed class SceneRenderer : IDisposable
 
         DrawBatches(camera, frustum, transparent: false);
         DrawRenderers(world.Renderers, camera, frustum, transparent: false, viewModel: false);
-        if (camera.clearFlags == CameraClearFlags.Skybox) _sky.Draw(look, sun, eye, camera.farClipPlane);
+        if (camera.clearFlags == CameraClearFlags.Skybox) _sky.Draw(look, sun, eye, camera.farClipPlane, Recording);
         if (_quality.Shadows)
         {
             Rlgl.DrawRenderBatchActive();
@@ -122,7 +134,7 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         DrawBatches(camera, frustum, transparent: true);
         DrawRenderers(world.Renderers, camera, frustum, transparent: true, viewModel: false);
-        _particles.Draw(camera, Stats);
+        _particles.Draw(camera, Stats, Recording);
         if (ReferenceEquals(camera, _mainCamera)) WorldOverlay?.DrawInWorld(camera);
         Rlgl.EnableDepthMask();
         Raylib.EndMode3D();
@@ -138,8 +150,10 @@ internal sealed class SceneRenderer : IDisposable
         ClearDepth();
         var fieldOfView = camera.ViewModelFieldOfView;
         Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, fieldOfView, CameraProjection.Perspective));
+        var projection = GlMatrices.ToGl(GlMatrices.Perspective(fieldOfView, aspect, camera.viewModelNearClipPlane, ViewModelFarPlane));
         Rlgl.SetMatrixModelView(GlMatrices.ToGl(view));
-        Rlgl.SetMatrixProjection(GlMatrices.ToGl(GlMatrices.Perspective(fieldOfView, aspect, camera.viewModelNearClipPlane, ViewModelFarPlane)));
+        Rlgl.SetMatrixProjection(projection);
+        Recording?.BeginViewModel(projection);
         var frustum = new ViewFrustum(camera.transform.position, camera.transform.rotation, fieldOfView, aspect, camera.viewModelNearClipPlane, ViewModelFarPlane);
         DrawRenderers(world.Renderers, camera, frustum, transparent: false, viewModel: true);
         Rlgl.DisableDepthMask();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Desktop.Rendering.Replay;
 using OutpostStrike.Platform;
 using Raylib_cs;
 
@@ -48,8 +49,8 @@ internal sealed class SkyDome : IDisposable
         Rlgl.ColorMask(true, true, true, true);
     }
 
-    /// <summary>Fills every pixel the opaque scene left at the far depth.</summary>
-    public void Draw(RenderSettings look, in SunState sun, Vector3 eye, float far)
+    /// <summary>Fills every pixel the opaque scene left at the far depth; a recording gets the sphere in its horizon colour.</summary>
+    public void Draw(RenderSettings look, in SunState sun, Vector3 eye, float far, DrawList? recording)
     {
         if (!_loaded) return;
         Raylib.SetShaderValue(_shader, _top, LitShader.Linear(look.skyTopColor), ShaderUniformDataType.Vec3);
@@ -64,6 +65,7 @@ internal sealed class SkyDome : IDisposable
         var world = Matrix4x4.CreateScale(far * 0.5f) * Matrix4x4.CreateTranslation(eye);
         Raylib.DrawMesh(_sphere, _material, GlMatrices.ToGl(world));
         _stats.CountDraw(_sphere.TriangleCount);
+        recording?.AddSky(world, look.skyHorizonColor);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }

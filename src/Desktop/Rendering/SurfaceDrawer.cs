@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Desktop.Rendering.Replay;
 using OutpostStrike.Platform;
 using Raylib_cs;
 
@@ -25,6 +26,9 @@ internal sealed unsafe class SurfaceDrawer : IDisposable
         _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }
 
+    /// <summary>While set, every draw is also added to this list.</summary>
+    public DrawList? Recording { get; set; }
+
     public void Draw(Platform.Mesh mesh, Platform.Material material, in Matrix4x4 world) =>
         Draw(mesh, material, material.color, material.mainTexture, world);
 
@@ -36,6 +40,7 @@ internal sealed unsafe class SurfaceDrawer : IDisposable
         map.Color = ToRaylib(color);
         map.Texture = texture is null ? _white : _textures.Get(texture);
         var gl = GlMatrices.ToGl(world);
+        Recording?.AddMesh(mesh, world, color, texture, writesDepth: !material.IsTransparent);
         foreach (var chunk in _meshes.Get(mesh).Chunks)
         {
             Raylib.DrawMesh(chunk, _material, gl);

@@ -26,6 +26,9 @@ internal sealed class BenchRecorder
         _drawCalls = new List<int>(capacity);
     }
 
+    /// <summary>Seconds since the first measured frame; negative during the warm-up.</summary>
+    public double MeasuredSeconds(double now) => _started < 0 ? -1 : now - _started;
+
     /// <summary>Adds a frame; returns true once the measurement is complete.</summary>
     public bool Record(double now, double frameSeconds, long frameBytes, int drawCalls, FramePhases phases)
     {
@@ -41,7 +44,7 @@ internal sealed class BenchRecorder
         return now - _started >= _seconds;
     }
 
-    public void Write(string scene, int width, int height, int quality, int staticBatches)
+    public void Write(string scene, int width, int height, int quality, int staticBatches, ReplayReport? replay)
     {
         var sorted = _frameMs.ToArray();
         Array.Sort(sorted);
@@ -84,6 +87,13 @@ internal sealed class BenchRecorder
         };
         for (var i = 0; i < FramePhases.Count; i++)
             report[$"{JsonNamingPolicy.CamelCase.ConvertName(((FramePhase)i).ToString())}MsMean"] = Round(_phaseMsSum[i] / n);
+        if (replay is { } r)
+        {
+            report["recordedFrames"] = r.RecordedFrames;
+            report["recordedDrawCalls"] = r.RecordedDrawCalls;
+            AddReplay(report, "replay", r.Whole, sorted);
+            AddReplay(report, "replayMeshes", r.MeshesOnly, sorted);
+        }
         try
         {
             var folder = Path.GetDirectoryName(_file);
@@ -97,7 +107,21 @@ internal sealed class BenchRecorder
         }
     }
 
-    private static double Percentile(double[] sorted, double p) =>
+    /// <summary>The replay's figures, and our frame time over its at the median and the 99th percentile.</summary>
+    private static void AddReplay(Dictionary<string, object> report, string name, ReplayFigures figures, double[] ourSorted)
+    {
+        report[$"{name}Frames"] = figures.Frames;
+        report[$"{name}DrawCalls"] = figures.DrawCalls;
+        report[$"{name}FrameMsP50"] = Round(figures.FrameMsP50);
+        report[$"{name}FrameMsP95"] = Round(figures.FrameMsP95);
+        report[$"{name}FrameMsP99"] = Round(figures.FrameMsP99);
+        report[$"{name}Ratio"] = Round(Ratio(Percentile(ourSorted, 0.50), figures.FrameMsP50));
+        report[$"{name}RatioP99"] = Round(Ratio(Percentile(ourSorted, 0.99), figures.FrameMsP99));
+    }
+
+    private static double Ratio(double ours, double reference) => reference > 0 ? ours / reference : 0;
+
+    public static double Percentile(double[] sorted, double p) =>
         sorted.Length == 0 ? 0 : sorted[Math.Clamp((int)Math.Ceiling(p * sorted.Length) - 1, 0, sorted.Length - 1)];
 
     private static double Round(double v) => Math.Round(v, 3);

@@ -128,6 +128,7 @@ internal static class WindowHost
         var phases = new FramePhases();
         var overlay = new StatsOverlay();
         var bench = options.BenchFile is { } file ? new BenchRecorder(file, options.BenchSeconds) : null;
+        var replaySamples = bench is not null && options.BenchReplayFrames is not null ? new ReplaySamples(options.BenchSeconds) : null;
         var screenshotDone = false;
         var screenshotSaved = true;
         var firstDrawn = false;
@@ -156,7 +157,11 @@ internal static class WindowHost
 
             Raylib.BeginDrawing();
             ui.BeginDraw();
+            var recording = replaySamples?.ForFrame(bench!.MeasuredSeconds(now));
+            renderer.Recording = recording;
             renderer.Render(world, width, height);
+            renderer.Recording = null;
+            if (recording is not null) replaySamples!.Add(recording, renderer.Stats.DrawCalls);
             phases.Mark(FramePhase.World);
             ui.DrawScreen();
             phases.Mark(FramePhase.Ui);
@@ -182,7 +187,8 @@ internal static class WindowHost
 
             if (bench is not null && bench.Record(now, timer.LastFrameSeconds, timer.LastFrameBytes, drawCalls, phases))
             {
-                bench.Write(engine.Scenes.Active.name, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), engine.Quality.Level, renderer.StaticBatchCount);
+                var replay = replaySamples is null ? null : ReplayBench.Run(replaySamples, options.BenchReplayFrames ?? 1);
+                bench.Write(engine.Scenes.Active.name, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), engine.Quality.Level, renderer.StaticBatchCount, replay);
                 quit = true;
             }
             if (options.StopAfterSeconds is { } limit && now >= limit) quit = true;

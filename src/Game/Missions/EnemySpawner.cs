@@ -63,11 +63,42 @@ public sealed class EnemySpawner : Behaviour
             gameObject.SetActive(false);
             yield break;
         }
-        var created = Instantiate(template, transform.position, transform.rotation);
+        var created = Pool.Spawn(template, transform.position, transform.rotation);
+        if (!created.activeSelf) WakeMadeAhead(template, created);
         GiveRoute(created);
         if (health < LeastHealth) health = Rand.Range(250, 400);
         if (created.GetComponent<HealthScript>() is { } h) h.health = health;
         gameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// Makes the soldiers of <paramref name="spawners"/> while the scene is built, so play copies none:
+    /// the pool keeps one unwoken copy per spawner of each template. Spawners that pick their type at
+    /// random copy theirs when they fire.
+    /// </summary>
+    public static void PrepareEnemies(IReadOnlyList<EnemySpawner> spawners, GameManagerScript? manager)
+    {
+        var counts = new Dictionary<GameObject, int>(ReferenceEqualityComparer.Instance);
+        foreach (var spawner in spawners)
+            if (spawner.PlannedTemplate(manager) is { } template) counts[template] = counts.GetValueOrDefault(template) + 1;
+        foreach (var (template, count) in counts) Pool.Prefill(template, count);
+    }
+
+    private GameObject? PlannedTemplate(GameManagerScript? manager)
+    {
+        if (isRandom) return null;
+        return TypeFlag() is { } type ? manager?.GetEnemyWithID((int)type) ?? enemy : enemy;
+    }
+
+    /// <summary>
+    /// A copy made with the scene took the template as it was then; the idle flag is written into the
+    /// template at each spawn, so the copy takes it over before it wakes as a new copy would.
+    /// </summary>
+    private static void WakeMadeAhead(GameObject template, GameObject copy)
+    {
+        if (template.GetComponent<SoldierBrain>() is { } shared && copy.GetComponent<SoldierBrain>() is { } brain)
+            brain.idleBehaviour = shared.idleBehaviour;
+        copy.SetActive(true);
     }
 
     /// <summary>The spawner's route goes to the created soldier, never into the shared template.</summary>
@@ -83,13 +114,7 @@ public sealed class EnemySpawner : Behaviour
     private GameObject? ChooseTemplate()
     {
         if (isRandom) return GM?.GetEnemyWithID(Rand.Range(0, 2)) ?? enemy;
-        var type = isAssault ? SoldierType.Assault
-            : isPistol ? SoldierType.Pistol
-            : isShotgun ? SoldierType.Shotgun
-            : isBoss ? SoldierType.Boss
-            : isRifle ? SoldierType.Rifle
-            : (SoldierType?)null;
-        if (type is { } t)
+        if (TypeFlag() is { } t)
         {
             var typed = GM?.GetEnemyWithID((int)t);
             if (typed is null) Log.Warning($"{gameObject.name}: the mission manager has no {t} enemy template; the spawner's own is used.");
@@ -103,4 +128,12 @@ public sealed class EnemySpawner : Behaviour
         }
         return enemy;
     }
+
+    private SoldierType? TypeFlag() =>
+        isAssault ? SoldierType.Assault
+        : isPistol ? SoldierType.Pistol
+        : isShotgun ? SoldierType.Shotgun
+        : isBoss ? SoldierType.Boss
+        : isRifle ? SoldierType.Rifle
+        : null;
 }

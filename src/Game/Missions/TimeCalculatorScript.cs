@@ -1,4 +1,4 @@
-using System.Globalization;
+using OutpostStrike.Game.Kits.HudText;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
@@ -14,6 +14,11 @@ public sealed class TimeCalculatorScript : Behaviour
 
     [NotCopied] private int _shownMinutes = -1;
     [NotCopied] private int _shownSeconds = -1;
+
+    /// <summary>The clock's texts of a mission's first ten minutes are made with the scene.</summary>
+    public const int PreparedMinutes = 10;
+
+    protected override void Awake() => PairTexts.MissionClock.Prepare(0, PreparedMinutes - 1, 0, 59);
 
     protected override void Update() => UpdateTimerUI();
 
@@ -38,6 +43,6 @@ public sealed class TimeCalculatorScript : Behaviour
         if (timerText is null || (seconds == _shownSeconds && minuteCount == _shownMinutes)) return;
         _shownSeconds = seconds;
         _shownMinutes = minuteCount;
-        timerText.text = minuteCount.ToString(CultureInfo.InvariantCulture) + " : " + seconds.ToString(CultureInfo.InvariantCulture);
+        timerText.text = PairTexts.MissionClock.Of(minuteCount, seconds);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using OutpostStrike.Game.Kits.Combat;
 using OutpostStrike.Game.Kits.Weapons;
+using OutpostStrike.Game.Kits.HudText;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
@@ -99,6 +100,7 @@ public sealed partial class playercontroller : Behaviour
         rotatescript = GetComponent<BodyLook>();
         inventory = GetComponent<WeaponCarousel>();
         if (Player?.GetComponent<BodyLook>() is { } look) look.enabled = true;
+        WholeTexts.Plain.Prepare((int)ShownHealth(maxhitpoints));
     }
 
     protected override void OnEnable() => _dead = false;
@@ -179,7 +181,8 @@ public sealed partial class playercontroller : Behaviour
         var shown = ShownHealth(hitpoints);
         if (healthtext is not null && shown != _shownHealth)
         {
-            healthtext.text = shown.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            // Below zero the number is written as it is (a rounded -0.4 reads "-0").
+            healthtext.text = float.IsNegative(shown) ? shown.ToString(System.Globalization.CultureInfo.InvariantCulture) : WholeTexts.Plain.Of((int)shown);
             _shownHealth = shown;
         }
         if (healthBar is not null) healthBar.fillAmount = shown / playerHealthDiveder;

@@ -1,6 +1,6 @@
 using System.Collections;
-using System.Globalization;
 using OutpostStrike.Game.Ads;
+using OutpostStrike.Game.Kits.HudText;
 using OutpostStrike.Game.Kits.Tweening;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
@@ -35,6 +35,7 @@ public sealed class LoadiingScree : Behaviour
 
     protected override void OnEnable()
     {
+        WholeTexts.Percent.Prepare(100);
         Time.timeScale = 1f;
         var seconds = SplashScreen && Engine.Current.Options.FastStart ? FastStartFillSeconds : FillSeconds;
         if (LoadingImg is not null) Tween.FillAmount(this, LoadingImg, 1f, seconds, () => StartCoroutine(LoadLevelAsync()));
@@ -45,7 +46,7 @@ public sealed class LoadiingScree : Behaviour
 
     protected override void Update()
     {
-        if (LoadingText is not null) LoadingText.text = (Fill * 100f).ToString("0", CultureInfo.InvariantCulture) + "%";
+        if (LoadingText is not null) LoadingText.text = WholeTexts.Percent.Of((int)MathF.Round(Fill * 100f, MidpointRounding.AwayFromZero));
         if (Fill < AdThreshold) return;
         if (SplashScreen) ShowAppOpen();
         else if (isIntShow)

@@ -1,5 +1,5 @@
-using System.Globalization;
 using OutpostStrike.Game.Audio;
+using OutpostStrike.Game.Kits.HudText;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
@@ -25,6 +25,12 @@ public sealed class TDMTimeHandlerScript : Behaviour
 
     [NotCopied] private float _lastUpdate;
     [NotCopied] private int _shownSeconds = -1;
+
+    protected override void Awake()
+    {
+        var whole = (int)MathF.Ceiling(time);
+        PairTexts.MatchClock.Prepare(0, whole / 60, 0, 59);
+    }
 
     protected override void Start() => StartCoundownTimer();
 
@@ -63,7 +69,7 @@ public sealed class TDMTimeHandlerScript : Behaviour
     public static string Label(float secondsLeft)
     {
         var whole = (int)MathF.Ceiling(secondsLeft);
-        return (whole / 60).ToString("00", CultureInfo.InvariantCulture) + ":" + (whole % 60).ToString("00", CultureInfo.InvariantCulture);
+        return PairTexts.MatchClock.Of(whole / 60, whole % 60);
     }
 
     private void Warn()

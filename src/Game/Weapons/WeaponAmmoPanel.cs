@@ -1,4 +1,4 @@
-using System.Globalization;
+using OutpostStrike.Game.Kits.HudText;
 using OutpostStrike.Game.Kits.Weapons;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
@@ -20,6 +20,14 @@ public sealed class WeaponAmmoPanel : Behaviour
     [NotCopied] private int _ammo = int.MinValue;
     [NotCopied] private bool _reloading;
 
+    /// <summary>The round counts of the weapons carried are made with the scene.</summary>
+    protected override void Awake()
+    {
+        if (carousel is null) return;
+        foreach (var held in carousel.weapons)
+            if (held?.GetComponent<WeaponFire>() is { stats.Fires: true } weapon) PrepareRounds(weapon);
+    }
+
     protected override void Update()
     {
         var weapon = carousel?.InHand;
@@ -34,6 +42,8 @@ public sealed class WeaponAmmoPanel : Behaviour
         if (rounds is not null)
             rounds.text = !stats.Fires ? ""
                 : _reloading ? "reloading…"
-                : $"{_ammo.ToString(CultureInfo.InvariantCulture)} / {stats.Magazine.ToString(CultureInfo.InvariantCulture)}";
+                : PairTexts.Rounds.Of(_ammo, stats.Magazine);
     }
+
+    private static void PrepareRounds(WeaponFire weapon) => PairTexts.Rounds.Prepare(0, weapon.stats.Magazine, weapon.stats.Magazine, weapon.stats.Magazine);
 }

@@ -8,7 +8,7 @@ namespace OutpostStrike.Platform;
 /// The preference file: a JSON object with one section per kind, so each key reads back as the
 /// kind it was written with. Floats are written in their shortest exact form. A hand-edited file
 /// may carry a byte-order mark, comments and trailing commas; a value of the wrong kind or out of
-/// range costs only its own key.
+/// range costs only its own key. <see cref="PrefsWriter"/> writes it.
 /// </summary>
 internal static class PrefsFile
 {
@@ -17,21 +17,6 @@ internal static class PrefsFile
         CommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
     };
-
-    public static byte[] Serialize(IReadOnlyDictionary<string, PrefValue> values)
-    {
-        using var buffer = new MemoryStream();
-        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-        {
-            json.WriteStartObject();
-            json.WriteNumber("format", 1);
-            WriteSection(json, "ints", values, PrefKind.Int);
-            WriteSection(json, "floats", values, PrefKind.Float);
-            WriteSection(json, "strings", values, PrefKind.String);
-            json.WriteEndObject();
-        }
-        return buffer.ToArray();
-    }
 
     /// <summary>
     /// Reads a preference file. Keys that cannot be read are left out and described in
@@ -57,31 +42,6 @@ internal static class PrefsFile
             throw new FormatException($"the file is not valid JSON ({e.Message})", e);
         }
         return values;
-    }
-
-    private static void WriteSection(Utf8JsonWriter json, string section, IReadOnlyDictionary<string, PrefValue> values, PrefKind kind)
-    {
-        json.WriteStartObject(section);
-        foreach (var (key, value) in values.OrderBy(p => p.Key, StringComparer.Ordinal))
-        {
-            if (value.Kind != kind) continue;
-            switch (kind)
-            {
-                case PrefKind.Int:
-                    json.WriteNumber(key, value.Int);
-                    break;
-                case PrefKind.Float when float.IsFinite(value.Float):
-                    json.WriteNumber(key, value.Float);
-                    break;
-                case PrefKind.Float:
-                    json.WriteString(key, value.Float.ToString(CultureInfo.InvariantCulture));
-                    break;
-                default:
-                    json.WriteString(key, value.Text);
-                    break;
-            }
-        }
-        json.WriteEndObject();
     }
 
     /// <summary>Reads one value, or says in <paramref name="problem"/> why it cannot be one.</summary>

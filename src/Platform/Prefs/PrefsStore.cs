@@ -11,6 +11,8 @@ public sealed class PrefsStore
 
     private readonly Dictionary<string, PrefValue> _values;
     private readonly string? _path;
+    private readonly string? _temporaryPath;
+    private readonly PrefsWriter _writer = new();
     private readonly WriteBackoff _saving = new("Preferences");
     private bool _dirty;
 
@@ -18,6 +20,7 @@ public sealed class PrefsStore
     public PrefsStore(string? dataDirectory)
     {
         _path = dataDirectory is null ? null : Path.Combine(dataDirectory, FileName);
+        _temporaryPath = _path is null ? null : AtomicFile.TemporaryPathFor(_path);
         _values = _path is null ? new Dictionary<string, PrefValue>(StringComparer.Ordinal) : Load(_path, out _dirty);
     }
 
@@ -42,13 +45,19 @@ public sealed class PrefsStore
 
     public bool HasKey(string key) => _values.ContainsKey(key);
 
-    public void DeleteKey(string key) => _dirty |= _values.Remove(key);
+    public void DeleteKey(string key)
+    {
+        if (!_values.Remove(key)) return;
+        _dirty = true;
+        _writer.KeysChanged();
+    }
 
     public void DeleteAll()
     {
         if (_values.Count == 0) return;
         _values.Clear();
         _dirty = true;
+        _writer.KeysChanged();
     }
 
     /// <summary>
@@ -60,7 +69,7 @@ public sealed class PrefsStore
         if (!_dirty || _path is null || !(force || _saving.Ready)) return;
         try
         {
-            AtomicFile.Write(_path, PrefsFile.Serialize(_values));
+            AtomicFile.Write(_path, _temporaryPath!, _writer.Write(_values));
             _dirty = false;
             _saving.Succeeded(_path);
         }
@@ -72,8 +81,10 @@ public sealed class PrefsStore
 
     private void Set(string key, PrefValue value)
     {
-        if (_values.TryGetValue(key, out var old) && old == value) return;
+        var known = _values.TryGetValue(key, out var old);
+        if (known && old == value) return;
         _values[key] = value;
+        if (!known) _writer.KeysChanged();
         _dirty = true;
     }
 

@@ -63,6 +63,32 @@ public sealed class PrefsStoreTests : IDisposable
         Assert.Equal(written, File.GetLastWriteTimeUtc(path));
     }
 
+    [Fact]
+    public void Each_write_holds_the_keys_of_its_own_frame_in_order_after_keys_come_and_go()
+    {
+        using var t = new TestEngine(dataDirectory: Dir);
+        var path = Path.Combine(Dir, PrefsStore.FileName);
+        OutpostStrike.Platform.Prefs.SetInt("m", 1);
+        OutpostStrike.Platform.Prefs.SetString("long", new string('x', 5000));
+        t.Step();
+        OutpostStrike.Platform.Prefs.DeleteKey("long");
+        OutpostStrike.Platform.Prefs.SetInt("b", 2);
+        OutpostStrike.Platform.Prefs.SetInt("m", 3);
+        OutpostStrike.Platform.Prefs.SetFloat("a", 0.5f);
+        t.Step();
+        var text = File.ReadAllText(path);
+        Assert.DoesNotContain("long", text, StringComparison.Ordinal);
+        Assert.True(text.IndexOf("\"b\": 2", StringComparison.Ordinal) < text.IndexOf("\"m\": 3", StringComparison.Ordinal), text);
+        Assert.Contains("\"a\": 0.5", text, StringComparison.Ordinal);
+        Assert.EndsWith("}", text.TrimEnd(), StringComparison.Ordinal);
+
+        OutpostStrike.Platform.Prefs.DeleteAll();
+        OutpostStrike.Platform.Prefs.SetInt("z", 9);
+        t.Step();
+        using var again = new TestEngine(dataDirectory: Dir);
+        Assert.Equal((1, 9, false), (again.Engine.Prefs.Count, OutpostStrike.Platform.Prefs.GetInt("z"), OutpostStrike.Platform.Prefs.HasKey("m")));
+    }
+
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[1, 2, 3]")]

@@ -1,0 +1,85 @@
+using System.Numerics;
+
+namespace OutpostStrike.Desktop.Rendering.Replay;
+
+/// <summary>
+/// What the scene renderer drew in one frame, as plain data: the picture's size, each view's
+/// camera, and every draw in order with its mesh, transform, colour and texture. A replay draws
+/// it again without the game.
+/// </summary>
+internal sealed class DrawList
+{
+    private readonly List<DrawListView> _views;
+    private readonly List<DrawListItem> _items;
+    private readonly List<ParticleQuad> _quads;
+    private int _openQuads;
+
+    /// <summary>A list that records a frame of up to the given draws and particles without allocating.</summary>
+    public DrawList(int draws = 64, int particles = 64)
+    {
+        _views = new List<DrawListView>(4);
+        _items = new List<DrawListItem>(draws);
+        _quads = new List<ParticleQuad>(particles);
+    }
+
+    public int WindowWidth { get; private set; }
+
+    public int WindowHeight { get; private set; }
+
+    /// <summary>The fraction of the window's size the picture was drawn at.</summary>
+    public float ResolutionScale { get; private set; }
+
+    public int PictureWidth { get; private set; }
+
+    public int PictureHeight { get; private set; }
+
+    /// <summary>The 3D picture was drawn off screen (smaller, or without multisampling) and stretched onto the window.</summary>
+    public bool Offscreen { get; private set; }
+
+    /// <summary>What the meshes added now are: the scene's own, or blob shadows.</summary>
+    public DrawKind MeshKind { get; set; } = DrawKind.Mesh;
+
+    public IReadOnlyList<DrawListView> Views => _views;
+
+    public IReadOnlyList<DrawListItem> Items => _items;
+
+    public IReadOnlyList<ParticleQuad> Quads => _quads;
+
+    /// <summary>Starts a frame's recording, dropping whatever an earlier frame left.</summary>
+    public void BeginPicture(int windowWidth, int windowHeight, float resolutionScale, int pictureWidth, int pictureHeight, bool offscreen)
+    {
+        _views.Clear();
+        _items.Clear();
+        _quads.Clear();
+        _openQuads = 0;
+        MeshKind = DrawKind.Mesh;
+        (WindowWidth, WindowHeight, ResolutionScale) = (windowWidth, windowHeight, resolutionScale);
+        (PictureWidth, PictureHeight, Offscreen) = (pictureWidth, pictureHeight, offscreen);
+    }
+
+    public void BeginView(int x, int y, int width, int height, Matrix4x4 glView, Matrix4x4 glProjection, Platform.Color? clearColor) =>
+        _views.Add(new DrawListView(x, y, width, height, glView, glProjection, clearColor, _items.Count));
+
+    /// <summary>The weapon in hand: the last camera's viewport and view, a projection of its own, over a fresh depth buffer.</summary>
+    public void BeginViewModel(Matrix4x4 glProjection)
+    {
+        var camera = _views[^1];
+        _views.Add(camera with { Projection = glProjection, ClearColor = null, FirstItem = _items.Count });
+    }
+
+    public void AddMesh(Platform.Mesh mesh, in Matrix4x4 world, Platform.Color color, Platform.Texture2D? texture, bool writesDepth) =>
+        _items.Add(new DrawListItem(MeshKind, mesh, world, color, texture, writesDepth));
+
+    public void AddSky(in Matrix4x4 world, Platform.Color color) =>
+        _items.Add(new DrawListItem(DrawKind.Sky, null, world, color, null, WritesDepth: false));
+
+    public void AddParticle(Vector3 centre, Vector3 right, Vector3 up, Vector4 color) => _quads.Add(new ParticleQuad(centre, right, up, color));
+
+    /// <summary>Closes the particles added since the last call into one draw, as the frame batched them.</summary>
+    public void EndParticles()
+    {
+        var count = _quads.Count - _openQuads;
+        if (count > 0) _items.Add(new DrawListItem(DrawKind.Particles, null, Matrix4x4.Identity, Platform.Color.white, null, false, _openQuads, count));
+        _openQuads = _quads.Count;
+    }
+}

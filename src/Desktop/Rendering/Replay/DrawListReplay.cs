@@ -1,0 +1,169 @@
+using System.Numerics;
+using OutpostStrike.Platform;
+using Raylib_cs;
+
+namespace OutpostStrike.Desktop.Rendering.Replay;
+
+/// <summary>
+/// Draws a recorded frame again with plain Raylib calls and Raylib's default shader: its meshes
+/// and textures uploaded once, then each frame the same views, draws, transforms, colours, depth
+/// writes and picture size, with none of the game, the interface or the lit shader. The bench's
+/// reference for what drawing that picture costs on this machine.
+/// </summary>
+internal sealed unsafe class DrawListReplay : IDisposable
+{
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+
+    private readonly DrawList _list;
+    private readonly Dictionary<Platform.Mesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly TextureCache _textures = new();
+    private readonly RenderTarget _target = new();
+    private readonly Raylib_cs.Material _material;
+    private readonly Raylib_cs.Texture2D _white;
+    private readonly Raylib_cs.Texture2D _disc;
+    private readonly Raylib_cs.Mesh _sphere;
+
+    public DrawListReplay(DrawList list)
+    {
+        _list = list;
+        _material = Raylib.LoadMaterialDefault();
+        _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+        _sphere = MeshUpload.Upload(MeshBuilder.Sphere(1f, 24, 12)).Chunks[0];
+        var image = Raylib.GenImageGradientRadial(32, 32, 0f, Raylib_cs.Color.White, Raylib_cs.Color.Blank);
+        _disc = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        foreach (var item in list.Items)
+        {
+            if (item.Mesh is { } mesh && !_meshes.ContainsKey(mesh)) _meshes[mesh] = MeshUpload.Upload(mesh);
+            if (item.Texture is { } texture) _textures.Get(texture);
+        }
+    }
+
+    /// <summary>Draw calls one frame makes, counted as the scene renderer counts them (one per mesh chunk).</summary>
+    public int DrawCalls(bool extras)
+    {
+        var calls = 0;
+        foreach (var item in _list.Items)
+            if (Includes(item, extras)) calls += item.Mesh is { } mesh ? _meshes[mesh].Chunks.Length : 1;
+        return calls;
+    }
+
+    /// <summary>One whole frame, from BeginDrawing to the swap; without <paramref name="extras"/> only the scene's own meshes.</summary>
+    public void DrawFrame(bool extras)
+    {
+        Raylib.BeginDrawing();
+        var (w, h) = _list.Offscreen
+            ? _target.Begin(_list.WindowWidth, _list.WindowHeight, _list.ResolutionScale)
+            : (_list.WindowWidth, _list.WindowHeight);
+        Raylib.ClearBackground(new Raylib_cs.Color(12, 14, 18, 255));
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetCullFace(CullFront);
+        var views = _list.Views;
+        for (var v = 0; v < views.Count; v++)
+        {
+            var end = v + 1 < views.Count ? views[v + 1].FirstItem : _list.Items.Count;
+            DrawView(views[v], end, extras);
+        }
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.Viewport(0, 0, w, h);
+        if (_list.Offscreen) _target.EndAndPresent(_list.WindowWidth, _list.WindowHeight);
+        Raylib.EndDrawing();
+    }
+
+    private void DrawView(in DrawListView view, int end, bool extras)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.Viewport(view.X, view.Y, view.Width, view.Height);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(view.X, view.Y, view.Width, view.Height);
+        Raylib.BeginMode3D(new Camera3D(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY, 60f, CameraProjection.Perspective));
+        Rlgl.SetMatrixModelView(view.View);
+        Rlgl.SetMatrixProjection(view.Projection);
+        if (view.ClearColor is { } c)
+        {
+            var colour = SurfaceDrawer.ToRaylib(c);
+            Rlgl.ClearColor(colour.R, colour.G, colour.B, 255);
+            Rlgl.ClearScreenBuffers();
+        }
+        else
+        {
+            Rlgl.ColorMask(false, false, false, false);
+            Rlgl.ClearScreenBuffers();
+            Rlgl.ColorMask(true, true, true, true);
+        }
+
+        var writingDepth = true;
+        var items = _list.Items;
+        for (var i = view.FirstItem; i < end; i++)
+        {
+            var item = items[i];
+            if (!Includes(item, extras)) continue;
+            if (item.WritesDepth != writingDepth)
+            {
+                Rlgl.DrawRenderBatchActive();
+                if (item.WritesDepth) Rlgl.EnableDepthMask();
+                else Rlgl.DisableDepthMask();
+                writingDepth = item.WritesDepth;
+            }
+            switch (item.Kind)
+            {
+                case DrawKind.Sky: DrawSky(item); break;
+                case DrawKind.Particles: DrawParticles(item); break;
+                default: DrawMesh(item); break;
+            }
+        }
+        Rlgl.EnableDepthMask();
+        Raylib.EndMode3D();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
+    }
+
+    private void DrawMesh(in DrawListItem item)
+    {
+        ref var map = ref _material.Maps[(int)MaterialMapIndex.Albedo];
+        map.Color = SurfaceDrawer.ToRaylib(item.Color);
+        map.Texture = item.Texture is null ? _white : _textures.Get(item.Texture);
+        var gl = GlMatrices.ToGl(item.World);
+        foreach (var chunk in _meshes[item.Mesh!].Chunks) Raylib.DrawMesh(chunk, _material, gl);
+    }
+
+    private void DrawSky(in DrawListItem item)
+    {
+        ref var map = ref _material.Maps[(int)MaterialMapIndex.Albedo];
+        map.Color = SurfaceDrawer.ToRaylib(item.Color);
+        map.Texture = _white;
+        Rlgl.DisableBackfaceCulling();
+        Raylib.DrawMesh(_sphere, _material, GlMatrices.ToGl(item.World));
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private void DrawParticles(in DrawListItem item)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetTexture(_disc.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        var quads = _list.Quads;
+        for (var q = item.FirstQuad; q < item.FirstQuad + item.QuadCount; q++)
+            ParticleDrawer.Quad(quads[q].Centre, quads[q].Right, quads[q].Up, quads[q].Color);
+        Rlgl.End();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.SetTexture(0);
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static bool Includes(in DrawListItem item, bool extras) => extras || item.Kind == DrawKind.Mesh;
+
+    public void Dispose()
+    {
+        foreach (var gpu in _meshes.Values) gpu.Unload();
+        _meshes.Clear();
+        _textures.Dispose();
+        _target.Dispose();
+        Raylib.UnloadTexture(_disc);
+        Raylib.UnloadMesh(_sphere);
+        // The maps belong to Raylib's allocator; the default shader and white texture are Raylib's own.
+        Raylib.MemFree(_material.Maps);
+    }
+}

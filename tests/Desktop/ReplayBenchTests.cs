@@ -9,7 +9,7 @@ public sealed class ReplayBenchTests : IDisposable
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "outpost-replay-" + Guid.NewGuid().ToString("N"));
 
     [WindowFact]
-    public void The_replay_of_a_fight_frame_makes_the_same_draws_and_its_ratio_is_written()
+    public void The_replay_of_fight_frames_makes_the_same_draws_and_its_ratio_is_written()
     {
         var report = Path.Combine(_folder, "bench.json");
         var (exit, output, errors) = GameProcess.RunUnderXvfb(
@@ -23,7 +23,8 @@ public sealed class ReplayBenchTests : IDisposable
         int Int(string key) => root.GetProperty(key).GetInt32();
         double Number(string key) => root.GetProperty(key).GetDouble();
 
-        Assert.True(Int("recordedDrawCalls") > 10, $"The recorded fight frame drew only {Int("recordedDrawCalls")} times.");
+        Assert.Equal(5, Int("recordedFrames"));
+        Assert.True(Int("recordedDrawCalls") > 50, $"The five recorded fight frames drew only {Int("recordedDrawCalls")} times.");
         Assert.Equal(Int("recordedDrawCalls"), Int("replayDrawCalls"));
         Assert.InRange(Int("replayMeshesDrawCalls"), 1, Int("replayDrawCalls") - 1);
         Assert.Equal(20, Int("replayFrames"));

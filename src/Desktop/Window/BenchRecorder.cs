@@ -26,6 +26,9 @@ internal sealed class BenchRecorder
         _drawCalls = new List<int>(capacity);
     }
 
+    /// <summary>Seconds since the first measured frame; negative during the warm-up.</summary>
+    public double MeasuredSeconds(double now) => _started < 0 ? -1 : now - _started;
+
     /// <summary>Adds a frame; returns true once the measurement is complete.</summary>
     public bool Record(double now, double frameSeconds, long frameBytes, int drawCalls, FramePhases phases)
     {
@@ -86,6 +89,7 @@ internal sealed class BenchRecorder
             report[$"{JsonNamingPolicy.CamelCase.ConvertName(((FramePhase)i).ToString())}MsMean"] = Round(_phaseMsSum[i] / n);
         if (replay is { } r)
         {
+            report["recordedFrames"] = r.RecordedFrames;
             report["recordedDrawCalls"] = r.RecordedDrawCalls;
             AddReplay(report, "replay", r.Whole, sorted);
             AddReplay(report, "replayMeshes", r.MeshesOnly, sorted);

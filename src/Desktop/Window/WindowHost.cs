@@ -4,7 +4,6 @@ using OutpostStrike.Desktop.Autopilot;
 using OutpostStrike.Desktop.Hosting;
 using OutpostStrike.Desktop.Input;
 using OutpostStrike.Desktop.Rendering;
-using OutpostStrike.Desktop.Rendering.Replay;
 using OutpostStrike.Desktop.Ui;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
@@ -76,7 +75,8 @@ internal static class WindowHost
     private static bool OpenWindow(LaunchOptions options, string? dataDirectory)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // One sample a pixel: the renderer draws antialiased levels into a multisampled picture of its own.
+        var flags = ConfigFlags.ResizableWindow;
         if (options.BenchFile is null) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         OpenInScreenshotFolder(dataDirectory, () => Raylib.InitWindow(options.Width, options.Height, "Outpost Strike"));
@@ -129,7 +129,7 @@ internal static class WindowHost
         var phases = new FramePhases();
         var overlay = new StatsOverlay();
         var bench = options.BenchFile is { } file ? new BenchRecorder(file, options.BenchSeconds) : null;
-        DrawList? replayRecording = null;
+        var replaySamples = bench is not null && options.BenchReplayFrames is not null ? new ReplaySamples(options.BenchSeconds) : null;
         var screenshotDone = false;
         var screenshotSaved = true;
         var firstDrawn = false;
@@ -158,9 +158,11 @@ internal static class WindowHost
 
             Raylib.BeginDrawing();
             ui.BeginDraw();
-            renderer.Recording = replayRecording;
+            var recording = replaySamples?.ForFrame(bench!.MeasuredSeconds(now));
+            renderer.Recording = recording;
             renderer.Render(world, width, height);
             renderer.Recording = null;
+            if (recording is not null) replaySamples!.Add(recording, renderer.Stats.DrawCalls);
             phases.Mark(FramePhase.World);
             ui.DrawScreen();
             phases.Mark(FramePhase.Ui);
@@ -184,21 +186,11 @@ internal static class WindowHost
                 Log.Info("First frame drawn.");
             }
 
-            if (replayRecording is not null)
+            if (bench is not null && bench.Record(now, timer.LastFrameSeconds, timer.LastFrameBytes, drawCalls, phases))
             {
-                var replay = ReplayBench.Run(replayRecording, renderer.Stats.DrawCalls, options.BenchReplayFrames ?? 1);
-                bench!.Write(engine.Scenes.Active.name, width, height, engine.Quality.Level, renderer.StaticBatchCount, replay);
+                var replay = replaySamples is null ? null : ReplayBench.Run(replaySamples, options.BenchReplayFrames ?? 1);
+                bench.Write(engine.Scenes.Active.name, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), engine.Quality.Level, renderer.StaticBatchCount, replay);
                 quit = true;
-            }
-            else if (bench is not null && bench.Record(now, timer.LastFrameSeconds, timer.LastFrameBytes, drawCalls, phases))
-            {
-                // With a replay asked for, the next frame is drawn once more while being recorded, then replayed.
-                if (options.BenchReplayFrames is not null) replayRecording = new DrawList();
-                else
-                {
-                    bench.Write(engine.Scenes.Active.name, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), engine.Quality.Level, renderer.StaticBatchCount, null);
-                    quit = true;
-                }
             }
             if (options.StopAfterSeconds is { } limit && now >= limit) quit = true;
             if (quit) break;

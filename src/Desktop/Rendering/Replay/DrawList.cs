@@ -9,10 +9,18 @@ namespace OutpostStrike.Desktop.Rendering.Replay;
 /// </summary>
 internal sealed class DrawList
 {
-    private readonly List<DrawListView> _views = new();
-    private readonly List<DrawListItem> _items = new();
-    private readonly List<ParticleQuad> _quads = new();
+    private readonly List<DrawListView> _views;
+    private readonly List<DrawListItem> _items;
+    private readonly List<ParticleQuad> _quads;
     private int _openQuads;
+
+    /// <summary>A list that records a frame of up to the given draws and particles without allocating.</summary>
+    public DrawList(int draws = 64, int particles = 64)
+    {
+        _views = new List<DrawListView>(4);
+        _items = new List<DrawListItem>(draws);
+        _quads = new List<ParticleQuad>(particles);
+    }
 
     public int WindowWidth { get; private set; }
 

@@ -14,7 +14,8 @@ namespace OutpostStrike.Game.Content.Startup;
 /// </summary>
 public static class SharedContent
 {
-    public static void Prepare()
+    /// <summary>Queues the work from a worker thread too: reading the tables it needs is work of its own.</summary>
+    public static void Prepare() => _ = Task.Run(() =>
     {
         GameSounds.Prepare();
         SplashArt.Prepare();
@@ -24,5 +25,5 @@ public static class SharedContent
         WeaponPortraits.Prepare();
         MissionArt.Prepare();
         WeaponSounds.Prepare();
-    }
+    });
 }

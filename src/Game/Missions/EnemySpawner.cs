@@ -14,6 +14,9 @@ public sealed class EnemySpawner : Behaviour
     public const float LongestDelay = 50f;
     public const float ShortDelay = 3f;
 
+    /// <summary>A random spawner picks one of the first this many templates (pistol, shotgun).</summary>
+    public const int RandomKinds = 2;
+
     /// <summary>Health below this is replaced by a random 250 to 399.</summary>
     public const float LeastHealth = 200f;
 
@@ -63,11 +66,47 @@ public sealed class EnemySpawner : Behaviour
             gameObject.SetActive(false);
             yield break;
         }
-        var created = Instantiate(template, transform.position, transform.rotation);
+        var created = Pool.Spawn(template, transform.position, transform.rotation);
+        if (!created.activeSelf) WakeMadeAhead(template, created);
         GiveRoute(created);
         if (health < LeastHealth) health = Rand.Range(250, 400);
         if (created.GetComponent<HealthScript>() is { } h) h.health = health;
         gameObject.SetActive(false);
+    }
+
+    /// <summary>
+    /// Makes the soldiers of <paramref name="spawners"/> while the scene is built, so play copies none:
+    /// the pool keeps one unwoken copy per spawner of each template it may create (a spawner that
+    /// picks its type at random has one of each kind it may pick).
+    /// </summary>
+    public static void PrepareEnemies(IReadOnlyList<EnemySpawner> spawners, GameManagerScript? manager)
+    {
+        var counts = new Dictionary<GameObject, int>(ReferenceEqualityComparer.Instance);
+        void Count(GameObject? template)
+        {
+            if (template is not null) counts[template] = counts.GetValueOrDefault(template) + 1;
+        }
+        foreach (var spawner in spawners)
+        {
+            if (!spawner.isRandom)
+            {
+                Count(spawner.TypeFlag() is { } type ? manager?.GetEnemyWithID((int)type) ?? spawner.enemy : spawner.enemy);
+                continue;
+            }
+            for (var id = 0; id < RandomKinds; id++) Count(manager?.GetEnemyWithID(id) ?? spawner.enemy);
+        }
+        foreach (var (template, count) in counts) Pool.Prefill(template, count);
+    }
+
+    /// <summary>
+    /// A copy made with the scene took the template as it was then; the idle flag is written into the
+    /// template at each spawn, so the copy takes it over before it wakes as a new copy would.
+    /// </summary>
+    private static void WakeMadeAhead(GameObject template, GameObject copy)
+    {
+        if (template.GetComponent<SoldierBrain>() is { } shared && copy.GetComponent<SoldierBrain>() is { } brain)
+            brain.idleBehaviour = shared.idleBehaviour;
+        copy.SetActive(true);
     }
 
     /// <summary>The spawner's route goes to the created soldier, never into the shared template.</summary>
@@ -82,14 +121,8 @@ public sealed class EnemySpawner : Behaviour
     /// <summary>The template by the type flags (assault first); the idle flags are written into that shared template.</summary>
     private GameObject? ChooseTemplate()
     {
-        if (isRandom) return GM?.GetEnemyWithID(Rand.Range(0, 2)) ?? enemy;
-        var type = isAssault ? SoldierType.Assault
-            : isPistol ? SoldierType.Pistol
-            : isShotgun ? SoldierType.Shotgun
-            : isBoss ? SoldierType.Boss
-            : isRifle ? SoldierType.Rifle
-            : (SoldierType?)null;
-        if (type is { } t)
+        if (isRandom) return GM?.GetEnemyWithID(Rand.Range(0, RandomKinds)) ?? enemy;
+        if (TypeFlag() is { } t)
         {
             var typed = GM?.GetEnemyWithID((int)t);
             if (typed is null) Log.Warning($"{gameObject.name}: the mission manager has no {t} enemy template; the spawner's own is used.");
@@ -103,4 +136,12 @@ public sealed class EnemySpawner : Behaviour
         }
         return enemy;
     }
+
+    private SoldierType? TypeFlag() =>
+        isAssault ? SoldierType.Assault
+        : isPistol ? SoldierType.Pistol
+        : isShotgun ? SoldierType.Shotgun
+        : isBoss ? SoldierType.Boss
+        : isRifle ? SoldierType.Rifle
+        : null;
 }

@@ -1,3 +1,4 @@
+using OutpostStrike.Game.Kits.HudText;
 using OutpostStrike.Game.Kits.Weapons;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
@@ -20,7 +21,7 @@ public sealed partial class GameManagerScript
     /// <summary>Shows killed/total; pulses while enemies remain, turns green and freezes the view once all are dead.</summary>
     public void SetEnemyCounter()
     {
-        if (enemiesCounter is not null) enemiesCounter.text = $"{totalKilledEnemies}/{totalInLevelEnemy}";
+        if (enemiesCounter is not null) enemiesCounter.text = PairTexts.Tally.Of(totalKilledEnemies, totalInLevelEnemy);
         var animator = enemiesCounter?.GetComponent<Animator>();
         if (totalKilledEnemies != totalInLevelEnemy)
         {

@@ -2,6 +2,7 @@ using OutpostStrike.Game.Ads;
 using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Kits.CombatText;
+using OutpostStrike.Game.Kits.HudText;
 using OutpostStrike.Game.Kits.Weapons;
 using OutpostStrike.Game.Saves;
 using OutpostStrike.Platform;
@@ -75,7 +76,7 @@ public sealed partial class GameManagerScript : Behaviour
         // With nothing to kill (a team match, a scene without levels, a level won by its objective)
         // the counter must not take 0/0 for a cleared level and freeze the view.
         if (totalInLevelEnemy > 0) SetEnemyCounter();
-        else if (enemiesCounter is not null) enemiesCounter.text = $"{totalKilledEnemies}/{totalInLevelEnemy}";
+        else if (enemiesCounter is not null) enemiesCounter.text = PairTexts.Tally.Of(totalKilledEnemies, totalInLevelEnemy);
         shs?.TriggerGameplay(0);
     }
 

@@ -21,6 +21,9 @@ public sealed class LevelHandlerScript : Behaviour
     /// <summary>Off where the level's own content releases its enemies (the tutorial, once its lessons are done).</summary>
     public bool isWakingEnemies = true;
 
+    /// <summary>The level's soldiers are made with the scene (the level is switched on while it is built).</summary>
+    protected override void Awake() => EnemySpawner.PrepareEnemies(GetComponentsInChildren<EnemySpawner>(includeInactive: true), FindObjectOfType<GameManagerScript>());
+
     protected override void Start()
     {
         var manager = GameManagerScript.Instance;

@@ -18,7 +18,10 @@ public sealed partial class Transform : Component
     private bool _worldDirty = true;
     private List<Collider>? _colliders;
 
-    /// <summary>Grows whenever this transform or one of its ancestors moves; lets caches notice movement.</summary>
+    /// <summary>
+    /// Grows when this transform or one of its ancestors moves after its world placement was last
+    /// read; lets caches that read the placement notice movement.
+    /// </summary>
     public int Version { get; private set; }
 
     public Transform? parent
@@ -161,6 +164,10 @@ public sealed partial class Transform : Component
 
     private void MarkMoved()
     {
+        // Reading a placement refreshes the ancestors first, so a dirty transform has dirty
+        // descendants, whose versions and colliders already heard of the move. A chain of bones
+        // posed from the root down is then marked once, not once per bone above it.
+        if (_worldDirty) return;
         _worldDirty = true;
         Version++;
         if (_colliders is not null)

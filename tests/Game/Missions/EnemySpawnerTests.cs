@@ -90,6 +90,40 @@ public sealed class EnemySpawnerTests
     }
 
     [Fact]
+    public void Soldiers_made_with_the_scene_wake_as_soldiers_copied_at_the_spawn_do()
+    {
+        Assert.Equal(Spawn(prepared: false), Spawn(prepared: true));
+    }
+
+    /// <summary>
+    /// A patrol rifle, then a rifle that takes the patrol written into the template at the first spawn,
+    /// a pistol of random health and a soldier of random type.
+    /// </summary>
+    private static string[] Spawn(bool prepared)
+    {
+        using var t = new TestEngine();
+        var rig = new MissionRig(t);
+        var spawners = new List<EnemySpawner>
+        {
+            rig.Spawner(s => { s.isRifle = true; s.isPatrol = true; s.isSearch = false; s.spawnTime = 0.5f; }),
+            rig.Spawner(s => { s.isRifle = true; s.isSearch = false; s.spawnTime = 1f; }, new Vector3(5f, 0f, 0f)),
+            rig.Spawner(s => { s.isPistol = true; s.spawnTime = 1f; }, new Vector3(0f, 0f, 5f)),
+            rig.Spawner(s => { s.isRandom = true; s.spawnTime = 1f; }, new Vector3(5f, 0f, 5f)),
+        };
+        if (prepared)
+        {
+            EnemySpawner.PrepareEnemies(spawners, rig.Manager);
+            Assert.Equal(5, EngineObject.FindObjectsOfType<SoldierBrain>(includeInactive: true).Count);
+            Assert.Empty(MissionRig.Spawned());
+        }
+        t.Step(80);
+        var soldiers = MissionRig.Spawned();
+        Assert.Equal(4, soldiers.Count);
+        return soldiers.Select(b => $"{b.name} {b.type} {b.idleBehaviour} {b.transform.position} {b.gameObject.activeSelf} " +
+                                    $"{b.GetComponent<HealthScript>()!.health} {b.GetComponent<EnemyWrapperScript>()!.maxAmount}").Order().ToArray();
+    }
+
+    [Fact]
     public void Idle_behaviour_written_into_the_shared_template_is_inherited_by_a_later_spawn()
     {
         using var t = new TestEngine();

@@ -7,6 +7,7 @@ namespace OutpostStrike.Tests.Platform.Physics;
 public class MovedColliderTests
 {
     private static readonly Vector3 Far = new(40f, 0f, 0f);
+    private static readonly Vector3 Halfway = new(20f, 0f, 0f);
 
     private static bool HitAt(Vector3 x) =>
         OutpostStrike.Platform.Physics.Raycast(x - new Vector3(0f, 0f, 5f), Vector3.UnitZ, out _, 10f);
@@ -16,6 +17,10 @@ public class MovedColliderTests
     [InlineData("grandparent")]
     [InlineData("new parent")]
     [InlineData("disabled while moved")]
+    [InlineData("grandparent, then own transform")]
+    [InlineData("own transform, then grandparent")]
+    [InlineData("grandparent twice, placement read between")]
+    [InlineData("grandparent twice, a frame between")]
     public void A_moved_collider_is_found_at_its_new_place_after_a_frame(string how)
     {
         using var t = new TestEngine();
@@ -39,6 +44,25 @@ public class MovedColliderTests
                 break;
             case "new parent":
                 box.transform.SetParent(elsewhere.transform, false);
+                break;
+            case "grandparent, then own transform":
+                grandparent.transform.position = Halfway;
+                box.transform.position = Far;
+                break;
+            case "own transform, then grandparent":
+                box.transform.localPosition = Far - Halfway;
+                grandparent.transform.position = Halfway;
+                break;
+            case "grandparent twice, placement read between":
+                grandparent.transform.position = Halfway;
+                Assert.Equal(Halfway, box.transform.position);
+                grandparent.transform.position = Far;
+                break;
+            case "grandparent twice, a frame between":
+                grandparent.transform.position = Halfway;
+                t.Step();
+                Assert.True(HitAt(Halfway));
+                grandparent.transform.position = Far;
                 break;
             default:
                 box.enabled = false;

@@ -61,6 +61,7 @@ public static class FightRangeScene
         manager.Enemies.AddRange(SoldierTemplates.Enemies(effects.HandGrenade));
         manager.totalInLevelEnemy = Spawns.Length;
 
+        var spawners = new List<EnemySpawner>();
         foreach (var (type, at, yaw) in Spawns)
         {
             var spawner = new GameObject($"{type} spawner");
@@ -72,7 +73,9 @@ public static class FightRangeScene
             s.isAssault = type == SoldierType.Assault;
             s.isRifle = type == SoldierType.Rifle;
             s.isPistol = type == SoldierType.Pistol;
+            spawners.Add(s);
         }
+        EnemySpawner.PrepareEnemies(spawners, manager);
         if (!demo) return;
         // Hurt but never down: hits heal within a frame or two.
         player.Controller.regen = 3000f;

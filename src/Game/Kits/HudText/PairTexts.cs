@@ -4,12 +4,13 @@ using System.Globalization;
 namespace OutpostStrike.Game.Kits.HudText;
 
 /// <summary>
-/// The texts of two whole numbers with a separator ("12 / 30", "2 : 7", "04:09"), each pair made
+/// The texts of two whole numbers with a separator ("12 / 30", "3/8", "2 : 7", "04:09"), each pair made
 /// once and kept, so a HUD clock or round counter allocates only for a pair it has never shown.
 /// </summary>
 public sealed class PairTexts(string separator, string format = "")
 {
     public static readonly PairTexts Rounds = new(" / ");
+    public static readonly PairTexts Tally = new("/");
     public static readonly PairTexts MissionClock = new(" : ");
     public static readonly PairTexts MatchClock = new(":", "00");
 

@@ -42,6 +42,22 @@ internal sealed partial class NavGrid
         Resize(Math.Max(1, (int)MathF.Ceiling((max.X - min.X) / CellSize)), Math.Max(1, (int)MathF.Ceiling((max.Z - min.Z) / CellSize)));
         for (var cell = 0; cell < Count; cell++) BakeCell(world, settings, cell, max.Y + 1f, cosSlope);
         _near.Clear();
+        for (var cell = 0; cell < Count; cell++) _moves[cell] = MovesFrom(cell);
+    }
+
+    /// <summary>The steps an agent may take from a cell, one bit a direction: no corner cutting on diagonals.</summary>
+    private byte MovesFrom(int cell)
+    {
+        var x = X(cell);
+        var z = Z(cell);
+        var moves = 0;
+        for (var k = 0; k < 8; k++)
+        {
+            if (!Connected(cell, CellAt(x + StepX[k], z + StepZ[k]))) continue;
+            if (k >= 4 && (!Connected(cell, CellAt(x + StepX[k], z)) || !Connected(cell, CellAt(x, z + StepZ[k])))) continue;
+            moves |= 1 << k;
+        }
+        return (byte)moves;
     }
 
     private void Resize(int width, int depth)
@@ -52,8 +68,12 @@ internal sealed partial class NavGrid
         {
             _height = new float[width * depth];
             _walkable = new bool[width * depth];
+            _moves = new byte[width * depth];
+            _island = new int[width * depth];
         }
         Array.Clear(_walkable);
+        Array.Clear(_moves);
+        _islandsFound = false;
     }
 
     private void BakeCell(PhysicsWorld world, NavBakeSettings s, int cell, float top, float cosSlope)

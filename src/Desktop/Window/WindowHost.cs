@@ -75,7 +75,8 @@ internal static class WindowHost
     private static bool OpenWindow(LaunchOptions options, string? dataDirectory)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // One sample a pixel: the renderer draws antialiased levels into a multisampled picture of its own.
+        var flags = ConfigFlags.ResizableWindow;
         if (options.BenchFile is null) flags |= ConfigFlags.VSyncHint;
         Raylib.SetConfigFlags(flags);
         OpenInScreenshotFolder(dataDirectory, () => Raylib.InitWindow(options.Width, options.Height, "Outpost Strike"));

@@ -61,12 +61,16 @@ public static class GameScenes
         PrepareDirectStart = PrepareDirectStart,
     };
 
-    /// <summary>What the start-up path has made by the time it reaches any later scene: the seeded store and the lasting objects.</summary>
-    private static void PrepareDirectStart() => Scenes.BuildNow(() =>
+    /// <summary>What the start-up path has made by the time it reaches any later scene: the shared content started, the seeded store and the lasting objects.</summary>
+    private static void PrepareDirectStart()
     {
-        FirstRun.Build();
-        // The ad manager keeps itself on its first frame, which a direct start skips.
-        EngineObject.DontDestroyOnLoad(AdsContent.Build().gameObject);
-        MainMenuScene.BuildLasting();
-    });
+        SharedContent.Prepare();
+        Scenes.BuildNow(() =>
+        {
+            FirstRun.Build();
+            // The ad manager keeps itself on its first frame, which a direct start skips.
+            EngineObject.DontDestroyOnLoad(AdsContent.Build().gameObject);
+            MainMenuScene.BuildLasting();
+        });
+    }
 }

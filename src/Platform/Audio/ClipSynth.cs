@@ -153,17 +153,7 @@ public static class ClipSynth
     public static AudioClip ToClip(string name, float[] mono) => AudioClip.FromMono(name, Clamp(mono));
 
     /// <summary>A stereo clip from two buffers (the shorter is padded with silence).</summary>
-    public static AudioClip ToClip(string name, float[] left, float[] right)
-    {
-        var frames = Math.Max(left.Length, right.Length);
-        var interleaved = new float[frames * 2];
-        for (var i = 0; i < frames; i++)
-        {
-            interleaved[i * 2] = i < left.Length ? left[i] : 0f;
-            interleaved[i * 2 + 1] = i < right.Length ? right[i] : 0f;
-        }
-        return AudioClip.Create(name, Clamp(interleaved), 2)!;
-    }
+    public static AudioClip ToClip(string name, float[] left, float[] right) => AudioClip.FromStereo(name, left, right);
 
     private static float[] Clamp(float[] buffer)
     {

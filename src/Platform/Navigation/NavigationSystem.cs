@@ -38,7 +38,12 @@ public sealed class NavigationSystem : EngineSystem
         _grid.Bake(PhysicsWorld.Current, Settings);
     }
 
-    public override void SceneActivated(Scene scene) => _dirty = true;
+    /// <summary>The new scene's grid is baked on first use, but its room is made now, with the scene.</summary>
+    public override void SceneActivated(Scene scene)
+    {
+        _dirty = true;
+        _finder.Prepare(_grid.Reserve(PhysicsWorld.Current, Settings));
+    }
 
     public override void Update()
     {

@@ -107,7 +107,8 @@ internal sealed class PathFinder
         return Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz);
     }
 
-    private void Prepare(int count)
+    /// <summary>Makes room for searches over a grid of <paramref name="count"/> cells.</summary>
+    public void Prepare(int count)
     {
         if (_g.Length >= count) return;
         _g = new float[count];

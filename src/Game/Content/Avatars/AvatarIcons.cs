@@ -1,5 +1,5 @@
-using System.Collections.Concurrent;
 using System.Numerics;
+using OutpostStrike.Game.Content.Ui;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
@@ -35,11 +35,19 @@ public static class AvatarIcons
         new("Sniper", C(40, 60, 70), C(170, 120, 84), Olive, Headgear.Boonie, Tan, false, true),
     ];
 
-    private static readonly ConcurrentDictionary<int, Sprite> Painted = new();
+    private static readonly SpriteCache<int> Painted = new();
 
     public static int Count => All.Count;
 
-    public static Sprite Sprite(int index) => Painted.GetOrAdd(index, i => new Sprite("Avatar " + All[i].Name, Size, Size, Paint(All[i])));
+    public static Sprite Sprite(int index) => Painted.Get(index, Icon);
+
+    /// <summary>Starts painting every icon on worker threads.</summary>
+    public static void Prepare()
+    {
+        for (var i = 0; i < Count; i++) Painted.Prepare(i, Icon);
+    }
+
+    private static Sprite Icon(int index) => new("Avatar " + All[index].Name, Size, Size, Paint(All[index]));
 
     public static List<Sprite> Sprites()
     {

@@ -1,4 +1,4 @@
-using System.Collections.Concurrent;
+using OutpostStrike.Game.Content.Ui;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
@@ -17,7 +17,7 @@ public static class CountryFlags
     private static readonly Color Green = C(0, 122, 61), Yellow = C(252, 209, 22), Black = C(20, 20, 20), Gold = C(230, 180, 40);
     private static readonly Color Sky = C(116, 172, 223), Orange = C(255, 153, 51);
 
-    private static readonly ConcurrentDictionary<int, Sprite> Painted = new();
+    private static readonly SpriteCache<int> Painted = new();
 
     public static readonly IReadOnlyList<(string Name, Func<FlagArt> Draw)> All =
     [
@@ -125,8 +125,15 @@ public static class CountryFlags
     /// <summary>The flag's sprite, or none for an index that names no flag.</summary>
     public static Sprite? SpriteOrNone(int index) => IsKnown(index) ? Sprite(index) : null;
 
-    public static Sprite Sprite(int index) => Painted.GetOrAdd(index, i =>
-        new Sprite("Flag " + All[i].Name, FlagArt.Width, FlagArt.Height, All[i].Draw().Paint()));
+    public static Sprite Sprite(int index) => Painted.Get(index, Flag);
+
+    /// <summary>Starts painting every flag on worker threads.</summary>
+    public static void Prepare()
+    {
+        for (var i = 0; i < Count; i++) Painted.Prepare(i, Flag);
+    }
+
+    private static Sprite Flag(int index) => new("Flag " + All[index].Name, FlagArt.Width, FlagArt.Height, All[index].Draw().Paint());
 
     public static List<Sprite> Sprites()
     {

@@ -1,16 +1,19 @@
 using OutpostStrike.Game.Content.Flags;
+using OutpostStrike.Game.Content.Ui;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
 namespace OutpostStrike.Game.Content.Menu;
 
-/// <summary>The daily prizes' pictures, painted with the flag painter on the rewards window's cell colour.</summary>
+/// <summary>The daily prizes' pictures, painted with the flag painter on the rewards window's cell colour, once per process.</summary>
 public static class RewardArt
 {
     private static readonly Color Back = Color.FromBytes(34, 46, 60);
     private static readonly Color Gold = Color.FromBytes(242, 169, 59), GoldDark = Color.FromBytes(176, 104, 24);
     private static readonly Color Steel = Color.FromBytes(70, 78, 88), SteelLight = Color.FromBytes(130, 140, 150);
     private static readonly Color Olive = Color.FromBytes(86, 110, 58), Red = Color.FromBytes(206, 40, 40), White = Color.FromBytes(240, 240, 240);
+
+    private static readonly SpriteCache<string> Made = new();
 
     public static Sprite Coins(int stacks) => Paint("coins " + stacks, () =>
     {
@@ -40,5 +43,6 @@ public static class RewardArt
         .Box(0.24f, 0.22f, 0.76f, 0.84f, White).Box(0.4f, 0.12f, 0.6f, 0.22f, SteelLight)
         .Box(0.44f, 0.34f, 0.56f, 0.72f, Red).Box(0.34f, 0.47f, 0.66f, 0.59f, Red));
 
-    private static Sprite Paint(string name, Func<FlagArt> draw) => new("reward " + name, FlagArt.Width, FlagArt.Height, draw().Paint());
+    private static Sprite Paint(string name, Func<FlagArt> draw) =>
+        Made.Get("reward " + name, key => new Sprite(key, FlagArt.Width, FlagArt.Height, draw().Paint()));
 }

@@ -26,7 +26,7 @@ public sealed partial class MissionHud
         var pain = Fill(status, "Pain flash").gameObject.AddComponent<RawImage>();
         pain.color = new Color(0.8f, 0f, 0f, 0.5f);
         pain.raycastTarget = false;
-        var hurtDirection = Picture(Place(status, "Hurt direction", Center, Vector2.Zero, new Vector2(440f, 440f)), MissionArt.HurtArc(0, 16), new Color(0.95f, 0.1f, 0.05f, 0f));
+        var hurtDirection = Picture(Place(status, "Hurt direction", Center, Vector2.Zero, new Vector2(440f, 440f)), MissionArt.HurtArc(0, MissionArt.HurtDirections), new Color(0.95f, 0.1f, 0.05f, 0f));
         hurtDirection.raycastTarget = false;
 
         var cross = Place(status, "Crosshair", Center, Vector2.Zero, new Vector2(32f, 32f));

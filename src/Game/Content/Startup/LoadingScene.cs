@@ -1,9 +1,7 @@
 using System.Numerics;
 using OutpostStrike.Game.Ads;
 using OutpostStrike.Game.Content.Ads;
-using OutpostStrike.Game.Content.Sounds;
 using OutpostStrike.Game.Content.Ui;
-using OutpostStrike.Game.Content.Weapons;
 using OutpostStrike.Game.Shell;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
@@ -29,8 +27,7 @@ public static class LoadingScene
 
     public static void Build(int menuBuildIndex)
     {
-        GameSounds.Prepare();
-        WeaponPortraits.Prepare();
+        SharedContent.Prepare();
         AdsContent.Build();
         new GameObject("Consent").AddComponent<Consent_Form>();
         SceneLook.FlatCamera();

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using System.Numerics;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
@@ -10,10 +9,25 @@ public static class MissionArt
 {
     private const int ScopeSize = 512;
 
-    private static readonly ConcurrentDictionary<string, Sprite> Made = new();
+    /// <summary>How many directions the hurt arcs show damage coming from.</summary>
+    public const int HurtDirections = 16;
+
+    private static readonly SpriteCache<string> Made = new();
+
+    /// <summary>Starts painting the HUD's pictures on worker threads, so the first mission finds them ready.</summary>
+    public static void Prepare()
+    {
+        Func<Sprite>[] pictures = [() => Crosshair, () => CrosshairOnEnemy, () => Scope, () => Ring, () => Crossed, () => GrenadeIcon, () => HealthKitIcon];
+        foreach (var picture in pictures) _ = Task.Run(picture);
+        for (var i = 0; i < HurtDirections; i++)
+        {
+            var index = i;
+            _ = Task.Run(() => HurtArc(index, HurtDirections));
+        }
+    }
 
     /// <summary>Four ticks around an open centre.</summary>
-    public static Sprite Crosshair => Made.GetOrAdd("crosshair", key => Draw(key, 64, (p, c) =>
+    public static Sprite Crosshair => Made.Get("crosshair", key => Draw(key, 64, (p, c) =>
     {
         var d = Vector2.Abs(p - c);
         var onTick = (d.X < 1.5f && d.Y is > 8f and < 24f) || (d.Y < 1.5f && d.X is > 8f and < 24f);
@@ -21,7 +35,7 @@ public static class MissionArt
     }));
 
     /// <summary>A ring with a dot: the look on an enemy.</summary>
-    public static Sprite CrosshairOnEnemy => Made.GetOrAdd("crosshair-enemy", key => Draw(key, 64, (p, c) =>
+    public static Sprite CrosshairOnEnemy => Made.Get("crosshair-enemy", key => Draw(key, 64, (p, c) =>
     {
         var r = Vector2.Distance(p, c);
         var d = Vector2.Abs(p - c);
@@ -31,7 +45,7 @@ public static class MissionArt
     }));
 
     /// <summary>The scope: solid outside a round lens, fine cross-hairs with thicker posts inside.</summary>
-    public static Sprite Scope => Made.GetOrAdd("scope", key => Draw(key, ScopeSize, (p, c) =>
+    public static Sprite Scope => Made.Get("scope", key => Draw(key, ScopeSize, (p, c) =>
     {
         var r = Vector2.Distance(p, c);
         var d = Vector2.Abs(p - c);
@@ -43,14 +57,14 @@ public static class MissionArt
     }));
 
     /// <summary>A ring: the auto-fire button while auto-fire is on.</summary>
-    public static Sprite Ring => Made.GetOrAdd("ring", key => Draw(key, 128, (p, c) =>
+    public static Sprite Ring => Made.Get("ring", key => Draw(key, 128, (p, c) =>
     {
         var r = Vector2.Distance(p, c);
         return r < 63f ? (r > 52f ? 1f : 0.45f) : 0f;
     }));
 
     /// <summary>A disc with a slash: the sound button while muted.</summary>
-    public static Sprite Crossed => Made.GetOrAdd("crossed", key => Draw(key, 128, (p, c) =>
+    public static Sprite Crossed => Made.Get("crossed", key => Draw(key, 128, (p, c) =>
     {
         var d = p - c;
         var onSlash = MathF.Abs(d.X - d.Y) < 9f && d.Length() < 50f;
@@ -58,7 +72,7 @@ public static class MissionArt
     }));
 
     /// <summary>A round grenade with its lever.</summary>
-    public static Sprite GrenadeIcon => Made.GetOrAdd("grenade", key => Draw(key, 64, (p, c) =>
+    public static Sprite GrenadeIcon => Made.Get("grenade", key => Draw(key, 64, (p, c) =>
     {
         var body = Vector2.Distance(p, c + new Vector2(0f, 6f)) < 20f;
         var top = MathF.Abs(p.X - c.X) < 6f && p.Y > 8f && p.Y < 22f;
@@ -67,7 +81,7 @@ public static class MissionArt
     }));
 
     /// <summary>A cross in a rounded square.</summary>
-    public static Sprite HealthKitIcon => Made.GetOrAdd("health-kit", key => Draw(key, 64, (p, c) =>
+    public static Sprite HealthKitIcon => Made.Get("health-kit", key => Draw(key, 64, (p, c) =>
     {
         var d = Vector2.Abs(p - c);
         var box = MathF.Max(d.X, d.Y) < 26f;
@@ -80,7 +94,7 @@ public static class MissionArt
     /// A glowing arc of a ring facing one of <paramref name="count"/> directions, clockwise from the
     /// top: the side damage came from.
     /// </summary>
-    public static Sprite HurtArc(int index, int count) => Made.GetOrAdd($"hurt-arc-{index}-{count}", key => Draw(key, 256, (p, c) =>
+    public static Sprite HurtArc(int index, int count) => Made.Get($"hurt-arc-{index}-{count}", key => Draw(key, 256, (p, c) =>
     {
         var d = p - c;
         var r = d.Length();

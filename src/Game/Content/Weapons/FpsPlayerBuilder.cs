@@ -28,8 +28,6 @@ public static class FpsPlayerBuilder
     public const float FallDamage = 180f;
     public const float Regeneration = 40f;
 
-    private const int HurtDirections = 16;
-
     // Models are built life-size; in the hands they are drawn smaller so they do not fill the view.
     private const float ViewModelScale = 0.62f;
     private static readonly Vector3 HipNudge = new(-0.03f, 0.045f, 0.04f);
@@ -114,7 +112,7 @@ public static class FpsPlayerBuilder
         hurt.player = controller;
         hurt.view = cameraObject.transform;
         hurt.direction = hud.HurtDirection;
-        for (var i = 0; i < HurtDirections; i++) hurt.directionArcs.Add(MissionArt.HurtArc(i, HurtDirections));
+        for (var i = 0; i < MissionArt.HurtDirections; i++) hurt.directionArcs.Add(MissionArt.HurtArc(i, MissionArt.HurtDirections));
         hurt.breathing = Source(body);
         hurt.breathing.clip = WeaponSounds.Breathing;
 

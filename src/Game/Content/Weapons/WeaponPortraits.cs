@@ -1,5 +1,5 @@
-using System.Collections.Concurrent;
 using System.Numerics;
+using OutpostStrike.Game.Content.Ui;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
@@ -17,20 +17,22 @@ public static class WeaponPortraits
     private const int Supersample = 2;
     private const float Margin = 10f;
     private static readonly Vector3 Light = Vector3.Normalize(new Vector3(0.5f, 1f, 0.35f));
-    private static readonly ConcurrentDictionary<int, Sprite> Made = new();
+    private static readonly SpriteCache<int> Made = new();
 
-    /// <summary>Draws the pictures of every weapon that can be owned on a worker thread, so the menu, the store and the shop find them ready.</summary>
-    public static void Prepare() => _ = Task.Run(() =>
+    /// <summary>Starts drawing the pictures of every weapon that can be owned on worker threads, so the menu, the store and the shop find them ready.</summary>
+    public static void Prepare()
     {
-        foreach (var offer in WeaponTable.Offers) For(offer.CarouselId);
-    });
+        foreach (var offer in WeaponTable.Offers) Made.Prepare(offer.CarouselId, Portrait);
+    }
 
-    public static Sprite For(int carouselId) => Made.GetOrAdd(carouselId, id =>
+    public static Sprite For(int carouselId) => Made.Get(carouselId, Portrait);
+
+    private static Sprite Portrait(int id)
     {
         var stats = WeaponTable.Weapons[id];
         var model = WeaponModels.Build(stats.Class, id, hands: false);
         return new Sprite($"portrait-{id}", Width, Height, Draw(model.Whole));
-    });
+    }
 
     private static byte[] Draw(Mesh mesh)
     {

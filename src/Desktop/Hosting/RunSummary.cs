@@ -45,8 +45,17 @@ internal sealed class RunSummary
     /// <summary>Wall seconds of the frames that built and woke a scene, so simulation speed can be told apart from loading.</summary>
     public double SceneBuildWallSeconds { get; private set; }
 
-    /// <summary>Records a frame of <paramref name="frameSeconds"/> that the engine has just run.</summary>
-    public void AfterStep(Engine engine, double frameSeconds)
+    /// <summary>
+    /// Wall seconds the autopilot spent deciding what to press, over the frames that built no
+    /// scene, so the simulation's own speed can be read without it.
+    /// </summary>
+    public double AutopilotWallSeconds { get; private set; }
+
+    /// <summary>
+    /// Records a frame of <paramref name="frameSeconds"/> that the engine has just run, in which the
+    /// autopilot took <paramref name="autopilotSeconds"/> of wall time before the step.
+    /// </summary>
+    public void AfterStep(Engine engine, double frameSeconds, double autopilotSeconds)
     {
         Frames++;
         GameSeconds += frameSeconds;
@@ -56,6 +65,7 @@ internal sealed class RunSummary
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         if (loads == _loadsSeen)
         {
+            AutopilotWallSeconds += autopilotSeconds;
             _playBytes += bytes - _lastFrameBytes;
             _playFrames++;
         }
@@ -103,6 +113,7 @@ internal sealed class RunSummary
             json.WriteNumber("gameSeconds", Math.Round(GameSeconds, 3));
             json.WriteNumber("wallSeconds", Math.Round(WallSeconds, 3));
             json.WriteNumber("sceneBuildWallSeconds", Math.Round(SceneBuildWallSeconds, 3));
+            json.WriteNumber("autopilotWallSeconds", Math.Round(AutopilotWallSeconds, 3));
             json.WriteNumber("scenesLoaded", engine.Scenes.LoadedCount);
             json.WriteString("scene", engine.Scenes.Active.name);
             json.WriteNumber("missionsWon", MissionsWon);

@@ -6,7 +6,7 @@ namespace OutpostStrike.Desktop.Rendering;
 
 /// <summary>
 /// Soft dark discs on the ground under moving things, so soldiers and props stand on the floor:
-/// one disc per whole object (a soldier's head, limbs and gun share one), under all its parts.
+/// one disc per whole object, under all its parts.
 /// </summary>
 internal sealed class BlobShadows
 {
@@ -17,17 +17,17 @@ internal sealed class BlobShadows
     private readonly Platform.Material _material = new("Blob shadow", new Platform.Color(0f, 0f, 0f, 0.55f)) { unlit = true };
     private readonly Texture2D _soft = Radial(64, 2.2f);
     private readonly Texture2D _hard = Radial(32, 6f);
-    private readonly Dictionary<Transform, int> _casterOf = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Bounds> _casters = new();
+    private readonly ShadowCasters _casters = new();
 
     public void Draw(SurfaceDrawer drawer, IReadOnlyList<MeshRenderer> renderers, Camera camera, Vector3 eye, bool soft)
     {
-        Gather(renderers, camera);
+        _casters.Gather(renderers, camera);
+        var casters = _casters.Casters;
         var texture = soft ? _soft : _hard;
         drawer.Recording?.MeshKind = DrawKind.Shadow;
-        for (var i = 0; i < _casters.Count; i++)
+        for (var i = 0; i < casters.Count; i++)
         {
-            var b = _casters[i];
+            var b = casters[i];
             var distance = Vector3.Distance(b.center, eye);
             if (distance > MaxDistance) continue;
             var size = MathF.Max(b.extents.X, b.extents.Z) * 2.6f;
@@ -36,29 +36,6 @@ internal sealed class BlobShadows
             drawer.Draw(_quad, _material, new Platform.Color(0f, 0f, 0f, 0.55f * fade), texture, world);
         }
         drawer.Recording?.MeshKind = DrawKind.Mesh;
-    }
-
-    /// <summary>The bounds of each whole object that casts, its parts merged.</summary>
-    private void Gather(IReadOnlyList<MeshRenderer> renderers, Camera camera)
-    {
-        _casterOf.Clear();
-        _casters.Clear();
-        for (var i = 0; i < renderers.Count; i++)
-        {
-            var r = renderers[i];
-            if (!r.castShadows || r.mesh is null || r.gameObject.layer == RenderLayers.ViewModel || !camera.Draws(r.gameObject.layer)) continue;
-            var root = r.transform.root;
-            var bounds = r.bounds;
-            if (_casterOf.TryGetValue(root, out var index))
-            {
-                var merged = _casters[index];
-                merged.Encapsulate(bounds);
-                _casters[index] = merged;
-                continue;
-            }
-            _casterOf[root] = _casters.Count;
-            _casters.Add(bounds);
-        }
     }
 
     /// <summary>A white disc whose alpha falls from the middle outward; <paramref name="sharpness"/> shapes the edge.</summary>

@@ -12,17 +12,10 @@ internal static unsafe class GraphicsDriver
     /// <summary>The renderer string of the current OpenGL context, or "" where the GL library cannot be reached.</summary>
     public static string Renderer()
     {
-        if (!TryLoadGl(out var library)) return "";
-        try
-        {
-            if (!NativeLibrary.TryGetExport(library, "glGetString", out var address)) return "";
-            var text = ((delegate* unmanaged<uint, byte*>)address)(GlRenderer);
-            return text is null ? "" : Marshal.PtrToStringUTF8((nint)text) ?? "";
-        }
-        finally
-        {
-            NativeLibrary.Free(library);
-        }
+        var address = GlEntryPoints.Find("glGetString");
+        if (address == 0) return "";
+        var text = ((delegate* unmanaged<uint, byte*>)address)(GlRenderer);
+        return text is null ? "" : Marshal.PtrToStringUTF8((nint)text) ?? "";
     }
 
     public static bool IsSoftware(string renderer)
@@ -30,12 +23,5 @@ internal static unsafe class GraphicsDriver
         foreach (var mark in SoftwareMarks)
             if (renderer.Contains(mark, StringComparison.OrdinalIgnoreCase)) return true;
         return false;
-    }
-
-    private static bool TryLoadGl(out nint library)
-    {
-        if (OperatingSystem.IsWindows()) return NativeLibrary.TryLoad("opengl32.dll", out library);
-        if (OperatingSystem.IsMacOS()) return NativeLibrary.TryLoad("/System/Library/Frameworks/OpenGL.framework/OpenGL", out library);
-        return NativeLibrary.TryLoad("libGL.so.1", out library) || NativeLibrary.TryLoad("libGL.so", out library);
     }
 }

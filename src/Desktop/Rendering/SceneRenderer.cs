@@ -8,7 +8,8 @@ namespace OutpostStrike.Desktop.Rendering;
 /// <summary>
 /// Draws the scene graph: for each enabled camera by depth, its background, the merged static
 /// scenery, the moving renderers, the sky wherever nothing was drawn, blob shadows, see-through
-/// surfaces, and finally the first-person weapon over a fresh depth buffer. Below full quality the picture is drawn smaller and stretched.
+/// surfaces, and finally the first-person weapon over a fresh depth buffer. Below full size the picture is drawn
+/// smaller and stretched; with antialiasing it is drawn with four samples a pixel and resolved onto the window.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -25,6 +26,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly SkyDome _sky;
     private readonly SurfaceDrawer _drawer;
     private readonly RenderTarget _target = new();
+    private readonly MultisampleTarget _multisample = new();
     private QualityProfile _quality;
     private Camera? _mainCamera;
 
@@ -59,9 +61,10 @@ internal sealed class SceneRenderer : IDisposable
         world.ScreenSize = new Vector2(width, height);
         _batches.Refresh(world);
 
-        var offscreen = _quality.ResolutionScale < 1f || !_quality.Antialiasing;
-        var (w, h) = offscreen ? _target.Begin(width, height, _quality.ResolutionScale) : (width, height);
-        Recording?.BeginPicture(width, height, _quality.ResolutionScale, w, h, offscreen);
+        var multisampled = _quality.Antialiasing && _quality.ResolutionScale >= 1f && _multisample.Begin(width, height);
+        var scaled = _quality.ResolutionScale < 1f;
+        var (w, h) = scaled ? _target.Begin(width, height, _quality.ResolutionScale) : (width, height);
+        Recording?.BeginPicture(width, height, _quality.ResolutionScale, w, h, scaled);
         Raylib.ClearBackground(new Raylib_cs.Color(12, 14, 18, 255));
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullFront);
@@ -72,7 +75,8 @@ internal sealed class SceneRenderer : IDisposable
 
         Rlgl.SetCullFace(CullBack);
         Rlgl.Viewport(0, 0, w, h);
-        if (offscreen) _target.EndAndPresent(width, height);
+        if (scaled) _target.EndAndPresent(width, height);
+        else if (multisampled) _multisample.EndAndPresent();
         _meshes.EndFrame(world, _batches);
     }
 
@@ -209,6 +213,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _target.Dispose();
+        _multisample.Dispose();
         _particles.Dispose();
         _drawer.Dispose();
         _sky.Dispose();

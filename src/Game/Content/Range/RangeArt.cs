@@ -28,7 +28,12 @@ internal sealed class RangeArt
         var ground = Solid("Ground", new Vector3(0f, -0.5f, (YardBack + YardFront) * 0.5f), new Vector3(YardHalfWidth * 2f + 4f, 1f, YardFront - YardBack + 4f), _sand);
         ground.GetComponent<MeshRenderer>()!.castShadows = false;
         for (var z = 5f; z <= 45f; z += 10f)
-            Visual("Distance line", new Vector3(0f, 0.01f, z), new Vector3(YardHalfWidth * 2f, 0.02f, 0.15f), _stripe);
+        {
+            // Paint on the ground: it never moves and stands too low to cast a shadow of its own.
+            var line = Visual("Distance line", new Vector3(0f, 0.01f, z), new Vector3(YardHalfWidth * 2f, 0.02f, 0.15f), _stripe).GetComponent<MeshRenderer>()!;
+            line.castShadows = false;
+            line.isStatic = true;
+        }
     }
 
     public void Walls()

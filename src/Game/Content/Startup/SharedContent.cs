@@ -14,16 +14,22 @@ namespace OutpostStrike.Game.Content.Startup;
 /// </summary>
 public static class SharedContent
 {
-    /// <summary>Queues the work from a worker thread too: reading the tables it needs is work of its own.</summary>
-    public static void Prepare() => _ = Task.Run(() =>
+    public static void Prepare()
     {
         GameSounds.Prepare();
-        SplashArt.Prepare();
-        AvatarIcons.Prepare();
-        CountryFlags.Prepare();
-        DailyRewardsPanel.Prepare();
-        WeaponPortraits.Prepare();
-        MissionArt.Prepare();
-        WeaponSounds.Prepare();
-    });
+        // A few lanes, each making its share in turn: a task for every picture would hold many
+        // painting buffers at once and finish no sooner.
+        Lane(WeaponSounds.MakeAll);
+        Lane(WeaponPortraits.DrawAll);
+        Lane(MissionArt.PaintAll);
+        Lane(() =>
+        {
+            AvatarIcons.Sprites();
+            CountryFlags.Sprites();
+            _ = SplashArt.Sprite;
+            DailyRewardsPanel.Prizes();
+        });
+    }
+
+    private static void Lane(Action make) => _ = Task.Run(make);
 }

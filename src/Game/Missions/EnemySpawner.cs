@@ -14,6 +14,9 @@ public sealed class EnemySpawner : Behaviour
     public const float LongestDelay = 50f;
     public const float ShortDelay = 3f;
 
+    /// <summary>A random spawner picks one of the first this many templates (pistol, shotgun).</summary>
+    public const int RandomKinds = 2;
+
     /// <summary>Health below this is replaced by a random 250 to 399.</summary>
     public const float LeastHealth = 200f;
 
@@ -73,21 +76,26 @@ public sealed class EnemySpawner : Behaviour
 
     /// <summary>
     /// Makes the soldiers of <paramref name="spawners"/> while the scene is built, so play copies none:
-    /// the pool keeps one unwoken copy per spawner of each template. Spawners that pick their type at
-    /// random copy theirs when they fire.
+    /// the pool keeps one unwoken copy per spawner of each template it may create (a spawner that
+    /// picks its type at random has one of each kind it may pick).
     /// </summary>
     public static void PrepareEnemies(IReadOnlyList<EnemySpawner> spawners, GameManagerScript? manager)
     {
         var counts = new Dictionary<GameObject, int>(ReferenceEqualityComparer.Instance);
+        void Count(GameObject? template)
+        {
+            if (template is not null) counts[template] = counts.GetValueOrDefault(template) + 1;
+        }
         foreach (var spawner in spawners)
-            if (spawner.PlannedTemplate(manager) is { } template) counts[template] = counts.GetValueOrDefault(template) + 1;
+        {
+            if (!spawner.isRandom)
+            {
+                Count(spawner.TypeFlag() is { } type ? manager?.GetEnemyWithID((int)type) ?? spawner.enemy : spawner.enemy);
+                continue;
+            }
+            for (var id = 0; id < RandomKinds; id++) Count(manager?.GetEnemyWithID(id) ?? spawner.enemy);
+        }
         foreach (var (template, count) in counts) Pool.Prefill(template, count);
-    }
-
-    private GameObject? PlannedTemplate(GameManagerScript? manager)
-    {
-        if (isRandom) return null;
-        return TypeFlag() is { } type ? manager?.GetEnemyWithID((int)type) ?? enemy : enemy;
     }
 
     /// <summary>
@@ -113,7 +121,7 @@ public sealed class EnemySpawner : Behaviour
     /// <summary>The template by the type flags (assault first); the idle flags are written into that shared template.</summary>
     private GameObject? ChooseTemplate()
     {
-        if (isRandom) return GM?.GetEnemyWithID(Rand.Range(0, 2)) ?? enemy;
+        if (isRandom) return GM?.GetEnemyWithID(Rand.Range(0, RandomKinds)) ?? enemy;
         if (TypeFlag() is { } t)
         {
             var typed = GM?.GetEnemyWithID((int)t);

@@ -16,16 +16,7 @@ internal sealed partial class NavGrid
     {
         world.Sync();
         _bakeStamp++;
-        var any = false;
-        var area = default(Bounds);
-        foreach (var c in world.Colliders)
-        {
-            if (c.isTrigger || c.IsMoving || c.GetComponentInParent<NavMeshAgent>() is not null) continue;
-            c.NavBakeStamp = _bakeStamp;
-            if (any) area.Encapsulate(c.bounds);
-            else area = c.bounds;
-            any = true;
-        }
+        var any = StaticArea(world, _bakeStamp, out var area);
         CellSize = MathF.Max(0.05f, settings.cellSize);
         var cosSlope = MathF.Cos(Math.Clamp(settings.maxSlope, 0f, 89f) * Mathf.Deg2Rad);
         MaxRise = settings.stepHeight + CellSize * MathF.Sqrt(2f) * MathF.Tan(Math.Clamp(settings.maxSlope, 0f, 89f) * Mathf.Deg2Rad);
@@ -36,24 +27,87 @@ internal sealed partial class NavGrid
         }
         var min = area.min;
         var max = area.max;
-        while ((long)Math.Ceiling((max.X - min.X) / CellSize) * (long)Math.Ceiling((max.Z - min.Z) / CellSize) > settings.maxCells) CellSize *= 2f;
+        CellSize = Fit(area, CellSize, settings.maxCells);
         OriginX = min.X;
         OriginZ = min.Z;
-        Resize(Math.Max(1, (int)MathF.Ceiling((max.X - min.X) / CellSize)), Math.Max(1, (int)MathF.Ceiling((max.Z - min.Z) / CellSize)));
+        Resize(Side(max.X - min.X, CellSize), Side(max.Z - min.Z, CellSize));
         for (var cell = 0; cell < Count; cell++) BakeCell(world, settings, cell, max.Y + 1f, cosSlope);
         _near.Clear();
+        for (var cell = 0; cell < Count; cell++) _moves[cell] = MovesFrom(cell);
     }
+
+    /// <summary>The steps an agent may take from a cell, one bit a direction: no corner cutting on diagonals.</summary>
+    private byte MovesFrom(int cell)
+    {
+        var x = X(cell);
+        var z = Z(cell);
+        var moves = 0;
+        for (var k = 0; k < 8; k++)
+        {
+            if (!Connected(cell, CellAt(x + StepX[k], z + StepZ[k]))) continue;
+            if (k >= 4 && (!Connected(cell, CellAt(x + StepX[k], z)) || !Connected(cell, CellAt(x, z + StepZ[k])))) continue;
+            moves |= 1 << k;
+        }
+        return (byte)moves;
+    }
+
+    /// <summary>
+    /// Makes room for the grid that a bake of <paramref name="world"/> as it stands would lay, without
+    /// baking it, so the bake and the first path searches in play allocate nothing. Returns its cells.
+    /// </summary>
+    public int Reserve(PhysicsWorld world, NavBakeSettings settings)
+    {
+        if (!StaticArea(world, stamp: null, out var area)) return 0;
+        var cellSize = Fit(area, MathF.Max(0.05f, settings.cellSize), settings.maxCells);
+        var count = Side(area.max.X - area.min.X, cellSize) * Side(area.max.Z - area.min.Z, cellSize);
+        Grow(count);
+        return count;
+    }
+
+    /// <summary>The bounds of the static solid colliders, each marked with <paramref name="stamp"/> when given.</summary>
+    private static bool StaticArea(PhysicsWorld world, int? stamp, out Bounds area)
+    {
+        var any = false;
+        area = default;
+        foreach (var c in world.Colliders)
+        {
+            if (c.isTrigger || c.IsMoving || c.GetComponentInParent<NavMeshAgent>() is not null) continue;
+            if (stamp is { } s) c.NavBakeStamp = s;
+            if (any) area.Encapsulate(c.bounds);
+            else area = c.bounds;
+            any = true;
+        }
+        return any;
+    }
+
+    /// <summary>The cell size, doubled until the grid over <paramref name="area"/> has no more than the most cells allowed.</summary>
+    private static float Fit(Bounds area, float cellSize, int maxCells)
+    {
+        var min = area.min;
+        var max = area.max;
+        while ((long)Math.Ceiling((max.X - min.X) / cellSize) * (long)Math.Ceiling((max.Z - min.Z) / cellSize) > maxCells) cellSize *= 2f;
+        return cellSize;
+    }
+
+    private static int Side(float extent, float cellSize) => Math.Max(1, (int)MathF.Ceiling(extent / cellSize));
 
     private void Resize(int width, int depth)
     {
         Width = width;
         Depth = depth;
-        if (_height.Length < width * depth)
-        {
-            _height = new float[width * depth];
-            _walkable = new bool[width * depth];
-        }
+        Grow(width * depth);
         Array.Clear(_walkable);
+        Array.Clear(_moves);
+        _islandsFound = false;
+    }
+
+    private void Grow(int count)
+    {
+        if (_height.Length >= count) return;
+        _height = new float[count];
+        _walkable = new bool[count];
+        _moves = new byte[count];
+        _island = new int[count];
     }
 
     private void BakeCell(PhysicsWorld world, NavBakeSettings s, int cell, float top, float cosSlope)

@@ -38,7 +38,12 @@ public sealed class NavigationSystem : EngineSystem
         _grid.Bake(PhysicsWorld.Current, Settings);
     }
 
-    public override void SceneActivated(Scene scene) => _dirty = true;
+    /// <summary>The new scene's grid is baked on first use, but its room is made now, with the scene.</summary>
+    public override void SceneActivated(Scene scene)
+    {
+        _dirty = true;
+        _finder.Prepare(_grid.Reserve(PhysicsWorld.Current, Settings));
+    }
 
     public override void Update()
     {
@@ -64,6 +69,12 @@ public sealed class NavigationSystem : EngineSystem
     }
 
     internal void FindPath(Vector3 from, Vector3 to, NavMeshPath path) => _finder.Find(Grid, from, to, path);
+
+    internal bool MayReach(Vector3 from, Vector3 to)
+    {
+        var grid = Grid;
+        return grid.MayReach(grid.Nearest(from, PathFinder.SnapDistance), grid.Nearest(to, PathFinder.SnapDistance));
+    }
 
     /// <summary>Pushes overlapping agents apart, each by half the overlap, without leaving the grid.</summary>
     private void Separate()

@@ -122,6 +122,8 @@ public sealed class SceneDirector
         LoadedCount++;
         _engine.Lifecycle.ActivateScene(scene);
         WakeKept();
+        // The walkable grid makes its room with the scene, even where nothing has asked for a path yet.
+        _engine.GetSystem<NavigationSystem>();
         _engine.NotifySceneActivated(scene);
         Log.Info($"Scene loaded: {definition.Name}");
         Log.Info($"Scene '{definition.Name}' built and woken in {clock.Elapsed.TotalMilliseconds:F0} ms.");

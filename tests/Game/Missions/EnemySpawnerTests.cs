@@ -95,7 +95,10 @@ public sealed class EnemySpawnerTests
         Assert.Equal(Spawn(prepared: false), Spawn(prepared: true));
     }
 
-    /// <summary>A patrol rifle, then a rifle that takes the patrol written into the template at the first spawn, then a pistol of random health.</summary>
+    /// <summary>
+    /// A patrol rifle, then a rifle that takes the patrol written into the template at the first spawn,
+    /// a pistol of random health and a soldier of random type.
+    /// </summary>
     private static string[] Spawn(bool prepared)
     {
         using var t = new TestEngine();
@@ -105,16 +108,17 @@ public sealed class EnemySpawnerTests
             rig.Spawner(s => { s.isRifle = true; s.isPatrol = true; s.isSearch = false; s.spawnTime = 0.5f; }),
             rig.Spawner(s => { s.isRifle = true; s.isSearch = false; s.spawnTime = 1f; }, new Vector3(5f, 0f, 0f)),
             rig.Spawner(s => { s.isPistol = true; s.spawnTime = 1f; }, new Vector3(0f, 0f, 5f)),
+            rig.Spawner(s => { s.isRandom = true; s.spawnTime = 1f; }, new Vector3(5f, 0f, 5f)),
         };
         if (prepared)
         {
             EnemySpawner.PrepareEnemies(spawners, rig.Manager);
-            Assert.Equal(3, EngineObject.FindObjectsOfType<SoldierBrain>(includeInactive: true).Count);
+            Assert.Equal(5, EngineObject.FindObjectsOfType<SoldierBrain>(includeInactive: true).Count);
             Assert.Empty(MissionRig.Spawned());
         }
         t.Step(80);
-        var soldiers = EngineObject.FindObjectsOfType<SoldierBrain>(includeInactive: true);
-        Assert.Equal(3, soldiers.Count);
+        var soldiers = MissionRig.Spawned();
+        Assert.Equal(4, soldiers.Count);
         return soldiers.Select(b => $"{b.name} {b.type} {b.idleBehaviour} {b.transform.position} {b.gameObject.activeSelf} " +
                                     $"{b.GetComponent<HealthScript>()!.health} {b.GetComponent<EnemyWrapperScript>()!.maxAmount}").Order().ToArray();
     }

@@ -1,17 +1,25 @@
 using OutpostStrike.Bench;
 
-// Plain console benchmarks: dotnet run -c Release --project bench [-- name]
+// Plain console benchmarks: dotnet run -c Release --project bench [-- name ...] [--mix-out FILE] [--mix-against FILE]
+var options = new Dictionary<string, string>();
+var names = new List<string>();
+for (var i = 0; i < args.Length; i++)
+{
+    if (args[i].StartsWith("--", StringComparison.Ordinal) && i + 1 < args.Length) options[args[i]] = args[++i];
+    else names.Add(args[i]);
+}
 var benches = new Dictionary<string, Action>
 {
     ["step"] = StepBench.Run,
     ["mixer"] = MixerBench.Run,
+    ["mixdown"] = () => MixdownBench.Run(options.GetValueOrDefault("--mix-out"), options.GetValueOrDefault("--mix-against")),
     ["physics"] = PhysicsBench.Run,
     ["merge"] = MergeBench.Run,
     ["ui"] = UiLayoutBench.Run,
     ["soldiers"] = SoldierBench.Run,
     ["environments"] = EnvironmentBench.Run,
 };
-var chosen = args.Length > 0 ? args : benches.Keys.ToArray();
+var chosen = names.Count > 0 ? names.ToArray() : benches.Keys.ToArray();
 foreach (var name in chosen)
 {
     if (benches.TryGetValue(name, out var run)) run();

@@ -77,6 +77,9 @@ public sealed class AutopilotTests : IDisposable
         Assert.Equal(0, root.GetProperty("unhandledExceptions").GetInt32());
         Assert.Equal(90.0, root.GetProperty("gameSeconds").GetDouble(), 1);
         Assert.True(root.GetProperty("peakManagedHeapBytes").GetInt64() > 0);
+        // The autopilot's own time is a part of the play frames' time, apart from the builds.
+        var playSeconds = root.GetProperty("wallSeconds").GetDouble() - root.GetProperty("sceneBuildWallSeconds").GetDouble();
+        Assert.InRange(root.GetProperty("autopilotWallSeconds").GetDouble(), 1e-6, playSeconds);
         Assert.True(Prefs.GetInt("haveCoins") > coinsBefore);
     }
 

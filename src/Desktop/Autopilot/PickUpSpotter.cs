@@ -68,7 +68,7 @@ internal sealed class PickUpSpotter
         if (clock >= _checkAt)
         {
             _checkAt = clock + RecheckSeconds;
-            _reachable = NavMesh.CalculatePath(feet, _at, NavMesh.AllAreas, _path);
+            _reachable = NavMesh.MayReach(feet, _at) && NavMesh.CalculatePath(feet, _at, NavMesh.AllAreas, _path);
         }
         if (!wanted) _wantedSince = -1f;
         else if (_wantedSince < 0f) _wantedSince = clock;

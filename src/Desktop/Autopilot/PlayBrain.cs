@@ -214,7 +214,8 @@ internal sealed class PlayBrain(Hands hands, RandomSource random)
         if (_clock >= _nextPath || _cornerCount == 0)
         {
             _nextPath = _clock + RepathSeconds;
-            _cornerCount = NavMesh.CalculatePath(here, g, NavMesh.AllAreas, _path) ? _path.GetCornersNonAlloc(_corners) : 0;
+            var found = NavMesh.MayReach(here, g) && NavMesh.CalculatePath(here, g, NavMesh.AllAreas, _path);
+            _cornerCount = found ? _path.GetCornersNonAlloc(_corners) : 0;
             _nextCorner = _cornerCount > 1 ? 1 : 0;
         }
         while (_nextCorner < _cornerCount - 1 && Flat(_corners[_nextCorner] - here).Length() < CornerReached) _nextCorner++;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using OutpostStrike.Desktop.Autopilot;
 using OutpostStrike.Platform;
 
@@ -14,9 +15,11 @@ internal static class HeadlessHost
         var pilot = options.Autopilot == AutopilotMode.Off ? null : new AutopilotDriver(engine, options.Autopilot == AutopilotMode.Team);
         while (!Finished(engine, options, summary))
         {
+            var pilotStart = Stopwatch.GetTimestamp();
             pilot?.BeforeStep();
+            var pilotSeconds = pilot is null ? 0 : Stopwatch.GetElapsedTime(pilotStart).TotalSeconds;
             engine.Step(options.FrameSeconds);
-            summary.AfterStep(engine, options.FrameSeconds);
+            summary.AfterStep(engine, options.FrameSeconds, pilotSeconds);
         }
         Log.Info($"Headless run finished after {summary.Frames} frames, {engine.ExceptionCount} exceptions.");
         report.WriteLine(summary.ToJson(engine));

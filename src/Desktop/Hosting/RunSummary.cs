@@ -45,8 +45,17 @@ internal sealed class RunSummary
     /// <summary>Wall seconds of the frames that built and woke a scene, so simulation speed can be told apart from loading.</summary>
     public double SceneBuildWallSeconds { get; private set; }
 
-    /// <summary>Records a frame of <paramref name="frameSeconds"/> that the engine has just run.</summary>
-    public void AfterStep(Engine engine, double frameSeconds)
+    /// <summary>
+    /// Wall seconds the autopilot spent deciding what to press, over the frames that built no
+    /// scene, so the simulation's own speed can be read without it.
+    /// </summary>
+    public double AutopilotWallSeconds { get; private set; }
+
+    /// <summary>
+    /// Records a frame of <paramref name="frameSeconds"/> that the engine has just run, in which the
+    /// autopilot took <paramref name="autopilotSeconds"/> of wall time before the step.
+    /// </summary>
+    public void AfterStep(Engine engine, double frameSeconds, double autopilotSeconds)
     {
         Frames++;
         GameSeconds += frameSeconds;
@@ -56,6 +65,7 @@ internal sealed class RunSummary
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         if (loads == _loadsSeen)
         {
+            AutopilotWallSeconds += autopilotSeconds;
             _playBytes += bytes - _lastFrameBytes;
             _playFrames++;
         }
@@ -93,6 +103,8 @@ internal sealed class RunSummary
     public string ToJson(Engine engine)
     {
         SampleHeap();
+        // Read before the full collections below, whose compaction would count in the peak.
+        var peakResident = Process.GetCurrentProcess().PeakWorkingSet64;
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer))
         {
@@ -101,6 +113,7 @@ internal sealed class RunSummary
             json.WriteNumber("gameSeconds", Math.Round(GameSeconds, 3));
             json.WriteNumber("wallSeconds", Math.Round(WallSeconds, 3));
             json.WriteNumber("sceneBuildWallSeconds", Math.Round(SceneBuildWallSeconds, 3));
+            json.WriteNumber("autopilotWallSeconds", Math.Round(AutopilotWallSeconds, 3));
             json.WriteNumber("scenesLoaded", engine.Scenes.LoadedCount);
             json.WriteString("scene", engine.Scenes.Active.name);
             json.WriteNumber("missionsWon", MissionsWon);
@@ -116,7 +129,7 @@ internal sealed class RunSummary
             json.WriteNumber("liveHeapAtEndBytes", GC.GetTotalMemory(forceFullCollection: true));
             json.WriteNumber("steadyBytesPerFrame", Math.Round(SteadyBytesPerFrame, 1));
             json.WriteNumber("playBytesPerFrame", Math.Round(PlayBytesPerFrame, 1));
-            json.WriteNumber("peakResidentBytes", Process.GetCurrentProcess().PeakWorkingSet64);
+            json.WriteNumber("peakResidentBytes", peakResident);
             json.WriteNumber("peakMeshBytes", PeakResources.MeshBytes);
             json.WriteNumber("peakSoundBytes", PeakResources.SoundBytes);
             json.WriteNumber("peakTextureBytes", PeakResources.TextureBytes);

@@ -122,18 +122,20 @@ public sealed partial class AudioMixer : EngineSystem
         v.Fresh = false;
         v.LeftGain = left;
         v.RightGain = right;
-        var stepLeft = (left - fromLeft) / frames;
-        var stepRight = (right - fromRight) / frames;
         var step = (double)source.pitch;
         if (step <= 0.0) return;
 
+        // The gains carry the size of a sample step, so the stored values are read as they are.
+        const float Unit = AudioClip.SampleStep;
+        var stepLeft = (left - fromLeft) / frames * Unit;
+        var stepRight = (right - fromRight) / frames * Unit;
         var data = clip.Buffer;
         var length = clip.samples;
         var stereo = clip.channels == 2;
         var loop = v.Main && source.loop;
         var position = v.Position;
-        var gl = fromLeft;
-        var gr = fromRight;
+        var gl = fromLeft * Unit;
+        var gr = fromRight * Unit;
         for (var i = 0; i < frames; i++)
         {
             if (position >= length)
@@ -151,10 +153,15 @@ public sealed partial class AudioMixer : EngineSystem
             float l, r;
             if (stereo)
             {
-                l = data[i0 * 2] + (data[i1 * 2] - data[i0 * 2]) * t;
-                r = data[i0 * 2 + 1] + (data[i1 * 2 + 1] - data[i0 * 2 + 1]) * t;
+                float l0 = data[i0 * 2], r0 = data[i0 * 2 + 1];
+                l = l0 + (data[i1 * 2] - l0) * t;
+                r = r0 + (data[i1 * 2 + 1] - r0) * t;
             }
-            else l = r = data[i0] + (data[i1] - data[i0]) * t;
+            else
+            {
+                float s0 = data[i0];
+                l = r = s0 + (data[i1] - s0) * t;
+            }
             output[i * 2] += l * gl;
             output[i * 2 + 1] += r * gr;
             gl += stepLeft;

@@ -69,7 +69,7 @@ public static class WavCodec
     public static void Write(AudioClip clip, Stream output, WavSampleFormat format = WavSampleFormat.Pcm16)
     {
         var bytesPerSample = format == WavSampleFormat.Pcm16 ? 2 : 4;
-        var data = clip.Data;
+        var data = clip.Pcm;
         var dataBytes = data.Length * bytesPerSample;
         var header = new byte[44];
         Encoding.ASCII.GetBytes("RIFF").CopyTo(header, 0);
@@ -88,9 +88,8 @@ public static class WavCodec
         var body = new byte[dataBytes];
         for (var i = 0; i < data.Length; i++)
         {
-            var s = Math.Clamp(data[i], -1f, 1f);
-            if (format == WavSampleFormat.Pcm16) BinaryPrimitives.WriteInt16LittleEndian(body.AsSpan(i * 2), (short)Math.Clamp(MathF.Round(s * 32768f), short.MinValue, short.MaxValue));
-            else BinaryPrimitives.WriteSingleLittleEndian(body.AsSpan(i * 4), s);
+            if (format == WavSampleFormat.Pcm16) BinaryPrimitives.WriteInt16LittleEndian(body.AsSpan(i * 2), data[i]);
+            else BinaryPrimitives.WriteSingleLittleEndian(body.AsSpan(i * 4), data[i] * AudioClip.SampleStep);
         }
         output.Write(body);
     }

@@ -42,7 +42,7 @@ public static class ResourceCensus
                         meshes += mesh.DataBytes;
                         break;
                     case AudioClip clip:
-                        sounds += clip.Buffer.LongLength * sizeof(float);
+                        sounds += clip.Buffer.LongLength * sizeof(short);
                         break;
                     case Texture2D texture:
                         textures += texture.Pixels.LongLength;

@@ -33,6 +33,22 @@ internal sealed partial class NavGrid
         Resize(Side(max.X - min.X, CellSize), Side(max.Z - min.Z, CellSize));
         for (var cell = 0; cell < Count; cell++) BakeCell(world, settings, cell, max.Y + 1f, cosSlope);
         _near.Clear();
+        for (var cell = 0; cell < Count; cell++) _moves[cell] = MovesFrom(cell);
+    }
+
+    /// <summary>The steps an agent may take from a cell, one bit a direction: no corner cutting on diagonals.</summary>
+    private byte MovesFrom(int cell)
+    {
+        var x = X(cell);
+        var z = Z(cell);
+        var moves = 0;
+        for (var k = 0; k < 8; k++)
+        {
+            if (!Connected(cell, CellAt(x + StepX[k], z + StepZ[k]))) continue;
+            if (k >= 4 && (!Connected(cell, CellAt(x + StepX[k], z)) || !Connected(cell, CellAt(x, z + StepZ[k])))) continue;
+            moves |= 1 << k;
+        }
+        return (byte)moves;
     }
 
     /// <summary>
@@ -81,6 +97,8 @@ internal sealed partial class NavGrid
         Depth = depth;
         Grow(width * depth);
         Array.Clear(_walkable);
+        Array.Clear(_moves);
+        _islandsFound = false;
     }
 
     private void Grow(int count)
@@ -88,6 +106,8 @@ internal sealed partial class NavGrid
         if (_height.Length >= count) return;
         _height = new float[count];
         _walkable = new bool[count];
+        _moves = new byte[count];
+        _island = new int[count];
     }
 
     private void BakeCell(PhysicsWorld world, NavBakeSettings s, int cell, float top, float cosSlope)

@@ -9,8 +9,13 @@ namespace OutpostStrike.Platform;
 /// </summary>
 internal sealed partial class NavGrid
 {
+    /// <summary>The eight steps from a cell: the four sides first, then the diagonals.</summary>
+    internal static readonly int[] StepX = { 1, -1, 0, 0, 1, 1, -1, -1 };
+    internal static readonly int[] StepZ = { 0, 0, 1, -1, 1, -1, 1, -1 };
+
     private float[] _height = Array.Empty<float>();
     private bool[] _walkable = Array.Empty<bool>();
+    private byte[] _moves = Array.Empty<byte>();
 
     public float CellSize { get; private set; } = 0.5f;
     public float OriginX { get; private set; }
@@ -37,6 +42,9 @@ internal sealed partial class NavGrid
 
     public Vector3 CenterOf(int cell) =>
         new(OriginX + (X(cell) + 0.5f) * CellSize, _height[cell], OriginZ + (Z(cell) + 0.5f) * CellSize);
+
+    /// <summary>The steps allowed from a cell, bit k for the step (<see cref="StepX"/>[k], <see cref="StepZ"/>[k]).</summary>
+    public int MovesOf(int cell) => _moves[cell];
 
     /// <summary>Whether an agent can walk from one cell straight into the next.</summary>
     public bool Connected(int from, int to) =>

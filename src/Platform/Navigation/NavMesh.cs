@@ -17,6 +17,14 @@ public static class NavMesh
         return path.status == NavMeshPathStatus.PathComplete;
     }
 
+    /// <summary>
+    /// False when no walk can join the two points, so <see cref="CalculatePath"/> would fail; true
+    /// when one may, and only <see cref="CalculatePath"/> tells for sure. Unlike a failing search it
+    /// does not flood the walkable area, so a caller that only needs the answer can ask it first.
+    /// </summary>
+    public static bool MayReach(Vector3 sourcePosition, Vector3 targetPosition) =>
+        NavigationSystem.Current.MayReach(sourcePosition, targetPosition);
+
     /// <summary>The nearest walkable point within <paramref name="maxDistance"/>.</summary>
     public static bool SamplePosition(Vector3 sourcePosition, out NavMeshHit hit, float maxDistance, int areaMask)
     {

@@ -70,6 +70,12 @@ public sealed class NavigationSystem : EngineSystem
 
     internal void FindPath(Vector3 from, Vector3 to, NavMeshPath path) => _finder.Find(Grid, from, to, path);
 
+    internal bool MayReach(Vector3 from, Vector3 to)
+    {
+        var grid = Grid;
+        return grid.MayReach(grid.Nearest(from, PathFinder.SnapDistance), grid.Nearest(to, PathFinder.SnapDistance));
+    }
+
     /// <summary>Pushes overlapping agents apart, each by half the overlap, without leaving the grid.</summary>
     private void Separate()
     {

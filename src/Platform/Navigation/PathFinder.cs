@@ -8,8 +8,9 @@ namespace OutpostStrike.Platform;
 /// </summary>
 internal sealed class PathFinder
 {
-    private static readonly int[] Dx = { 1, -1, 0, 0, 1, 1, -1, -1 };
-    private static readonly int[] Dz = { 0, 0, 1, -1, 1, -1, 1, -1 };
+    /// <summary>How far from the grid a path's ends may lie and still be placed on it.</summary>
+    public const float SnapDistance = 2f;
+
     private static readonly float Diagonal = MathF.Sqrt(2f);
 
     private float[] _g = Array.Empty<float>();
@@ -24,13 +25,13 @@ internal sealed class PathFinder
     public void Find(NavGrid grid, Vector3 from, Vector3 to, NavMeshPath path)
     {
         path.Corners.Clear();
-        var start = grid.Nearest(from, 2f);
+        var start = grid.Nearest(from, SnapDistance);
         if (start < 0)
         {
             path.status = NavMeshPathStatus.PathInvalid;
             return;
         }
-        var goal = grid.Nearest(to, 2f);
+        var goal = grid.Nearest(to, SnapDistance);
         var reached = Search(grid, start, goal, to);
         var complete = reached == goal && goal >= 0;
         path.status = complete ? NavMeshPathStatus.PathComplete : NavMeshPathStatus.PathPartial;
@@ -68,7 +69,7 @@ internal sealed class PathFinder
         _g[start] = 0f;
         _parent[start] = start;
         _seen[start] = s;
-        _open.Push(start, Heuristic(grid, start, goalX, goalZ));
+        _open.Push(start, Heuristic(grid.X(start), grid.Z(start), goalX, goalZ));
         var best = start;
         var bestH = float.PositiveInfinity;
         while (_open.TryPop(out var cell))
@@ -76,30 +77,33 @@ internal sealed class PathFinder
             if (_closed[cell] == s) continue;
             _closed[cell] = s;
             if (cell == goal) return goal;
-            var h = Heuristic(grid, cell, goalX, goalZ);
-            if (h < bestH) { bestH = h; best = cell; }
             var x = grid.X(cell);
             var z = grid.Z(cell);
+            var h = Heuristic(x, z, goalX, goalZ);
+            if (h < bestH) { bestH = h; best = cell; }
+            var moves = grid.MovesOf(cell);
             for (var k = 0; k < 8; k++)
             {
-                var next = grid.CellAt(x + Dx[k], z + Dz[k]);
-                if (next < 0 || _closed[next] == s || !grid.Connected(cell, next)) continue;
-                if (k >= 4 && (!grid.Connected(cell, grid.CellAt(x + Dx[k], z)) || !grid.Connected(cell, grid.CellAt(x, z + Dz[k])))) continue;
+                if ((moves & (1 << k)) == 0) continue;
+                var nx = x + NavGrid.StepX[k];
+                var nz = z + NavGrid.StepZ[k];
+                var next = nz * grid.Width + nx;
+                if (_closed[next] == s) continue;
                 var g = _g[cell] + (k >= 4 ? Diagonal : 1f);
                 if (_seen[next] == s && g >= _g[next]) continue;
                 _seen[next] = s;
                 _g[next] = g;
                 _parent[next] = cell;
-                _open.Push(next, g + Heuristic(grid, next, goalX, goalZ));
+                _open.Push(next, g + Heuristic(nx, nz, goalX, goalZ));
             }
         }
         return best;
     }
 
-    private static float Heuristic(NavGrid grid, int cell, int gx, int gz)
+    private static float Heuristic(int x, int z, int gx, int gz)
     {
-        var dx = Math.Abs(grid.X(cell) - gx);
-        var dz = Math.Abs(grid.Z(cell) - gz);
+        var dx = Math.Abs(x - gx);
+        var dz = Math.Abs(z - gz);
         return Math.Max(dx, dz) + (Diagonal - 1f) * Math.Min(dx, dz);
     }
 

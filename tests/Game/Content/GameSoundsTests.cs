@@ -31,12 +31,13 @@ public class GameSoundsTests
     {
         var peak = 0f;
         var energy = 0.0;
-        foreach (var s in clip.Data)
+        foreach (var step in clip.Pcm)
         {
-            peak = Math.Max(peak, float.IsFinite(s) ? Math.Abs(s) : float.PositiveInfinity);
+            var s = step * AudioClip.SampleStep;
+            peak = Math.Max(peak, Math.Abs(s));
             energy += s * s;
         }
-        return (peak, Math.Sqrt(energy / Math.Max(1, clip.Data.Length)));
+        return (peak, Math.Sqrt(energy / Math.Max(1, clip.Pcm.Length)));
     }
 
     [Fact]
@@ -90,7 +91,7 @@ public class GameSoundsTests
             foreach (var (other, earlier) in seen)
             {
                 Assert.False(ReferenceEquals(clip, earlier), $"{where} and {other} share one clip");
-                Assert.False(clip.Data.SequenceEqual(earlier.Data), $"{where} and {other} hold the same samples");
+                Assert.False(clip.Pcm.SequenceEqual(earlier.Pcm), $"{where} and {other} hold the same samples");
             }
             seen.Add((where, clip));
         }
@@ -104,13 +105,13 @@ public class GameSoundsTests
         foreach (var loop in new[] { facade.mmBG, facade.LWSBG!, facade.gameplayBG[0], facade.gameplayBG[1] })
         {
             Assert.Equal(2, loop.channels);
-            var data = loop.Data;
+            var length = loop.Pcm.Length;
             for (var channel = 0; channel < 2; channel++)
             {
                 var steps = 0.0;
-                for (var i = 2 + channel; i < data.Length; i += 2) steps += Math.Abs(data[i] - data[i - 2]);
+                for (var i = 2 + channel; i < length; i += 2) steps += Math.Abs(loop.Sample(i) - loop.Sample(i - 2));
                 var meanStep = steps / (loop.samples - 1);
-                var seam = Math.Abs(data[channel] - data[data.Length - 2 + channel]);
+                var seam = Math.Abs(loop.Sample(channel) - loop.Sample(length - 2 + channel));
                 Assert.True(seam <= 2 * meanStep, $"{loop.name} jumps {seam:0.0000} at its seam (mean step {meanStep:0.0000})");
             }
         }
@@ -122,7 +123,7 @@ public class GameSoundsTests
         foreach (var stinger in Filled().missionCompleteFailedClips)
         {
             Assert.InRange(stinger.length, 2f, 4f);
-            Assert.Equal(0f, stinger.Data[^1], 3);
+            Assert.Equal(0f, stinger.Sample(stinger.Pcm.Length - 1), 3);
         }
     }
 

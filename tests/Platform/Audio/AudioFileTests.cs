@@ -32,16 +32,16 @@ public class AudioFileTests
     }
 
     [Theory]
-    [InlineData(WavSampleFormat.Pcm16, 1.0 / 32000)]
-    [InlineData(WavSampleFormat.Float32, 0.0)]
-    public void A_synthesised_clip_survives_a_wave_round_trip(WavSampleFormat format, double tolerance)
+    [InlineData(WavSampleFormat.Pcm16)]
+    [InlineData(WavSampleFormat.Float32)]
+    public void A_synthesised_clip_survives_a_wave_round_trip_unchanged(WavSampleFormat format)
     {
         using var t = new TestEngine();
         var clip = Chirp();
         var back = AudioFiles.Decode("chirp", Wav(clip, format))!;
         Assert.Equal(clip.channels, back.channels);
         Assert.Equal(clip.samples, back.samples);
-        for (var i = 0; i < clip.samples; i++) Assert.Equal(clip.Data[i], back.Data[i], tolerance);
+        Assert.Equal(clip.Pcm.ToArray(), back.Pcm.ToArray());
     }
 
     [Theory]
@@ -51,9 +51,8 @@ public class AudioFileTests
     [InlineData(3, (ushort)32, new byte[] { 0, 0, 0x80, 0x3E, 0, 0, 0x80, 0xBF }, new[] { 0.25f, -1f })]
     public void Integer_and_float_samples_of_every_width_decode(ushort format, ushort bits, byte[] data, float[] expected)
     {
-        using var t = new TestEngine();
-        var clip = AudioFiles.Decode("x", HandWav(format, bits, 1, AudioClip.Frequency, data))!;
-        Assert.Equal(expected, clip.Data.ToArray());
+        Assert.True(WavCodec.TryDecode(HandWav(format, bits, 1, AudioClip.Frequency, data), out var samples, out _, out _, out var error), error);
+        Assert.Equal(expected, samples);
     }
 
     [Fact]
@@ -70,8 +69,8 @@ public class AudioFileTests
         var clip = AudioFiles.Decode("surround", HandWav(1, 16, 3, 22050, data))!;
         Assert.Equal(2, clip.channels);
         Assert.Equal(1f, clip.length, 3);
-        Assert.Equal(0.25f, clip.Data[1000]);
-        Assert.Equal(-0.25f, clip.Data[1001]);
+        Assert.Equal(0.25f, clip.Sample(1000));
+        Assert.Equal(-0.25f, clip.Sample(1001));
     }
 
     [Theory]

@@ -237,12 +237,12 @@ public class MixerTests
     {
         using var t = new TestEngine();
         Listener();
-        var clip = ClipSynth.ToClip("dc", Enumerable.Repeat(0.6f, 44100).ToArray());
+        var clip = ClipSynth.ToClip("dc", Enumerable.Repeat(0.625f, 44100).ToArray());
         var a = Source();
         a.PlayOneShot(clip);
         var buffer = new float[8];
         Mixer.Mix(buffer);
-        Assert.Equal(0.6f, buffer[0], 6);
+        Assert.Equal(0.625f, buffer[0], 6);
         Source().PlayOneShot(clip);
         Source().PlayOneShot(clip);
         Mixer.Mix(buffer);

@@ -11,8 +11,8 @@ public class OggVoiceTests
         Assert.NotNull(clip);
         Assert.InRange(clip.length, 0.5f, 1.5f);
         var energy = 0.0;
-        foreach (var s in clip.Data) energy += s * s;
-        Assert.True(energy / clip.Data.Length > 1e-4, "the line is not silent");
+        for (var i = 0; i < clip.Pcm.Length; i++) energy += clip.Sample(i) * clip.Sample(i);
+        Assert.True(energy / clip.Pcm.Length > 1e-4, "the line is not silent");
         Assert.Equal(0, engine.ExceptionCount);
     }
 }

@@ -50,15 +50,21 @@ public class NavigationTests
         Assert.True(length > Vector3.Distance(Start, Corner) + 3f);
     }
 
+    /// <summary>A walled square around (0, 0, 6) with no way in.</summary>
+    private static void Enclosure()
+    {
+        Box(new Vector3(0f, 1f, 4f), new Vector3(4f, 2f, 0.4f));
+        Box(new Vector3(0f, 1f, 8f), new Vector3(4f, 2f, 0.4f));
+        Box(new Vector3(-2f, 1f, 6f), new Vector3(0.4f, 2f, 4f));
+        Box(new Vector3(2f, 1f, 6f), new Vector3(0.4f, 2f, 4f));
+    }
+
     [Fact]
     public void An_enclosed_cell_has_no_complete_path_and_is_only_approached()
     {
         using var t = new TestEngine();
         Floor(30f);
-        Box(new Vector3(0f, 1f, 4f), new Vector3(4f, 2f, 0.4f));
-        Box(new Vector3(0f, 1f, 8f), new Vector3(4f, 2f, 0.4f));
-        Box(new Vector3(-2f, 1f, 6f), new Vector3(0.4f, 2f, 4f));
-        Box(new Vector3(2f, 1f, 6f), new Vector3(0.4f, 2f, 4f));
+        Enclosure();
         var path = new NavMeshPath();
 
         Assert.False(NavMesh.CalculatePath(Vector3.Zero, new Vector3(0f, 0f, 6f), NavMesh.AllAreas, path));
@@ -70,6 +76,29 @@ public class NavigationTests
         Assert.True(NavMesh.SamplePosition(new Vector3(0.3f, 1.2f, 0.2f), out var hit, 2f, NavMesh.AllAreas));
         Assert.Equal(new Vector3(0.3f, 0f, 0.2f), hit.position);
         Assert.False(NavMesh.SamplePosition(new Vector3(60f, 0f, 60f), out _, 2f, NavMesh.AllAreas));
+    }
+
+    [Fact]
+    public void May_reach_is_false_only_where_no_path_is_complete()
+    {
+        using var t = new TestEngine();
+        Floor(30f);
+        LWall();
+        Enclosure();
+        var inside = new Vector3(0f, 0f, 6f);
+        var points = new[] { Start, Corner, Vector3.Zero, inside, new Vector3(0.6f, 0f, 6.4f), new Vector3(-10f, 0f, 10f), new Vector3(60f, 0f, 60f) };
+        var path = new NavMeshPath();
+        foreach (var a in points)
+            foreach (var b in points)
+            {
+                var complete = NavMesh.CalculatePath(a, b, NavMesh.AllAreas, path);
+                if (complete) Assert.True(NavMesh.MayReach(a, b), $"{a} to {b} has a path");
+            }
+        Assert.False(NavMesh.MayReach(Vector3.Zero, inside));
+        Assert.False(NavMesh.MayReach(inside, Start));
+        Assert.False(NavMesh.MayReach(Vector3.Zero, new Vector3(60f, 0f, 60f)));
+        Assert.True(NavMesh.MayReach(inside, new Vector3(0.6f, 0f, 6.4f)));
+        Assert.True(NavMesh.MayReach(Start, Corner));
     }
 
     [Fact]

@@ -109,6 +109,8 @@ internal sealed class MusicSequencer
     /// </summary>
     public AudioClip Render(string name, float echoBeats = 0.75f, float echoFeedback = 0.35f)
     {
+        // Every note has been placed: the rendered ones need not stay while the mix is finished.
+        _notes.Clear();
         PingPong(ClipSynth.Frames(echoBeats * BeatSeconds), echoFeedback);
         var peak = 0f;
         for (var i = 0; i < _left.Length; i++) peak = Math.Max(peak, Math.Max(MathF.Abs(_left[i]), MathF.Abs(_right[i])));
@@ -127,19 +129,25 @@ internal sealed class MusicSequencer
         return ClipSynth.ToClip(name, _left, _right);
     }
 
+    /// <summary>
+    /// Adds the echoes of the send buffers to the mix. Each echo is read back exactly one delay
+    /// after it was made, so only the last delay's worth is kept, in a ring.
+    /// </summary>
     private void PingPong(int delay, float feedback)
     {
         var length = _left.Length;
         if (delay <= 0 || delay >= length) return;
-        var wetLeft = new float[length];
-        var wetRight = new float[length];
+        var ringLeft = new float[delay];
+        var ringRight = new float[delay];
         // A loop runs twice round so the echoes of its last bars land on its first ones.
         var passes = _loop ? 2 : 1;
         float darkLeft = 0f, darkRight = 0f;
         const float damping = 0.35f;
+        var slot = 0;
         for (var pass = 0; pass < passes; pass++)
         {
-            for (var i = 0; i < length; i++)
+            var last = pass == passes - 1;
+            for (var i = 0; i < length; i++, slot = slot + 1 == delay ? 0 : slot + 1)
             {
                 var from = i - delay;
                 if (from < 0)
@@ -148,16 +156,14 @@ internal sealed class MusicSequencer
                     from += length;
                 }
                 // Left echoes come back on the right, and bounce on from there.
-                darkLeft += damping * (_sendLeft[from] + feedback * wetLeft[from] - darkLeft);
-                darkRight += damping * (_sendRight[from] + feedback * wetRight[from] - darkRight);
-                wetRight[i] = darkLeft;
-                wetLeft[i] = darkRight;
+                darkLeft += damping * (_sendLeft[from] + feedback * ringLeft[slot] - darkLeft);
+                darkRight += damping * (_sendRight[from] + feedback * ringRight[slot] - darkRight);
+                ringRight[slot] = darkLeft;
+                ringLeft[slot] = darkRight;
+                if (!last) continue;
+                _left[i] += darkRight;
+                _right[i] += darkLeft;
             }
-        }
-        for (var i = 0; i < length; i++)
-        {
-            _left[i] += wetLeft[i];
-            _right[i] += wetRight[i];
         }
     }
 }

@@ -66,14 +66,17 @@ internal sealed class SoundSet
         (string Stem, int Count)[] voiceFiles = [("at_start", 3), ("taking_lead", 2), ("losing_lead", 2), ("match_win", 2), ("match_loss", 2), ("reloading", 3), ("getting_hit", 3), ("giving_hit", 3)];
         var voices = new Task<AudioClip?>[voiceFiles.Length][];
         for (var v = 0; v < voiceFiles.Length; v++) voices[v] = VoiceLines.Start(voiceFiles[v].Stem, voiceFiles[v].Count);
-        var menu = Task.Run(MusicTracks.MainMenu);
-        var loadout = Task.Run(MusicTracks.Loadout);
-        var drive = Task.Run(MusicTracks.BattleDrive);
-        var warDrums = Task.Run(MusicTracks.BattleWarDrums);
-        var victory = Task.Run(MusicTracks.Victory);
-        var defeat = Task.Run(MusicTracks.Defeat);
-        var funk = Task.Run(DanceTracks.Funk);
-        var club = Task.Run(DanceTracks.Club);
+        // Each track holds tens of megabytes while it is mixed, so only a few are mixed at a time; the longest go first.
+        var lanes = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, MusicLanes).ConcurrentScheduler;
+        Task<AudioClip> Music(Func<AudioClip> track) => Task.Factory.StartNew(track, CancellationToken.None, TaskCreationOptions.None, lanes);
+        var loadout = Music(MusicTracks.Loadout);
+        var menu = Music(MusicTracks.MainMenu);
+        var funk = Music(DanceTracks.Funk);
+        var club = Music(DanceTracks.Club);
+        var drive = Music(MusicTracks.BattleDrive);
+        var warDrums = Music(MusicTracks.BattleWarDrums);
+        var defeat = Music(MusicTracks.Defeat);
+        var victory = Music(MusicTracks.Victory);
         var shots = Task.Run(() => new[]
         {
             Clip("pistol shot", GunshotSynth.Pistol()),
@@ -150,6 +153,9 @@ internal sealed class SoundSet
             GivingHit = Voice(7),
         };
     }
+
+    /// <summary>Music tracks mixed at once: a third one saves little start-up time and adds tens of megabytes to the peak.</summary>
+    private const int MusicLanes = 2;
 
     private static AudioClip Clip(string name, float[] mono) => ClipSynth.ToClip(name, mono);
 }

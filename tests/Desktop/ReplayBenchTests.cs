@@ -14,7 +14,7 @@ public sealed class ReplayBenchTests : IDisposable
         var report = Path.Combine(_folder, "bench.json");
         var (exit, output, errors) = GameProcess.RunUnderXvfb(
             ["--scene", "SquadFightRange", "--autopilot", "solo", "--quality", "2", "--data-dir", Path.Combine(_folder, "data"),
-             "--bench", report, "--bench-seconds", "0.5", "--bench-replay", "20"],
+             "--bench", report, "--bench-seconds", "2", "--bench-replay", "20"],
             TimeSpan.FromMinutes(3));
 
         Assert.True(exit == 0, $"The game exited with {exit}:\n{output}{errors}");
@@ -23,8 +23,9 @@ public sealed class ReplayBenchTests : IDisposable
         int Int(string key) => root.GetProperty(key).GetInt32();
         double Number(string key) => root.GetProperty(key).GetDouble();
 
-        Assert.Equal(5, Int("recordedFrames"));
-        Assert.True(Int("recordedDrawCalls") > 50, $"The five recorded fight frames drew only {Int("recordedDrawCalls")} times.");
+        // Two blocks of a second: each records its first frame and replays it ten times in each variant.
+        Assert.Equal(2, Int("recordedFrames"));
+        Assert.True(Int("recordedDrawCalls") > 20, $"The two recorded fight frames drew only {Int("recordedDrawCalls")} times.");
         Assert.Equal(Int("recordedDrawCalls"), Int("replayDrawCalls"));
         Assert.InRange(Int("replayMeshesDrawCalls"), 1, Int("replayDrawCalls") - 1);
         Assert.Equal(20, Int("replayFrames"));

@@ -27,8 +27,8 @@ internal sealed class LaunchOptions
           --screenshot-at S   when to take that screenshot, in seconds after start (default 2)
           --bench FILE        measure frame times and write them to FILE as JSON, then quit
           --bench-seconds S   how long the measurement runs after a three-second warm-up (default 10)
-          --bench-replay N    also record the 3D draws of five frames spread over the measurement and replay
-                              them N times with plain drawing and the default shader; the bench gets the
+          --bench-replay N    each second of the measurement, record a frame's 3D draws and replay them with
+                              plain drawing and the default shader, N frames in all; the bench gets the
                               replay's frame times and ours over them
           --autopilot solo    play the solo game by itself, through the same clicks and keys a person uses
           --autopilot tdm     play team matches by itself the same way: arena and fee, line-up, match, result

@@ -103,6 +103,8 @@ internal sealed class RunSummary
     public string ToJson(Engine engine)
     {
         SampleHeap();
+        // Read before the full collections below, whose compaction would count in the peak.
+        var peakResident = Process.GetCurrentProcess().PeakWorkingSet64;
         using var buffer = new MemoryStream();
         using (var json = new Utf8JsonWriter(buffer))
         {
@@ -127,7 +129,7 @@ internal sealed class RunSummary
             json.WriteNumber("liveHeapAtEndBytes", GC.GetTotalMemory(forceFullCollection: true));
             json.WriteNumber("steadyBytesPerFrame", Math.Round(SteadyBytesPerFrame, 1));
             json.WriteNumber("playBytesPerFrame", Math.Round(PlayBytesPerFrame, 1));
-            json.WriteNumber("peakResidentBytes", Process.GetCurrentProcess().PeakWorkingSet64);
+            json.WriteNumber("peakResidentBytes", peakResident);
             json.WriteNumber("peakMeshBytes", PeakResources.MeshBytes);
             json.WriteNumber("peakSoundBytes", PeakResources.SoundBytes);
             json.WriteNumber("peakTextureBytes", PeakResources.TextureBytes);

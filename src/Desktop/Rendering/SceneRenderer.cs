@@ -175,7 +175,7 @@ internal sealed class SceneRenderer : IDisposable
             if (b.Material.IsTransparent != transparent || !camera.Draws(b.Layer)) continue;
             var bounds = b.Bounds;
             if (!frustum.Sees(bounds)) continue;
-            _drawer.Draw(b.Mesh, b.Material, Matrix4x4.Identity);
+            _drawer.Draw(b.Mesh, b.Material, Matrix4x4.Identity, bounds);
         }
     }
 
@@ -190,7 +190,7 @@ internal sealed class SceneRenderer : IDisposable
             var world = r.transform.localToWorldMatrix;
             var bounds = mesh.bounds.Transformed(world);
             if (!frustum.Sees(bounds)) continue;
-            _drawer.Draw(mesh, material, world);
+            _drawer.Draw(mesh, material, world, bounds);
         }
     }
 

@@ -15,6 +15,8 @@ internal sealed class BenchRecorder
     private readonly List<int> _drawCalls;
     private readonly double[] _phaseMsSum = new double[FramePhases.Count];
     private double _started = -1;
+    private double _pausedSeconds;
+    private int _callsSincePause = int.MaxValue;
 
     public BenchRecorder(string file, double seconds)
     {
@@ -26,22 +28,36 @@ internal sealed class BenchRecorder
         _drawCalls = new List<int>(capacity);
     }
 
-    /// <summary>Seconds since the first measured frame; negative during the warm-up.</summary>
-    public double MeasuredSeconds(double now) => _started < 0 ? -1 : now - _started;
+    /// <summary>Seconds of the game's measurement so far, pauses left out; negative during the warm-up.</summary>
+    public double MeasuredSeconds(double now) => _started < 0 ? -1 : now - _started - _pausedSeconds;
+
+    /// <summary>
+    /// The game waited for <paramref name="seconds"/> (the replay ran) at the end of the current frame:
+    /// the measurement runs that much longer, and the current frame's length is left out, with the
+    /// next one's, which starts with whatever the replay left in the caches. A frame's length is
+    /// known at the next frame's start, so the two come with the second and third calls from now.
+    /// </summary>
+    public void Paused(double seconds)
+    {
+        _pausedSeconds += seconds;
+        _callsSincePause = 0;
+    }
 
     /// <summary>Adds a frame; returns true once the measurement is complete.</summary>
     public bool Record(double now, double frameSeconds, long frameBytes, int drawCalls, FramePhases phases)
     {
         if (now < WarmupSeconds || frameSeconds <= 0) return false;
         if (_started < 0) _started = now;
-        if (_frameMs.Count < _frameMs.Capacity)
+        if (_callsSincePause < int.MaxValue) _callsSincePause++;
+        var nearPause = _callsSincePause is 2 or 3;
+        if (!nearPause && _frameMs.Count < _frameMs.Capacity)
         {
             _frameMs.Add(frameSeconds * 1000.0);
             _bytes.Add(frameBytes);
             _drawCalls.Add(drawCalls);
             for (var i = 0; i < FramePhases.Count; i++) _phaseMsSum[i] += phases[(FramePhase)i];
         }
-        return now - _started >= _seconds;
+        return MeasuredSeconds(now) >= _seconds;
     }
 
     public void Write(string scene, int width, int height, int quality, int staticBatches, ReplayReport? replay)

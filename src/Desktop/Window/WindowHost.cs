@@ -129,7 +129,7 @@ internal static class WindowHost
         var phases = new FramePhases();
         var overlay = new StatsOverlay();
         var bench = options.BenchFile is { } file ? new BenchRecorder(file, options.BenchSeconds) : null;
-        var replaySamples = bench is not null && options.BenchReplayFrames is not null ? new ReplaySamples(options.BenchSeconds) : null;
+        using var replay = bench is not null && options.BenchReplayFrames is { } replayFrames ? new ReplayBench(options.BenchSeconds, replayFrames) : null;
         var screenshotDone = false;
         var screenshotSaved = true;
         var firstDrawn = false;
@@ -158,11 +158,11 @@ internal static class WindowHost
 
             Raylib.BeginDrawing();
             ui.BeginDraw();
-            var recording = replaySamples?.ForFrame(bench!.MeasuredSeconds(now));
+            var recording = replay?.RecordingFor(bench!.MeasuredSeconds(now));
             renderer.Recording = recording;
             renderer.Render(world, width, height);
             renderer.Recording = null;
-            if (recording is not null) replaySamples!.Add(recording, renderer.Stats.DrawCalls);
+            if (recording is not null) replay!.Recorded(renderer.Stats.DrawCalls);
             phases.Mark(FramePhase.World);
             ui.DrawScreen();
             phases.Mark(FramePhase.Ui);
@@ -186,10 +186,10 @@ internal static class WindowHost
                 Log.Info("First frame drawn.");
             }
 
+            if (replay?.ReplayIfDue(bench!.MeasuredSeconds(now)) is > 0 and var paused) bench!.Paused(paused);
             if (bench is not null && bench.Record(now, timer.LastFrameSeconds, timer.LastFrameBytes, drawCalls, phases))
             {
-                var replay = replaySamples is null ? null : ReplayBench.Run(replaySamples, options.BenchReplayFrames ?? 1);
-                bench.Write(engine.Scenes.Active.name, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), engine.Quality.Level, renderer.StaticBatchCount, replay);
+                bench.Write(engine.Scenes.Active.name, Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), engine.Quality.Level, renderer.StaticBatchCount, replay?.Report());
                 quit = true;
             }
             if (options.StopAfterSeconds is { } limit && now >= limit) quit = true;

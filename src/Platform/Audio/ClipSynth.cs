@@ -19,16 +19,23 @@ public static class ClipSynth
         Sweep(hertz, hertz, seconds, amplitude, wave);
 
     /// <summary>A tone whose pitch glides exponentially from <paramref name="fromHertz"/> to <paramref name="toHertz"/> (a falling one makes the body of a shot).</summary>
-    public static float[] Sweep(float fromHertz, float toHertz, float seconds, float amplitude = 1f, Waveform wave = Waveform.Sine)
+    public static float[] Sweep(float fromHertz, float toHertz, float seconds, float amplitude = 1f, Waveform wave = Waveform.Sine) =>
+        Oscillate(new float[Frames(seconds)], fromHertz, toHertz, amplitude, wave, mix: false);
+
+    /// <summary>Adds a steady tone over the whole buffer: what mixing in a <see cref="Tone"/> of its length gives, without making one.</summary>
+    public static float[] AddTone(float[] target, float hertz, float amplitude = 1f, Waveform wave = Waveform.Sine) =>
+        Oscillate(target, hertz, hertz, amplitude, wave, mix: true);
+
+    private static float[] Oscillate(float[] buffer, float fromHertz, float toHertz, float amplitude, Waveform wave, bool mix)
     {
-        var buffer = new float[Frames(seconds)];
         var phase = 0.0;
         var ratio = fromHertz > 0f && toHertz > 0f ? Math.Log(toHertz / (double)fromHertz) : 0.0;
         for (var i = 0; i < buffer.Length; i++)
         {
             var t = buffer.Length > 1 ? i / (double)(buffer.Length - 1) : 0.0;
             var hertz = ratio == 0.0 ? fromHertz : fromHertz * Math.Exp(ratio * t);
-            buffer[i] = amplitude * Shape(wave, phase);
+            var sample = amplitude * Shape(wave, phase);
+            buffer[i] = mix ? buffer[i] + sample : sample;
             phase += hertz / Rate;
             phase -= Math.Floor(phase);
         }

@@ -5,18 +5,17 @@ using Raylib_cs;
 namespace OutpostStrike.Desktop.Rendering.Replay;
 
 /// <summary>
-/// Draws a recorded frame again with plain Raylib calls and Raylib's default shader: its meshes
-/// and textures uploaded once, then each frame the same views, draws, transforms, colours, depth
-/// writes and picture size, with none of the game, the interface or the lit shader. The bench's
-/// reference for what drawing that picture costs on this machine.
+/// Draws recorded frames again with plain Raylib calls and Raylib's default shader: their meshes
+/// and textures uploaded once (again only when a mesh changed), then each frame the same views,
+/// draws, transforms, colours, depth writes and picture size, with none of the game, the interface
+/// or the lit shader. The bench's reference for what drawing that picture costs on this machine.
 /// </summary>
 internal sealed unsafe class DrawListReplay : IDisposable
 {
     private const int CullFront = 0;
     private const int CullBack = 1;
 
-    private readonly DrawList _list;
-    private readonly Dictionary<Platform.Mesh, GpuMesh> _meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures = new();
     private readonly RenderTarget _target = new();
     private readonly Raylib_cs.Material _material;
@@ -24,54 +23,58 @@ internal sealed unsafe class DrawListReplay : IDisposable
     private readonly Raylib_cs.Texture2D _disc;
     private readonly Raylib_cs.Mesh _sphere;
 
-    public DrawListReplay(DrawList list)
+    public DrawListReplay()
     {
-        _list = list;
         _material = Raylib.LoadMaterialDefault();
         _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
         _sphere = MeshUpload.Upload(MeshBuilder.Sphere(1f, 24, 12)).Chunks[0];
         var image = Raylib.GenImageGradientRadial(32, 32, 0f, Raylib_cs.Color.White, Raylib_cs.Color.Blank);
         _disc = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
+    }
+
+    /// <summary>Uploads what the list draws and the GPU does not hold yet, so that no replayed frame pays for it.</summary>
+    public void Prepare(DrawList list)
+    {
         foreach (var item in list.Items)
         {
-            if (item.Mesh is { } mesh && !_meshes.ContainsKey(mesh)) _meshes[mesh] = MeshUpload.Upload(mesh);
+            if (item.Mesh is { } mesh) _meshes.Get(mesh);
             if (item.Texture is { } texture) _textures.Get(texture);
         }
     }
 
-    /// <summary>Draw calls one frame makes, counted as the scene renderer counts them (one per mesh chunk).</summary>
-    public int DrawCalls(bool extras)
+    /// <summary>Draw calls one frame of the list makes, counted as the scene renderer counts them (one per mesh chunk).</summary>
+    public int DrawCalls(DrawList list, bool extras)
     {
         var calls = 0;
-        foreach (var item in _list.Items)
-            if (Includes(item, extras)) calls += item.Mesh is { } mesh ? _meshes[mesh].Chunks.Length : 1;
+        foreach (var item in list.Items)
+            if (Includes(item, extras)) calls += item.Mesh is { } mesh ? _meshes.Get(mesh).Chunks.Length : 1;
         return calls;
     }
 
     /// <summary>One whole frame, from BeginDrawing to the swap; without <paramref name="extras"/> only the scene's own meshes.</summary>
-    public void DrawFrame(bool extras)
+    public void DrawFrame(DrawList list, bool extras)
     {
         Raylib.BeginDrawing();
-        var (w, h) = _list.Offscreen
-            ? _target.Begin(_list.WindowWidth, _list.WindowHeight, _list.ResolutionScale)
-            : (_list.WindowWidth, _list.WindowHeight);
+        var (w, h) = list.Offscreen
+            ? _target.Begin(list.WindowWidth, list.WindowHeight, list.ResolutionScale)
+            : (list.WindowWidth, list.WindowHeight);
         Raylib.ClearBackground(new Raylib_cs.Color(12, 14, 18, 255));
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullFront);
-        var views = _list.Views;
+        var views = list.Views;
         for (var v = 0; v < views.Count; v++)
         {
-            var end = v + 1 < views.Count ? views[v + 1].FirstItem : _list.Items.Count;
-            DrawView(views[v], end, extras);
+            var end = v + 1 < views.Count ? views[v + 1].FirstItem : list.Items.Count;
+            DrawView(list, views[v], end, extras);
         }
         Rlgl.SetCullFace(CullBack);
         Rlgl.Viewport(0, 0, w, h);
-        if (_list.Offscreen) _target.EndAndPresent(_list.WindowWidth, _list.WindowHeight);
+        if (list.Offscreen) _target.EndAndPresent(list.WindowWidth, list.WindowHeight);
         Raylib.EndDrawing();
     }
 
-    private void DrawView(in DrawListView view, int end, bool extras)
+    private void DrawView(DrawList list, in DrawListView view, int end, bool extras)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(view.X, view.Y, view.Width, view.Height);
@@ -94,7 +97,7 @@ internal sealed unsafe class DrawListReplay : IDisposable
         }
 
         var writingDepth = true;
-        var items = _list.Items;
+        var items = list.Items;
         for (var i = view.FirstItem; i < end; i++)
         {
             var item = items[i];
@@ -109,7 +112,7 @@ internal sealed unsafe class DrawListReplay : IDisposable
             switch (item.Kind)
             {
                 case DrawKind.Sky: DrawSky(item); break;
-                case DrawKind.Particles: DrawParticles(item); break;
+                case DrawKind.Particles: DrawParticles(list.Quads, item); break;
                 default: DrawMesh(item); break;
             }
         }
@@ -125,7 +128,7 @@ internal sealed unsafe class DrawListReplay : IDisposable
         map.Color = SurfaceDrawer.ToRaylib(item.Color);
         map.Texture = item.Texture is null ? _white : _textures.Get(item.Texture);
         var gl = GlMatrices.ToGl(item.World);
-        foreach (var chunk in _meshes[item.Mesh!].Chunks) Raylib.DrawMesh(chunk, _material, gl);
+        foreach (var chunk in _meshes.Get(item.Mesh!).Chunks) Raylib.DrawMesh(chunk, _material, gl);
     }
 
     private void DrawSky(in DrawListItem item)
@@ -138,13 +141,12 @@ internal sealed unsafe class DrawListReplay : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    private void DrawParticles(in DrawListItem item)
+    private void DrawParticles(IReadOnlyList<ParticleQuad> quads, in DrawListItem item)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetTexture(_disc.Id);
         Rlgl.Begin(DrawMode.Quads);
-        var quads = _list.Quads;
         for (var q = item.FirstQuad; q < item.FirstQuad + item.QuadCount; q++)
             ParticleDrawer.Quad(quads[q].Centre, quads[q].Right, quads[q].Up, quads[q].Color);
         Rlgl.End();
@@ -157,8 +159,7 @@ internal sealed unsafe class DrawListReplay : IDisposable
 
     public void Dispose()
     {
-        foreach (var gpu in _meshes.Values) gpu.Unload();
-        _meshes.Clear();
+        _meshes.Dispose();
         _textures.Dispose();
         _target.Dispose();
         Raylib.UnloadTexture(_disc);

@@ -13,7 +13,7 @@ internal static class Instruments
     {
         var length = seconds + 0.05f;
         var note = ClipSynth.Tone(hertz, length, 0.7f, Waveform.Saw);
-        ClipSynth.MixInto(note, ClipSynth.Tone(hertz * 0.5f, length, 0.6f));
+        ClipSynth.AddTone(note, hertz * 0.5f, 0.6f);
         SoundKit.LowPassSweep(note, 1800f, 260f, 1.4f, 0.18f);
         ClipSynth.Envelope(note, 0.004f, 0.12f, 0.75f, 0.05f);
         return note;
@@ -24,7 +24,7 @@ internal static class Instruments
     {
         var length = seconds + 0.1f;
         var note = ClipSynth.Tone(hertz, length, 0.8f, Waveform.Triangle);
-        ClipSynth.MixInto(note, ClipSynth.Tone(hertz, length, 0.5f));
+        ClipSynth.AddTone(note, hertz, 0.5f);
         ClipSynth.LowPass(note, 700f);
         ClipSynth.Envelope(note, 0.01f, 0.3f, 0.6f, 0.1f);
         return note;
@@ -35,8 +35,8 @@ internal static class Instruments
     {
         var length = seconds + 0.6f;
         var note = ClipSynth.Tone(hertz * 0.997f, length, 0.4f, Waveform.Saw);
-        ClipSynth.MixInto(note, ClipSynth.Tone(hertz * 1.003f, length, 0.4f, Waveform.Saw));
-        ClipSynth.MixInto(note, ClipSynth.Tone(hertz * 0.5f, length, 0.3f, Waveform.Triangle));
+        ClipSynth.AddTone(note, hertz * 1.003f, 0.4f, Waveform.Saw);
+        ClipSynth.AddTone(note, hertz * 0.5f, 0.3f, Waveform.Triangle);
         ClipSynth.LowPass(ClipSynth.LowPass(note, 1400f), 2400f);
         ClipSynth.Envelope(note, 0.35f, 0.4f, 0.8f, 0.6f);
         return note;
@@ -68,7 +68,7 @@ internal static class Instruments
     {
         var length = seconds + 0.25f;
         var note = ClipSynth.Tone(hertz, length, 0.6f, Waveform.Square);
-        ClipSynth.MixInto(note, ClipSynth.Tone(hertz * 2.002f, length, 0.3f, Waveform.Saw));
+        ClipSynth.AddTone(note, hertz * 2.002f, 0.3f, Waveform.Saw);
         SoundKit.LowPassSweep(note, 5000f, 500f, 1.2f, 0.2f);
         ClipSynth.Decay(note, 0.12f);
         return SoundKit.FadeOut(SoundKit.FadeIn(note, 0.002f), 0.05f);
@@ -79,7 +79,7 @@ internal static class Instruments
     {
         var length = seconds + 0.6f;
         var note = SoundKit.Fm(hertz, length, 1f, 1.6f, 0.25f);
-        ClipSynth.MixInto(note, SoundKit.Fm(hertz * 2f, length, 3.5f, 0.8f, 0.05f), 0f, 0.2f);
+        SoundKit.AddFm(note, hertz * 2f, 3.5f, 0.8f, 0.05f, 0.2f);
         ClipSynth.Decay(note, 0.6f);
         return SoundKit.FadeOut(SoundKit.FadeIn(note, 0.003f), 0.15f);
     }
@@ -89,7 +89,7 @@ internal static class Instruments
     {
         var length = seconds + 0.1f;
         var note = ClipSynth.Tone(hertz, length, 0.5f, Waveform.Square);
-        ClipSynth.MixInto(note, ClipSynth.Tone(hertz * 1.5f, length, 0.25f, Waveform.Saw));
+        ClipSynth.AddTone(note, hertz * 1.5f, 0.25f, Waveform.Saw);
         SoundKit.LowPassSweep(note, 3000f, 400f, 2f, 0.12f);
         ClipSynth.Envelope(note, 0.003f, 0.08f, 0.3f, 0.08f);
         return note;

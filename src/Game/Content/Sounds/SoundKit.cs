@@ -85,15 +85,22 @@ internal static class SoundKit
     /// A two-operator FM tone: a sine carrier bent by a sine at <paramref name="ratio"/> times its
     /// pitch, the bend fading with <paramref name="indexHalfLife"/> (bells, electric pianos, zaps).
     /// </summary>
-    public static float[] Fm(float hertz, float seconds, float ratio, float index, float indexHalfLife, float toHertz = 0f)
+    public static float[] Fm(float hertz, float seconds, float ratio, float index, float indexHalfLife, float toHertz = 0f) =>
+        Fm(new float[ClipSynth.Frames(seconds)], hertz, ratio, index, indexHalfLife, toHertz, mixGain: null);
+
+    /// <summary>Adds an <see cref="Fm(float, float, float, float, float, float)"/> tone over the whole buffer at <paramref name="gain"/>, without making one.</summary>
+    public static float[] AddFm(float[] target, float hertz, float ratio, float index, float indexHalfLife, float gain) =>
+        Fm(target, hertz, ratio, index, indexHalfLife, 0f, gain);
+
+    private static float[] Fm(float[] buffer, float hertz, float ratio, float index, float indexHalfLife, float toHertz, float? mixGain)
     {
-        var buffer = new float[ClipSynth.Frames(seconds)];
         var fall = MathF.Pow(0.5f, 1f / (indexHalfLife * Rate));
         var glide = toHertz > 0f ? MathF.Pow(toHertz / hertz, 1f / Math.Max(1, buffer.Length)) : 1f;
         float carrier = 0f, modulator = 0f, depth = index, f = hertz;
         for (var i = 0; i < buffer.Length; i++)
         {
-            buffer[i] = MathF.Sin(carrier + depth * MathF.Sin(modulator));
+            var sample = MathF.Sin(carrier + depth * MathF.Sin(modulator));
+            buffer[i] = mixGain is { } gain ? buffer[i] + sample * gain : sample;
             carrier += MathF.Tau * f / Rate;
             modulator += MathF.Tau * f * ratio / Rate;
             if (carrier > MathF.Tau) carrier -= MathF.Tau;

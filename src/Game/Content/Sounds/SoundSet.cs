@@ -154,8 +154,8 @@ internal sealed class SoundSet
         };
     }
 
-    /// <summary>Music tracks mixed at once: more start no sooner on a busy machine and only raise the peak.</summary>
-    private const int MusicLanes = 3;
+    /// <summary>Music tracks mixed at once: a third one saves little start-up time and adds tens of megabytes to the peak.</summary>
+    private const int MusicLanes = 2;
 
     private static AudioClip Clip(string name, float[] mono) => ClipSynth.ToClip(name, mono);
 }

@@ -23,5 +23,6 @@ public static class SharedContent
         DailyRewardsPanel.Prepare();
         WeaponPortraits.Prepare();
         MissionArt.Prepare();
+        WeaponSounds.Prepare();
     }
 }

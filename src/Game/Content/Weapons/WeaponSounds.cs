@@ -42,6 +42,19 @@ public static class WeaponSounds
         ClipSynth.ToClip("pain grunt 3", SoundKit.Finish(CombatCues.Death(170f, 700f, 1250f, 0.25f, 1f, 73))),
     ]);
 
+    /// <summary>Starts synthesising every clip on worker threads, so the first mission finds them made.</summary>
+    public static void Prepare()
+    {
+        Lazy<AudioClip>[] clips =
+        [
+            PistolShot, RifleShot, ShotgunShot, SniperShot, LauncherShot, PistolReload, SmgReload, ShotgunReload, LauncherReload,
+            PistolCharge, RifleCharge, SmgCharge, ShotgunCharge, SniperCharge, LauncherCharge, BlastBoom, DryClick,
+            WalkLoop, RunLoop, CrouchLoop, ClimbLoop, Jump, Landing, Breath,
+        ];
+        foreach (var clip in clips) _ = Task.Run(() => clip.Value);
+        _ = Task.Run(() => Grunts.Value);
+    }
+
     /// <summary>The shot, and the pitch it plays at, for a weapon class.</summary>
     public static (AudioClip? Clip, float Pitch) Shot(WeaponClass kind) => kind switch
     {

@@ -16,7 +16,7 @@ internal sealed class BenchRecorder
     private readonly double[] _phaseMsSum = new double[FramePhases.Count];
     private double _started = -1;
     private double _pausedSeconds;
-    private int _skipIn;
+    private int _callsSincePause = int.MaxValue;
 
     public BenchRecorder(string file, double seconds)
     {
@@ -33,13 +33,14 @@ internal sealed class BenchRecorder
 
     /// <summary>
     /// The game waited for <paramref name="seconds"/> (the replay ran) at the end of the current frame:
-    /// the measurement runs that much longer, and the current frame's length is left out. A frame's
-    /// length is known at the next frame's start, so it comes with the second call from now.
+    /// the measurement runs that much longer, and the current frame's length is left out, with the
+    /// next one's, which starts with whatever the replay left in the caches. A frame's length is
+    /// known at the next frame's start, so the two come with the second and third calls from now.
     /// </summary>
     public void Paused(double seconds)
     {
         _pausedSeconds += seconds;
-        _skipIn = 2;
+        _callsSincePause = 0;
     }
 
     /// <summary>Adds a frame; returns true once the measurement is complete.</summary>
@@ -47,8 +48,9 @@ internal sealed class BenchRecorder
     {
         if (now < WarmupSeconds || frameSeconds <= 0) return false;
         if (_started < 0) _started = now;
-        var heldPause = _skipIn > 0 && --_skipIn == 0;
-        if (!heldPause && _frameMs.Count < _frameMs.Capacity)
+        if (_callsSincePause < int.MaxValue) _callsSincePause++;
+        var nearPause = _callsSincePause is 2 or 3;
+        if (!nearPause && _frameMs.Count < _frameMs.Capacity)
         {
             _frameMs.Add(frameSeconds * 1000.0);
             _bytes.Add(frameBytes);

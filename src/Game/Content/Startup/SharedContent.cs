@@ -1,4 +1,5 @@
 using OutpostStrike.Game.Content.Avatars;
+using OutpostStrike.Game.Content.Environments;
 using OutpostStrike.Game.Content.Flags;
 using OutpostStrike.Game.Content.Menu;
 using OutpostStrike.Game.Content.Sounds;
@@ -19,7 +20,11 @@ public static class SharedContent
         GameSounds.Prepare();
         // A few lanes, each making its share in turn: a task for every picture would hold many
         // painting buffers at once and finish no sooner.
-        Lane(WeaponSounds.MakeAll);
+        Lane(() =>
+        {
+            WeaponSounds.MakeAll();
+            BarrelExplosion.MakeSounds();
+        });
         Lane(WeaponPortraits.DrawAll);
         Lane(MissionArt.PaintAll);
         Lane(() =>

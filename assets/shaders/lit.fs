@@ -2,6 +2,8 @@
 
 // One sun, hemisphere ambient (both from the vertex shader), a few point lights and distance fog,
 // all in linear light. Colours arrive as the display shows them (sRGB) and leave the same way.
+// POINT_LIGHTS and TEXTURED choose the form: a software renderer pays for both sides of a branch,
+// so what a draw does not use is left out of the program instead of skipped in it.
 
 #define MAX_POINT_LIGHTS 8
 
@@ -13,7 +15,6 @@ in float fragAlpha;
 in vec3 fragLight;
 
 uniform sampler2D texture0;
-uniform int textured;           // 0: the white texture, not sampled
 
 uniform vec3 emission;          // linear
 uniform int unlit;
@@ -38,23 +39,21 @@ void main()
 {
     vec3 albedo = fragAlbedo;
     float alpha = fragAlpha;
-    if (textured == 1)
-    {
-        vec4 texel = texture(texture0, fragTexCoord);
-        albedo *= pow(texel.rgb, vec3(2.2));
-        alpha *= texel.a;
-    }
+#ifdef TEXTURED
+    vec4 texel = texture(texture0, fragTexCoord);
+    albedo *= pow(texel.rgb, vec3(2.2));
+    alpha *= texel.a;
+#endif
     vec3 color = albedo;
 
     if (unlit == 0)
     {
         vec3 light = fragLight;
-        if (pointCount > 0)
+#ifdef POINT_LIGHTS
         {
             vec3 n = normalize(fragNormal);
-            for (int i = 0; i < MAX_POINT_LIGHTS; i++)
+            for (int i = 0; i < pointCount; i++)
             {
-                if (i >= pointCount) break;
                 vec3 toLight = pointPosition[i] - fragPosition;
                 float d = length(toLight);
                 float fade = clamp(1.0 - d / pointRange[i], 0.0, 1.0);
@@ -62,6 +61,7 @@ void main()
                 light += pointColor[i] * fade * fade * facing;
             }
         }
+#endif
         color = albedo * light;
     }
 

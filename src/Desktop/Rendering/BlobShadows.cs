@@ -32,8 +32,9 @@ internal sealed class BlobShadows
             if (distance > MaxDistance) continue;
             var size = MathF.Max(b.extents.X, b.extents.Z) * 2.6f;
             var fade = 1f - distance / MaxDistance;
-            var world = Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(b.center.X, b.min.Y + Lift, b.center.Z);
-            drawer.Draw(_quad, _material, new Platform.Color(0f, 0f, 0f, 0.55f * fade), texture, world);
+            var at = new Vector3(b.center.X, b.min.Y + Lift, b.center.Z);
+            var world = Matrix4x4.CreateScale(size, 1f, size) * Matrix4x4.CreateTranslation(at);
+            drawer.Draw(_quad, _material, new Platform.Color(0f, 0f, 0f, 0.55f * fade), texture, world, new Bounds(at, new Vector3(size, 0f, size)));
         }
         drawer.Recording?.MeshKind = DrawKind.Mesh;
     }

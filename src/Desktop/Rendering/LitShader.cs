@@ -4,59 +4,37 @@ using Raylib_cs;
 
 namespace OutpostStrike.Desktop.Rendering;
 
-/// <summary>The shader every lit surface draws with, and the per-frame and per-material values it takes.</summary>
+/// <summary>
+/// The shader every lit surface draws with: the view's values, the point lights nearest the eye,
+/// and for each draw the form of the program it needs (point lights only where one reaches the
+/// mesh, texture lookups only for textured surfaces).
+/// </summary>
 internal sealed class LitShader : IDisposable
 {
     public const int MaxPointLights = 8;
 
-    private readonly int _emission, _textured, _unlit, _receiveFog, _sunDirection, _sunColor, _ambientSky, _ambientGround,
-        _cameraPosition, _fogMode, _fogColor, _fogRange, _desaturation, _pointCount, _pointPosition, _pointColor, _pointRange;
+    private const int WithPointLights = 1, WithTexture = 2;
+
+    private readonly LitProgram[] _programs = [new(), new("POINT_LIGHTS"), new("TEXTURED"), new("POINT_LIGHTS", "TEXTURED")];
     private readonly Vector3[] _pointPositions = new Vector3[MaxPointLights];
     private readonly Vector3[] _pointColors = new Vector3[MaxPointLights];
     private readonly float[] _pointRanges = new float[MaxPointLights];
-    private Vector3 _lastEmission = new(-1f);
-    private int _lastUnlit = -1, _lastFog = -1, _lastTextured = -1;
-
-    public LitShader()
-    {
-        (Shader, Loaded) = ShaderFiles.Load("lit");
-        _emission = Location("emission");
-        _textured = Location("textured");
-        _unlit = Location("unlit");
-        _receiveFog = Location("receiveFog");
-        _sunDirection = Location("sunDirection");
-        _sunColor = Location("sunColor");
-        _ambientSky = Location("ambientSky");
-        _ambientGround = Location("ambientGround");
-        _cameraPosition = Location("cameraPosition");
-        _fogMode = Location("fogMode");
-        _fogColor = Location("fogColor");
-        _fogRange = Location("fogRange");
-        _desaturation = Location("desaturation");
-        _pointCount = Location("pointCount");
-        _pointPosition = Location("pointPosition");
-        _pointColor = Location("pointColor");
-        _pointRange = Location("pointRange");
-    }
-
-    public Shader Shader { get; }
-
-    public bool Loaded { get; }
+    private readonly Vector3[] _sentPositions = new Vector3[MaxPointLights];
+    private readonly Vector3[] _sentColors = new Vector3[MaxPointLights];
+    private readonly float[] _sentRanges = new float[MaxPointLights];
+    private LitScene _scene;
+    private int _sceneStamp, _chosenCount;
 
     public void SetScene(RenderSettings look, in SunState sun, Vector3 cameraPosition, int fogMode)
     {
-        Set(_sunDirection, sun.Direction);
-        Set(_sunColor, sun.LinearColor);
-        Set(_ambientSky, Linear(look.ambientSkyColor) * look.ambientIntensity);
-        Set(_ambientGround, Linear(look.ambientGroundColor) * look.ambientIntensity);
-        Set(_cameraPosition, cameraPosition);
-        Raylib.SetShaderValue(Shader, _fogMode, look.fog ? fogMode : 0, ShaderUniformDataType.Int);
-        Set(_fogColor, Linear(look.fogColor));
-        Raylib.SetShaderValue(Shader, _fogRange, new Vector2(look.fogStartDistance, look.fogEndDistance), ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(Shader, _desaturation, 1f - Math.Clamp(look.saturation, 0f, 1f), ShaderUniformDataType.Float);
+        _scene = new LitScene(sun.Direction, sun.LinearColor,
+            Linear(look.ambientSkyColor) * look.ambientIntensity, Linear(look.ambientGroundColor) * look.ambientIntensity,
+            cameraPosition, look.fog ? fogMode : 0, Linear(look.fogColor), new Vector2(look.fogStartDistance, look.fogEndDistance),
+            1f - Math.Clamp(look.saturation, 0f, 1f));
+        _sceneStamp++;
     }
 
-    /// <summary>Passes the point lights nearest to <paramref name="eye"/>, at most <paramref name="limit"/>.</summary>
+    /// <summary>Chooses the point lights nearest to <paramref name="eye"/>, at most <paramref name="limit"/>, for the draws that follow.</summary>
     public void SetPointLights(IReadOnlyList<Platform.Light> lights, Vector3 eye, int limit)
     {
         var count = 0;
@@ -79,48 +57,52 @@ internal sealed class LitShader : IDisposable
             _pointRanges[slot] = light.range;
             farthest = FarthestSlot(count, eye);
         }
-        Raylib.SetShaderValue(Shader, _pointCount, count, ShaderUniformDataType.Int);
-        if (count == 0) return;
-        Raylib.SetShaderValueV(Shader, _pointPosition, _pointPositions, ShaderUniformDataType.Vec3, count);
-        Raylib.SetShaderValueV(Shader, _pointColor, _pointColors, ShaderUniformDataType.Vec3, count);
-        Raylib.SetShaderValueV(Shader, _pointRange, _pointRanges, ShaderUniformDataType.Float, count);
+        _chosenCount = count;
+        _sceneStamp++;
     }
 
-    /// <summary>Sets what a material adds to the shader; repeated values are not sent again.</summary>
-    public void SetMaterial(Platform.Material material)
+    /// <summary>
+    /// Readies the program a draw of <paramref name="material"/> standing in <paramref name="bounds"/>
+    /// needs and returns it. A point light adds nothing beyond its range, so only the lights that
+    /// reach the bounds are passed, and a draw no light reaches takes the program without them.
+    /// </summary>
+    public Shader Prepare(Platform.Material material, bool textured, in Bounds bounds)
     {
-        var emission = new Vector3(material.emissionColor.r, material.emissionColor.g, material.emissionColor.b);
-        if (emission != _lastEmission)
+        var reached = material.unlit ? 0 : Reached(bounds, _pointPositions, _pointRanges, _chosenCount);
+        var program = _programs[(reached != 0 ? WithPointLights : 0) | (textured ? WithTexture : 0)];
+        program.SetScene(_scene, _sceneStamp);
+        program.SetMaterial(material);
+        if (reached != 0 && reached != program.SentLights)
         {
-            Set(_emission, Linear(material.emissionColor));
-            _lastEmission = emission;
+            var count = 0;
+            for (var i = 0; i < _chosenCount; i++)
+            {
+                if ((reached & (1 << i)) == 0) continue;
+                _sentPositions[count] = _pointPositions[i];
+                _sentColors[count] = _pointColors[i];
+                _sentRanges[count] = _pointRanges[i];
+                count++;
+            }
+            program.SetPointLights(reached, _sentPositions, _sentColors, _sentRanges, count);
         }
-        var unlit = material.unlit ? 1 : 0;
-        if (unlit != _lastUnlit)
-        {
-            Raylib.SetShaderValue(Shader, _unlit, unlit, ShaderUniformDataType.Int);
-            _lastUnlit = unlit;
-        }
-        var fog = material.receiveFog ? 1 : 0;
-        if (fog != _lastFog)
-        {
-            Raylib.SetShaderValue(Shader, _receiveFog, fog, ShaderUniformDataType.Int);
-            _lastFog = fog;
-        }
-    }
-
-    /// <summary>Whether the surface samples its texture; untextured surfaces skip the lookup.</summary>
-    public void SetTextured(bool textured)
-    {
-        var value = textured ? 1 : 0;
-        if (value == _lastTextured) return;
-        Raylib.SetShaderValue(Shader, _textured, value, ShaderUniformDataType.Int);
-        _lastTextured = value;
+        return program.Shader;
     }
 
     public static Vector3 Linear(Platform.Color c) => new(MathF.Pow(c.r, 2.2f), MathF.Pow(c.g, 2.2f), MathF.Pow(c.b, 2.2f));
 
-    public void Dispose() => Raylib.UnloadShader(Shader);
+    public void Dispose()
+    {
+        foreach (var program in _programs) program.Dispose();
+    }
+
+    /// <summary>One bit for each of the first <paramref name="count"/> lights whose range reaches into <paramref name="bounds"/>.</summary>
+    public static int Reached(in Bounds bounds, Vector3[] positions, float[] ranges, int count)
+    {
+        var reached = 0;
+        for (var i = 0; i < count; i++)
+            if (Vector3.DistanceSquared(bounds.ClosestPoint(positions[i]), positions[i]) < ranges[i] * ranges[i]) reached |= 1 << i;
+        return reached;
+    }
 
     private int FarthestSlot(int count, Vector3 eye)
     {
@@ -129,8 +111,4 @@ internal sealed class LitShader : IDisposable
             if (Vector3.DistanceSquared(_pointPositions[i], eye) > Vector3.DistanceSquared(_pointPositions[best], eye)) best = i;
         return best;
     }
-
-    private int Location(string name) => Loaded ? Raylib.GetShaderLocation(Shader, name) : -1;
-
-    private void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
 }

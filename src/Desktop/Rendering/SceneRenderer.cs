@@ -64,7 +64,7 @@ internal sealed class SceneRenderer : IDisposable
         var multisampled = _quality.Antialiasing && _quality.ResolutionScale >= 1f && _multisample.Begin(width, height);
         var scaled = _quality.ResolutionScale < 1f;
         var (w, h) = scaled ? _target.Begin(width, height, _quality.ResolutionScale) : (width, height);
-        Recording?.BeginPicture(width, height, _quality.ResolutionScale, w, h, scaled);
+        Recording?.BeginPicture(width, height, _quality.ResolutionScale, w, h, scaled, multisampled);
         Raylib.ClearBackground(new Raylib_cs.Color(12, 14, 18, 255));
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullFront);
@@ -175,7 +175,7 @@ internal sealed class SceneRenderer : IDisposable
             if (b.Material.IsTransparent != transparent || !camera.Draws(b.Layer)) continue;
             var bounds = b.Bounds;
             if (!frustum.Sees(bounds)) continue;
-            _drawer.Draw(b.Mesh, b.Material, Matrix4x4.Identity);
+            _drawer.Draw(b.Mesh, b.Material, Matrix4x4.Identity, bounds);
         }
     }
 
@@ -190,7 +190,7 @@ internal sealed class SceneRenderer : IDisposable
             var world = r.transform.localToWorldMatrix;
             var bounds = mesh.bounds.Transformed(world);
             if (!frustum.Sees(bounds)) continue;
-            _drawer.Draw(mesh, material, world);
+            _drawer.Draw(mesh, material, world, bounds);
         }
     }
 

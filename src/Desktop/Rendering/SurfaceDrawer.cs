@@ -5,14 +5,14 @@ using Raylib_cs;
 
 namespace OutpostStrike.Desktop.Rendering;
 
-/// <summary>Draws meshes with the lit shader: one Raylib material whose colour and texture change per draw.</summary>
+/// <summary>Draws meshes with the lit shader: one Raylib material whose program, colour and texture change per draw.</summary>
 internal sealed unsafe class SurfaceDrawer : IDisposable
 {
     private readonly LitShader _shader;
     private readonly MeshCache _meshes;
     private readonly TextureCache _textures;
     private readonly RenderStats _stats;
-    private readonly Raylib_cs.Material _material;
+    private Raylib_cs.Material _material;
     private readonly Raylib_cs.Texture2D _white;
 
     public SurfaceDrawer(LitShader shader, MeshCache meshes, TextureCache textures, RenderStats stats)
@@ -22,20 +22,19 @@ internal sealed unsafe class SurfaceDrawer : IDisposable
         _textures = textures;
         _stats = stats;
         _material = Raylib.LoadMaterialDefault();
-        _material.Shader = shader.Shader;
         _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
     }
 
     /// <summary>While set, every draw is also added to this list.</summary>
     public DrawList? Recording { get; set; }
 
-    public void Draw(Platform.Mesh mesh, Platform.Material material, in Matrix4x4 world) =>
-        Draw(mesh, material, material.color, material.mainTexture, world);
+    /// <param name="bounds">Where the mesh stands in the world, for the lights that reach it.</param>
+    public void Draw(Platform.Mesh mesh, Platform.Material material, in Matrix4x4 world, in Bounds bounds) =>
+        Draw(mesh, material, material.color, material.mainTexture, world, bounds);
 
-    public void Draw(Platform.Mesh mesh, Platform.Material material, Platform.Color color, Platform.Texture2D? texture, in Matrix4x4 world)
+    public void Draw(Platform.Mesh mesh, Platform.Material material, Platform.Color color, Platform.Texture2D? texture, in Matrix4x4 world, in Bounds bounds)
     {
-        _shader.SetMaterial(material);
-        _shader.SetTextured(texture is not null);
+        _material.Shader = _shader.Prepare(material, texture is not null, bounds);
         ref var map = ref _material.Maps[(int)MaterialMapIndex.Albedo];
         map.Color = ToRaylib(color);
         map.Texture = texture is null ? _white : _textures.Get(texture);

@@ -13,7 +13,7 @@ public sealed class DrawListTests
     public void A_frame_records_views_draws_and_particle_batches_in_order()
     {
         var list = new DrawList();
-        list.BeginPicture(1280, 720, 0.5f, 640, 360, offscreen: true);
+        list.BeginPicture(1280, 720, 0.5f, 640, 360, scaled: true, multisampled: false);
         list.BeginView(0, 0, 640, 360, View, Matrix4x4.Identity, null);
         var mesh = MeshBuilder.Plane(1f, 1f);
         list.AddMesh(mesh, Matrix4x4.CreateScale(2f), Color.white, null, writesDepth: true);
@@ -35,7 +35,7 @@ public sealed class DrawListTests
         Assert.Equal(3, list.Views[1].FirstItem);
         Assert.Equal((640, 360, View, weapon), (list.Views[1].Width, list.Views[1].Height, list.Views[1].View, list.Views[1].Projection));
 
-        list.BeginPicture(1280, 720, 1f, 1280, 720, offscreen: false);
+        list.BeginPicture(1280, 720, 1f, 1280, 720, scaled: false, multisampled: true);
         Assert.Empty(list.Items);
         Assert.Empty(list.Views);
         Assert.Empty(list.Quads);

@@ -64,7 +64,7 @@ internal sealed class SceneRenderer : IDisposable
         var multisampled = _quality.Antialiasing && _quality.ResolutionScale >= 1f && _multisample.Begin(width, height);
         var scaled = _quality.ResolutionScale < 1f;
         var (w, h) = scaled ? _target.Begin(width, height, _quality.ResolutionScale) : (width, height);
-        Recording?.BeginPicture(width, height, _quality.ResolutionScale, w, h, scaled);
+        Recording?.BeginPicture(width, height, _quality.ResolutionScale, w, h, scaled, multisampled);
         Raylib.ClearBackground(new Raylib_cs.Color(12, 14, 18, 255));
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetCullFace(CullFront);

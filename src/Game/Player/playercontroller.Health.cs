@@ -66,13 +66,13 @@ public sealed partial class playercontroller : IDamageable, IPlayerBody
             UIManagerScript.Insatnce?.ToSetTDMPlayerUI(false);
             DTMManagerScript.Instance?.IncreamntInTeamADeathsCounter(DTMManagerScript.PlayerMemberId);
             SoundHandlerScript.Insatnce?.TriggerGettingHit();
-            if (TDM_Deadplayer is not null) Instantiate(TDM_Deadplayer, body.position, body.rotation).SetActive(true);
+            if (TDM_Deadplayer is not null) Pool.Spawn(TDM_Deadplayer, body.position, body.rotation).SetActive(true);
             DTMManagerScript.Instance?.RespawnPlayer();
             return;
         }
         Log.Info("Solo Die!");
         FindObjectOfType<SoundHandlerScript>()?.TriggerDieSFX();
-        if (Deadplayer is not null) Instantiate(Deadplayer, body.position, body.rotation).SetActive(true);
+        if (Deadplayer is not null) Pool.Spawn(Deadplayer, body.position, body.rotation).SetActive(true);
         Destroy(gameObject);
     }
 }

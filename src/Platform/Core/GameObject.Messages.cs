@@ -1,15 +1,9 @@
-using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace OutpostStrike.Platform;
 
 public sealed partial class GameObject
 {
-    /// <summary>A method a message can call, with the type of its one parameter (null when it has none).</summary>
-    private readonly record struct MessageTarget(MethodInfo Method, Type? Parameter);
-
-    private static readonly ConcurrentDictionary<(Type, string), MessageTarget[]> MessageTargets = new();
-
     /// <summary>Calls the named operation on every behaviour of this object that has one; no receiver is required.</summary>
     public void SendMessage(string operation, object? argument = null)
     {
@@ -27,6 +21,15 @@ public sealed partial class GameObject
         if (!_activeInHierarchy || IsDestroyed) return;
         for (var i = 0; i < _components.Count; i++)
             if (_components[i] is Behaviour b && !b.IsDestroyed) Deliver(b, operation, argument);
+    }
+
+    /// <summary>
+    /// Reads which operations the behaviours of this object and its children take, so the first
+    /// message they get in play reflects nothing; meant for while the scene is built.
+    /// </summary>
+    public void PrepareMessages()
+    {
+        foreach (var behaviour in GetComponentsInChildren<Behaviour>(includeInactive: true)) MethodIndex.For(behaviour.GetType());
     }
 
     /// <summary>Sends the message to this object and then to each of its ancestors.</summary>
@@ -80,18 +83,11 @@ public sealed partial class GameObject
         }
     }
 
-    private static MessageTarget[] Targets(Behaviour receiver, string operation) =>
-        MessageTargets.GetOrAdd((receiver.GetType(), operation), static k => Candidates(k.Item1, k.Item2));
+    private static MethodIndex.Candidate[] Targets(Behaviour receiver, string operation) => MethodIndex.For(receiver.GetType()).Named(operation);
 
-    private static MessageTarget[] Candidates(Type type, string operation) =>
-        type.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-            .Where(m => m.Name == operation && m.GetParameters().Length <= 1 && !m.IsGenericMethodDefinition)
-            .Select(m => new MessageTarget(m, m.GetParameters() is [var only] ? only.ParameterType : null))
-            .ToArray();
-
-    private static MessageTarget? Pick(MessageTarget[] candidates, object? argument)
+    private static MethodIndex.Candidate? Pick(MethodIndex.Candidate[] candidates, object? argument)
     {
-        MessageTarget? withoutParameter = null;
+        MethodIndex.Candidate? withoutParameter = null;
         foreach (var candidate in candidates)
         {
             if (candidate.Parameter is not { } type)

@@ -23,7 +23,8 @@ public sealed class Pool : EngineSystem
     /// <summary>
     /// Makes copies of <paramref name="template"/> until that many wait for a spawn, while a scene is
     /// built, so play makes none. They stay switched off and unwoken: the first spawn wakes one
-    /// as it would wake a new copy. Templates that are live objects of a scene are left alone.
+    /// as it would wake a new copy; the messages their behaviours take are looked up now too.
+    /// Templates that are live objects of a scene are left alone.
     /// </summary>
     public static void Prefill(GameObject template, int count) => Engine.Current.GetSystem<Pool>().Fill(template, count);
 
@@ -56,6 +57,7 @@ public sealed class Pool : EngineSystem
     private void Fill(GameObject template, int count)
     {
         if (template.IsLive) return;
+        template.PrepareMessages();
         if (!_free.TryGetValue(template, out var free)) _free[template] = free = new Stack<GameObject>(count);
         var wasActive = template.activeSelf;
         template.SetActive(false);

@@ -20,8 +20,8 @@ internal static class TypedMessage<T>
 
     private static Action<Behaviour, T>? Build(Type receiver, string operation)
     {
-        foreach (var method in receiver.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
-            if (method.Name == operation && !method.IsGenericMethodDefinition && method.GetParameters() is [var only] && only.ParameterType == typeof(T))
+        foreach (var (method, parameter) in MethodIndex.For(receiver).Named(operation))
+            if (parameter == typeof(T))
                 return (Action<Behaviour, T>)MakeCaller.MakeGenericMethod(receiver).Invoke(null, [method])!;
         return null;
     }

@@ -16,7 +16,10 @@ internal sealed partial class NavGrid
     {
         world.Sync();
         _bakeStamp++;
-        var any = StaticArea(world, _bakeStamp, out var area);
+        _shapes.Clear();
+        var any = StaticArea(world, _bakeStamp, out var area, _shapes);
+        if (SameAsLastBake(settings)) return;
+        RememberBake(settings);
         CellSize = MathF.Max(0.05f, settings.cellSize);
         var cosSlope = MathF.Cos(Math.Clamp(settings.maxSlope, 0f, 89f) * Mathf.Deg2Rad);
         MaxRise = settings.stepHeight + CellSize * MathF.Sqrt(2f) * MathF.Tan(Math.Clamp(settings.maxSlope, 0f, 89f) * Mathf.Deg2Rad);
@@ -57,15 +60,20 @@ internal sealed partial class NavGrid
     /// </summary>
     public int Reserve(PhysicsWorld world, NavBakeSettings settings)
     {
-        if (!StaticArea(world, stamp: null, out var area)) return 0;
+        if (!StaticArea(world, stamp: null, out var area, shapes: null)) return 0;
         var cellSize = Fit(area, MathF.Max(0.05f, settings.cellSize), settings.maxCells);
         var count = Side(area.max.X - area.min.X, cellSize) * Side(area.max.Z - area.min.Z, cellSize);
         Grow(count);
+        _shapes.EnsureCapacity(world.Colliders.Count);
+        _baked.EnsureCapacity(world.Colliders.Count);
         return count;
     }
 
-    /// <summary>The bounds of the static solid colliders, each marked with <paramref name="stamp"/> when given.</summary>
-    private static bool StaticArea(PhysicsWorld world, int? stamp, out Bounds area)
+    /// <summary>
+    /// The bounds of the static solid colliders, each marked with <paramref name="stamp"/> and its
+    /// shape added to <paramref name="shapes"/> when given.
+    /// </summary>
+    private static bool StaticArea(PhysicsWorld world, int? stamp, out Bounds area, List<WorldShape>? shapes)
     {
         var any = false;
         area = default;
@@ -73,6 +81,7 @@ internal sealed partial class NavGrid
         {
             if (c.isTrigger || c.IsMoving || c.GetComponentInParent<NavMeshAgent>() is not null) continue;
             if (stamp is { } s) c.NavBakeStamp = s;
+            shapes?.Add(c.Fresh());
             if (any) area.Encapsulate(c.bounds);
             else area = c.bounds;
             any = true;
@@ -104,6 +113,8 @@ internal sealed partial class NavGrid
     private void Grow(int count)
     {
         if (_height.Length >= count) return;
+        _baked.Clear();
+        _bakedValid = false;
         _height = new float[count];
         _walkable = new bool[count];
         _moves = new byte[count];

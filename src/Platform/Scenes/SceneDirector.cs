@@ -105,6 +105,8 @@ public sealed class SceneDirector
         Active = scene;
         _building = scene;
         var clock = System.Diagnostics.Stopwatch.StartNew();
+        var compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true);
+        var compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true);
         try
         {
             definition.Build();
@@ -126,7 +128,10 @@ public sealed class SceneDirector
         _engine.GetSystem<NavigationSystem>();
         _engine.NotifySceneActivated(scene);
         Log.Info($"Scene loaded: {definition.Name}");
-        Log.Info($"Scene '{definition.Name}' built and woken in {clock.Elapsed.TotalMilliseconds:F0} ms.");
+        // Compiling shows apart: the first build in a process is much of the time the runtime compiling what it meets.
+        compiling = System.Runtime.JitInfo.GetCompilationTime(currentThread: true) - compiling;
+        compiled = System.Runtime.JitInfo.GetCompiledMethodCount(currentThread: true) - compiled;
+        Log.Info($"Scene '{definition.Name}' built and woken in {clock.Elapsed.TotalMilliseconds:F0} ms, {compiling.TotalMilliseconds:F0} ms of it compiling {compiled} methods.");
     }
 
     /// <summary>

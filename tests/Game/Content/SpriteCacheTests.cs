@@ -20,11 +20,11 @@ public class SpriteCacheTests
             return new Sprite($"art-{key}", 1, 1, new byte[4]);
         }
 
-        cache.Prepare(7, Paint);
+        var first = Task.Run(() => cache.Get(7, Paint));
         Assert.True(started.Wait(TimeSpan.FromSeconds(10)));
         var askers = Enumerable.Range(0, 8).Select(_ => Task.Run(() => cache.Get(7, Paint))).ToArray();
         release.Set();
-        var sprites = await Task.WhenAll(askers);
+        var sprites = await Task.WhenAll([first, .. askers]);
 
         Assert.Equal(1, paints);
         Assert.All(sprites, sprite => Assert.Same(sprites[0], sprite));

@@ -78,6 +78,53 @@ public class NavigationTests
         Assert.False(NavMesh.SamplePosition(new Vector3(60f, 0f, 60f), out _, 2f, NavMesh.AllAreas));
     }
 
+    /// <summary>The grid is kept when a bake would see the same ground; each of these changes must bake anew.</summary>
+    [Theory]
+    [InlineData("wall moved")]
+    [InlineData("wall's centre moved")]
+    [InlineData("wall made a trigger")]
+    [InlineData("cells made coarser")]
+    public void A_rebake_after_a_change_of_the_ground_sees_the_change(string change)
+    {
+        using var t = new TestEngine();
+        Floor(30f);
+        var wall = Box(new Vector3(0f, 1f, 0f), new Vector3(12f, 2f, 0.4f));
+        var from = new Vector3(0f, 0f, -4f);
+        var to = new Vector3(0f, 0f, 4f);
+        var path = new NavMeshPath();
+        Assert.True(NavMesh.CalculatePath(from, to, NavMesh.AllAreas, path));
+        Assert.True(path.cornerCount > 2, "the wall is walked round");
+        NavMesh.Rebake();
+        Assert.True(NavMesh.CalculatePath(from, to, NavMesh.AllAreas, path));
+        Assert.True(path.cornerCount > 2, "the same ground keeps its grid");
+
+        switch (change)
+        {
+            case "wall moved":
+                wall.transform.position = new Vector3(20f, 1f, 0f);
+                break;
+            case "wall's centre moved":
+                wall.center = new Vector3(20f, 0f, 0f);
+                break;
+            case "wall made a trigger":
+                wall.isTrigger = true;
+                break;
+            default:
+                NavigationSystem.Current.Settings.cellSize *= 4f;
+                break;
+        }
+        var cells = NavigationSystem.Current.CellCount;
+        t.Step();
+        NavMesh.Rebake();
+
+        if (change == "cells made coarser") Assert.True(NavigationSystem.Current.CellCount < cells / 4);
+        else
+        {
+            Assert.True(NavMesh.CalculatePath(from, to, NavMesh.AllAreas, path));
+            Assert.Equal(2, path.cornerCount);
+        }
+    }
+
     [Fact]
     public void May_reach_is_false_only_where_no_path_is_complete()
     {

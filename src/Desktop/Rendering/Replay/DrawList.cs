@@ -33,8 +33,11 @@ internal sealed class DrawList
 
     public int PictureHeight { get; private set; }
 
-    /// <summary>The 3D picture was drawn off screen (smaller, or without multisampling) and stretched onto the window.</summary>
-    public bool Offscreen { get; private set; }
+    /// <summary>The 3D picture was drawn off screen at <see cref="ResolutionScale"/> and stretched onto the window.</summary>
+    public bool Scaled { get; private set; }
+
+    /// <summary>The 3D picture was drawn off screen at full size with several samples a pixel and resolved onto the window.</summary>
+    public bool Multisampled { get; private set; }
 
     /// <summary>What the meshes added now are: the scene's own, or blob shadows.</summary>
     public DrawKind MeshKind { get; set; } = DrawKind.Mesh;
@@ -46,7 +49,7 @@ internal sealed class DrawList
     public IReadOnlyList<ParticleQuad> Quads => _quads;
 
     /// <summary>Starts a frame's recording, dropping whatever an earlier frame left.</summary>
-    public void BeginPicture(int windowWidth, int windowHeight, float resolutionScale, int pictureWidth, int pictureHeight, bool offscreen)
+    public void BeginPicture(int windowWidth, int windowHeight, float resolutionScale, int pictureWidth, int pictureHeight, bool scaled, bool multisampled)
     {
         _views.Clear();
         _items.Clear();
@@ -54,7 +57,7 @@ internal sealed class DrawList
         _openQuads = 0;
         MeshKind = DrawKind.Mesh;
         (WindowWidth, WindowHeight, ResolutionScale) = (windowWidth, windowHeight, resolutionScale);
-        (PictureWidth, PictureHeight, Offscreen) = (pictureWidth, pictureHeight, offscreen);
+        (PictureWidth, PictureHeight, Scaled, Multisampled) = (pictureWidth, pictureHeight, scaled, multisampled);
     }
 
     public void BeginView(int x, int y, int width, int height, Matrix4x4 glView, Matrix4x4 glProjection, Platform.Color? clearColor) =>

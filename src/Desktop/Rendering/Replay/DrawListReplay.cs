@@ -18,6 +18,7 @@ internal sealed unsafe class DrawListReplay : IDisposable
     private readonly MeshCache _meshes = new();
     private readonly TextureCache _textures = new();
     private readonly RenderTarget _target = new();
+    private readonly MultisampleTarget _multisample = new();
     private readonly Raylib_cs.Material _material;
     private readonly Raylib_cs.Texture2D _white;
     private readonly Raylib_cs.Texture2D _disc;
@@ -56,7 +57,8 @@ internal sealed unsafe class DrawListReplay : IDisposable
     public void DrawFrame(DrawList list, bool extras)
     {
         Raylib.BeginDrawing();
-        var (w, h) = list.Offscreen
+        var multisampled = list.Multisampled && _multisample.Begin(list.WindowWidth, list.WindowHeight);
+        var (w, h) = list.Scaled
             ? _target.Begin(list.WindowWidth, list.WindowHeight, list.ResolutionScale)
             : (list.WindowWidth, list.WindowHeight);
         Raylib.ClearBackground(new Raylib_cs.Color(12, 14, 18, 255));
@@ -70,7 +72,8 @@ internal sealed unsafe class DrawListReplay : IDisposable
         }
         Rlgl.SetCullFace(CullBack);
         Rlgl.Viewport(0, 0, w, h);
-        if (list.Offscreen) _target.EndAndPresent(list.WindowWidth, list.WindowHeight);
+        if (list.Scaled) _target.EndAndPresent(list.WindowWidth, list.WindowHeight);
+        else if (multisampled) _multisample.EndAndPresent();
         Raylib.EndDrawing();
     }
 
@@ -162,6 +165,7 @@ internal sealed unsafe class DrawListReplay : IDisposable
         _meshes.Dispose();
         _textures.Dispose();
         _target.Dispose();
+        _multisample.Dispose();
         Raylib.UnloadTexture(_disc);
         Raylib.UnloadMesh(_sphere);
         // The maps belong to Raylib's allocator; the default shader and white texture are Raylib's own.

@@ -41,12 +41,6 @@ public static class AvatarIcons
 
     public static Sprite Sprite(int index) => Painted.Get(index, Icon);
 
-    /// <summary>Starts painting every icon on worker threads.</summary>
-    public static void Prepare()
-    {
-        for (var i = 0; i < Count; i++) Painted.Prepare(i, Icon);
-    }
-
     private static Sprite Icon(int index) => new("Avatar " + All[index].Name, Size, Size, Paint(All[index]));
 
     public static List<Sprite> Sprites()

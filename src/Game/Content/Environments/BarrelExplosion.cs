@@ -7,7 +7,11 @@ namespace OutpostStrike.Game.Content.Environments;
 /// <summary>The blast a shattered barrel leaves: a fireball and smoke, a boom, a push and damage around it.</summary>
 internal static class BarrelExplosion
 {
-    private static readonly ClassWide<List<AudioClip>> Booms = new();
+    // Two booms, synthesised once per process and shared by every blast.
+    private static readonly Lazy<AudioClip[]> Booms = new(() => [Boom("Barrel boom low", 70f, 901), Boom("Barrel boom crack", 95f, 902)]);
+
+    /// <summary>Synthesises the booms, so the first barrel does not wait for them.</summary>
+    public static void MakeSounds() => _ = Booms.Value;
 
     public static GameObject CreateTemplate()
     {
@@ -20,7 +24,7 @@ internal static class BarrelExplosion
         var force = blast.AddComponent<explosionForce>();
         force.radius = 5f;
         force.power = 600f;
-        force.explodeSounds = new List<AudioClip>(Sounds());
+        force.explodeSounds = new List<AudioClip>(Booms.Value);
         force.myrotation = new System.Numerics.Vector3(-90f, 0f, 0f);
 
         var fire = blast.AddComponent<ParticleEmitter>();
@@ -39,15 +43,6 @@ internal static class BarrelExplosion
         fire.gravityModifier = -0.4f;
         fire.simulationSpace = ParticleSimulationSpace.World;
         return blast;
-    }
-
-    /// <summary>Two booms, made once per engine and shared by every blast.</summary>
-    private static List<AudioClip> Sounds()
-    {
-        if (Booms.Value is { } made) return made;
-        var clips = new List<AudioClip> { Boom("Barrel boom low", 70f, 901), Boom("Barrel boom crack", 95f, 902) };
-        Booms.Value = clips;
-        return clips;
     }
 
     private static AudioClip Boom(string name, float pitch, ulong seed)

@@ -127,12 +127,6 @@ public static class CountryFlags
 
     public static Sprite Sprite(int index) => Painted.Get(index, Flag);
 
-    /// <summary>Starts painting every flag on worker threads.</summary>
-    public static void Prepare()
-    {
-        for (var i = 0; i < Count; i++) Painted.Prepare(i, Flag);
-    }
-
     private static Sprite Flag(int index) => new("Flag " + All[index].Name, FlagArt.Width, FlagArt.Height, All[index].Draw().Paint());
 
     public static List<Sprite> Sprites()

@@ -16,9 +16,6 @@ public static class DailyRewardsPanel
 {
     private const float CellWidth = 142f;
 
-    /// <summary>Starts painting the prizes' pictures on a worker thread, so the menu finds them ready.</summary>
-    public static void Prepare() => _ = Task.Run(Prizes);
-
     /// <summary>The week's prizes; the weapons' amounts are paid in coins to a player who owns them already.</summary>
     public static List<DailyReward> Prizes() =>
     [

@@ -64,10 +64,12 @@ internal sealed class SoundSet
     public static SoundSet Build()
     {
         (string Stem, int Count)[] voiceFiles = [("at_start", 3), ("taking_lead", 2), ("losing_lead", 2), ("match_win", 2), ("match_loss", 2), ("reloading", 3), ("getting_hit", 3), ("giving_hit", 3)];
+        // Decoding a voice file sets up its own tables (a megabyte or two) and mixing a track holds
+        // tens of megabytes, so each goes a few at a time instead of all at once; the longest tracks first.
+        var voiceLanes = Lanes(VoiceLanes);
         var voices = new Task<AudioClip?>[voiceFiles.Length][];
-        for (var v = 0; v < voiceFiles.Length; v++) voices[v] = VoiceLines.Start(voiceFiles[v].Stem, voiceFiles[v].Count);
-        // Each track holds tens of megabytes while it is mixed, so only a few are mixed at a time; the longest go first.
-        var lanes = new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, MusicLanes).ConcurrentScheduler;
+        for (var v = 0; v < voiceFiles.Length; v++) voices[v] = VoiceLines.Start(voiceFiles[v].Stem, voiceFiles[v].Count, voiceLanes);
+        var lanes = Lanes(MusicLanes);
         Task<AudioClip> Music(Func<AudioClip> track) => Task.Factory.StartNew(track, CancellationToken.None, TaskCreationOptions.None, lanes);
         var loadout = Music(MusicTracks.Loadout);
         var menu = Music(MusicTracks.MainMenu);
@@ -156,6 +158,10 @@ internal sealed class SoundSet
 
     /// <summary>Music tracks mixed at once: a third one saves little start-up time and adds tens of megabytes to the peak.</summary>
     private const int MusicLanes = 2;
+
+    private const int VoiceLanes = 2;
+
+    private static TaskScheduler Lanes(int count) => new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, count).ConcurrentScheduler;
 
     private static AudioClip Clip(string name, float[] mono) => ClipSynth.ToClip(name, mono);
 }

@@ -9,15 +9,15 @@ internal static class VoiceLines
 
     /// <summary>
     /// Starts decoding the lines named <paramref name="stem"/>_1 … _<paramref name="count"/> on
-    /// worker threads; <see cref="Finish"/> collects them.
+    /// worker threads of <paramref name="scheduler"/>; <see cref="Finish"/> collects them.
     /// </summary>
-    public static Task<AudioClip?>[] Start(string stem, int count)
+    public static Task<AudioClip?>[] Start(string stem, int count, TaskScheduler scheduler)
     {
         var loads = new Task<AudioClip?>[count];
         for (var n = 0; n < count; n++)
         {
             var path = PathOf($"{stem}_{n + 1}");
-            loads[n] = File.Exists(path) ? Task.Run(() => AudioFiles.Load(path)) : Task.FromResult<AudioClip?>(null);
+            loads[n] = File.Exists(path) ? Task.Factory.StartNew(() => AudioFiles.Load(path), CancellationToken.None, TaskCreationOptions.None, scheduler) : Task.FromResult<AudioClip?>(null);
         }
         return loads;
     }

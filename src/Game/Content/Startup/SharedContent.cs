@@ -1,4 +1,5 @@
 using OutpostStrike.Game.Content.Avatars;
+using OutpostStrike.Game.Content.Environments;
 using OutpostStrike.Game.Content.Flags;
 using OutpostStrike.Game.Content.Menu;
 using OutpostStrike.Game.Content.Sounds;
@@ -17,12 +18,23 @@ public static class SharedContent
     public static void Prepare()
     {
         GameSounds.Prepare();
-        SplashArt.Prepare();
-        AvatarIcons.Prepare();
-        CountryFlags.Prepare();
-        DailyRewardsPanel.Prepare();
-        WeaponPortraits.Prepare();
-        MissionArt.Prepare();
-        WeaponSounds.Prepare();
+        // A few lanes, each making its share in turn: a task for every picture would hold many
+        // painting buffers at once and finish no sooner.
+        Lane(() =>
+        {
+            WeaponSounds.MakeAll();
+            BarrelExplosion.MakeSounds();
+        });
+        Lane(WeaponPortraits.DrawAll);
+        Lane(MissionArt.PaintAll);
+        Lane(() =>
+        {
+            AvatarIcons.Sprites();
+            CountryFlags.Sprites();
+            _ = SplashArt.Sprite;
+            DailyRewardsPanel.Prizes();
+        });
     }
+
+    private static void Lane(Action make) => _ = Task.Run(make);
 }

@@ -14,16 +14,11 @@ public static class MissionArt
 
     private static readonly SpriteCache<string> Made = new();
 
-    /// <summary>Starts painting the HUD's pictures on worker threads, so the first mission finds them ready.</summary>
-    public static void Prepare()
+    /// <summary>Paints every picture the HUD shows.</summary>
+    public static void PaintAll()
     {
-        Func<Sprite>[] pictures = [() => Crosshair, () => CrosshairOnEnemy, () => Scope, () => Ring, () => Crossed, () => GrenadeIcon, () => HealthKitIcon];
-        foreach (var picture in pictures) _ = Task.Run(picture);
-        for (var i = 0; i < HurtDirections; i++)
-        {
-            var index = i;
-            _ = Task.Run(() => HurtArc(index, HurtDirections));
-        }
+        _ = (Crosshair, CrosshairOnEnemy, Scope, Ring, Crossed, GrenadeIcon, HealthKitIcon);
+        for (var i = 0; i < HurtDirections; i++) HurtArc(i, HurtDirections);
     }
 
     /// <summary>Four ticks around an open centre.</summary>

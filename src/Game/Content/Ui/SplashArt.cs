@@ -17,9 +17,6 @@ public static class SplashArt
 
     public static Sprite Sprite => Picture.Value;
 
-    /// <summary>Starts painting the picture on a worker thread.</summary>
-    public static void Prepare() => _ = Task.Run(() => Picture.Value);
-
     private static Sprite Paint()
     {
         var pixels = new byte[Width * Height * 4];

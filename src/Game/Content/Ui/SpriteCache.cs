@@ -4,9 +4,9 @@ using OutpostStrike.Platform.UI;
 namespace OutpostStrike.Game.Content.Ui;
 
 /// <summary>
-/// Sprites painted in code, once per process and shared. Painting can be started early on a
-/// worker thread; whoever asks for a sprite still being painted waits for that painting instead
-/// of painting it a second time.
+/// Sprites painted in code, once per process and shared. Painting can run early on a worker
+/// thread; whoever asks for a sprite still being painted waits for that painting instead of
+/// painting it a second time.
 /// </summary>
 public sealed class SpriteCache<TKey> where TKey : notnull
 {
@@ -14,7 +14,4 @@ public sealed class SpriteCache<TKey> where TKey : notnull
 
     public Sprite Get(TKey key, Func<TKey, Sprite> paint) =>
         _made.GetOrAdd(key, static (k, p) => new Lazy<Sprite>(() => p(k)), paint).Value;
-
-    /// <summary>Starts painting on a worker thread unless it has started already.</summary>
-    public void Prepare(TKey key, Func<TKey, Sprite> paint) => _ = Task.Run(() => Get(key, paint));
 }

@@ -86,6 +86,8 @@ public static class FpsPlayerBuilder
         controller.regen = Regeneration;
         controller.mycamera = cameraObject;
         controller.recoilCamera = cameraObject;
+        // The first hit kicks the view: its receivers are read now rather than in the fight.
+        cameraObject.PrepareMessages();
         controller.weaponroot = root;
         controller.head = cameraObject;
         cameraObject.AddComponent<Animator>();
@@ -107,6 +109,9 @@ public static class FpsPlayerBuilder
         controller.myAudioSource.clip = WeaponSounds.Walk;
         controller.Deadplayer = DeadBody("Dead player", solo: true);
         controller.TDM_Deadplayer = DeadBody("Team dead player", solo: false);
+        // Made with the scene, so the player's (first) death copies nothing.
+        Pool.Prefill(controller.Deadplayer, 1);
+        Pool.Prefill(controller.TDM_Deadplayer, 1);
 
         var hurt = body.AddComponent<HurtFeedback>();
         hurt.player = controller;

@@ -19,10 +19,10 @@ public static class WeaponPortraits
     private static readonly Vector3 Light = Vector3.Normalize(new Vector3(0.5f, 1f, 0.35f));
     private static readonly SpriteCache<int> Made = new();
 
-    /// <summary>Starts drawing the pictures of every weapon that can be owned on worker threads, so the menu, the store and the shop find them ready.</summary>
-    public static void Prepare()
+    /// <summary>Draws the pictures of every weapon that can be owned, which the menu, the store and the shop show.</summary>
+    public static void DrawAll()
     {
-        foreach (var offer in WeaponTable.Offers) Made.Prepare(offer.CarouselId, Portrait);
+        foreach (var offer in WeaponTable.Offers) For(offer.CarouselId);
     }
 
     public static Sprite For(int carouselId) => Made.Get(carouselId, Portrait);

@@ -42,8 +42,8 @@ public static class WeaponSounds
         ClipSynth.ToClip("pain grunt 3", SoundKit.Finish(CombatCues.Death(170f, 700f, 1250f, 0.25f, 1f, 73))),
     ]);
 
-    /// <summary>Starts synthesising every clip on worker threads, so the first mission finds them made.</summary>
-    public static void Prepare()
+    /// <summary>Synthesises every clip.</summary>
+    public static void MakeAll()
     {
         Lazy<AudioClip>[] clips =
         [
@@ -51,8 +51,8 @@ public static class WeaponSounds
             PistolCharge, RifleCharge, SmgCharge, ShotgunCharge, SniperCharge, LauncherCharge, BlastBoom, DryClick,
             WalkLoop, RunLoop, CrouchLoop, ClimbLoop, Jump, Landing, Breath,
         ];
-        foreach (var clip in clips) _ = Task.Run(() => clip.Value);
-        _ = Task.Run(() => Grunts.Value);
+        foreach (var clip in clips) _ = clip.Value;
+        _ = Grunts.Value;
     }
 
     /// <summary>The shot, and the pitch it plays at, for a weapon class.</summary>

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Json;
 
 namespace OutpostStrike.Platform;
@@ -44,6 +45,23 @@ public sealed class AnalyticsService : EngineSystem
         name.Length is > 0 and <= 40 && char.IsAsciiLetter(name[0]) && name.All(c => char.IsAsciiLetterOrDigit(c) || c == '_');
 
     // Events that come while the file cannot be written are kept in memory only.
+    // Written field by field: the serializer's first use of a type costs tens of milliseconds of
+    // reflection in the middle of play.
+    private static string Line(AnalyticsEvent e)
+    {
+        var buffer = new ArrayBufferWriter<byte>(256);
+        using (var json = new Utf8JsonWriter(buffer))
+        {
+            json.WriteStartObject();
+            json.WriteString("time", e.Time.ToString("O", System.Globalization.CultureInfo.InvariantCulture));
+            json.WriteString("event", e.Name);
+            json.WriteString("parameter", e.ParameterName);
+            json.WriteString("value", e.ParameterValue);
+            json.WriteEndObject();
+        }
+        return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
+
     private void Append(AnalyticsEvent e)
     {
         if (Engine.Current.DataDirectory is not { } directory || !_writing.Ready) return;
@@ -51,14 +69,7 @@ public sealed class AnalyticsService : EngineSystem
         try
         {
             if (File.Exists(path) && new FileInfo(path).Length > MaxFileBytes) File.Move(path, path + ".1", overwrite: true);
-            var line = JsonSerializer.Serialize(new Dictionary<string, string?>
-            {
-                ["time"] = e.Time.ToString("O", System.Globalization.CultureInfo.InvariantCulture),
-                ["event"] = e.Name,
-                ["parameter"] = e.ParameterName,
-                ["value"] = e.ParameterValue,
-            });
-            File.AppendAllText(path, line + "\n");
+            File.AppendAllText(path, Line(e) + "\n");
             _writing.Succeeded(path);
         }
         catch (Exception ex) when (WriteBackoff.IsWriteError(ex))

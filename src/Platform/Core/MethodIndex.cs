@@ -1,0 +1,40 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace OutpostStrike.Platform;
+
+/// <summary>
+/// The instance methods of a behaviour type that a message can call (one parameter at most), by
+/// name, read with one reflection pass per type. Messages look their receivers up here, so a
+/// message to a type for the first time neither lists the type's methods nor copies their
+/// parameters again. Objects that take messages in play read their types while the scene is built
+/// (<see cref="GameObject.PrepareMessages"/>).
+/// </summary>
+internal sealed class MethodIndex
+{
+    private static readonly ConcurrentDictionary<Type, MethodIndex> Cache = new();
+
+    private readonly Dictionary<string, Candidate[]> _byName = new(StringComparer.Ordinal);
+
+    /// <summary>A method with the type of its one parameter (null when it has none).</summary>
+    public readonly record struct Candidate(MethodInfo Method, Type? Parameter);
+
+    private MethodIndex(Type type)
+    {
+        var found = new Dictionary<string, List<Candidate>>(StringComparer.Ordinal);
+        foreach (var method in type.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+        {
+            if (method.IsGenericMethodDefinition) continue;
+            var parameters = method.GetParameters();
+            if (parameters.Length > 1) continue;
+            if (!found.TryGetValue(method.Name, out var list)) found[method.Name] = list = new List<Candidate>(1);
+            list.Add(new Candidate(method, parameters is [var only] ? only.ParameterType : null));
+        }
+        foreach (var (name, list) in found) _byName[name] = list.ToArray();
+    }
+
+    public static MethodIndex For(Type type) => Cache.GetOrAdd(type, static t => new MethodIndex(t));
+
+    /// <summary>The methods of that name, in the order reflection lists them; empty when there are none.</summary>
+    public Candidate[] Named(string operation) => _byName.TryGetValue(operation, out var candidates) ? candidates : [];
+}

@@ -4,6 +4,7 @@ namespace OutpostStrike.Platform;
 public abstract class Component : EngineObject
 {
     private GameObject? _gameObject;
+    private bool _counted;
 
     public GameObject gameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
 
@@ -41,7 +42,21 @@ public abstract class Component : EngineObject
 
     public void BroadcastMessage(string operation, object? argument = null) => gameObject.BroadcastMessage(operation, argument);
 
-    internal void Attach(GameObject owner) => _gameObject = owner;
+    internal void Attach(GameObject owner)
+    {
+        _gameObject = owner;
+        if (_counted) return;
+        _counted = true;
+        ComponentCensus.Added(GetType());
+    }
+
+    /// <summary>Leaves the census when destroyed; called once the component is marked destroyed.</summary>
+    internal void Uncount()
+    {
+        if (!_counted) return;
+        _counted = false;
+        ComponentCensus.Removed(GetType());
+    }
 
     internal GameObject? Owner => _gameObject;
 

@@ -159,6 +159,7 @@ internal sealed class Lifecycle(Engine engine)
         }
         if (c is Behaviour b) EndBehaviour(b);
         c.IsDestroyed = true;
+        c.Uncount();
         owner.RemoveComponent(c);
         _anyDestroyed = true;
     }
@@ -170,6 +171,7 @@ internal sealed class Lifecycle(Engine engine)
         {
             if (c is Behaviour b) EndBehaviour(b);
             c.IsDestroyed = true;
+            c.Uncount();
         }
         go.IsDestroyed = true;
     }

@@ -5,6 +5,7 @@ internal sealed class ObjectQueries(SceneDirector scenes)
 {
     public T? FindFirst<T>(bool includeInactive) where T : class
     {
+        if (!ComponentCensus.MayExist<T>()) return null;
         for (var s = 0; s < SceneDirector.SearchedScenes; s++)
         {
             var roots = scenes.Searched(s).RootObjects;
@@ -16,6 +17,7 @@ internal sealed class ObjectQueries(SceneDirector scenes)
 
     public void FindAll<T>(List<T> results, bool includeInactive) where T : class
     {
+        if (!ComponentCensus.MayExist<T>()) return;
         for (var s = 0; s < SceneDirector.SearchedScenes; s++)
         {
             var roots = scenes.Searched(s).RootObjects;

@@ -25,6 +25,57 @@ public class FindTests
         Assert.Null(GameObject.Find("hidden"));
     }
 
+    private interface IFindable
+    {
+    }
+
+    /// <summary>A type of its own for each case, so no other test's objects are found.</summary>
+    private class Found : Behaviour, IFindable
+    {
+    }
+
+    private sealed class FoundLater : Found
+    {
+    }
+
+    private sealed class FoundCopy : Behaviour
+    {
+    }
+
+    private sealed class FoundAndGone : Behaviour
+    {
+    }
+
+    [Fact]
+    public void A_type_is_found_as_soon_as_one_is_attached_and_not_once_it_is_destroyed()
+    {
+        using var t = new TestEngine();
+        Assert.Null(EngineObject.FindObjectOfType<FoundLater>());
+        Assert.Null(EngineObject.FindObjectOfType<IFindable>());
+
+        var later = new GameObject("later").AddComponent<FoundLater>();
+        Assert.Same(later, EngineObject.FindObjectOfType<FoundLater>());
+        Assert.Same(later, EngineObject.FindObjectOfType<Found>());
+        Assert.Same(later, EngineObject.FindObjectOfType<IFindable>());
+
+        var template = GameObject.CreateTemplate("template");
+        template.AddComponent<FoundCopy>();
+        Assert.Null(EngineObject.FindObjectOfType<FoundCopy>());
+        var copy = EngineObject.Instantiate(template);
+        Assert.Same(copy.GetComponent<FoundCopy>(), EngineObject.FindObjectOfType<FoundCopy>());
+
+        var gone = new GameObject("gone").AddComponent<FoundAndGone>();
+        var kept = new GameObject("kept").AddComponent<FoundAndGone>();
+        EngineObject.Destroy(gone);
+        t.Step();
+        Assert.Same(kept, EngineObject.FindObjectOfType<FoundAndGone>());
+        EngineObject.Destroy(kept.gameObject);
+        t.Step();
+        Assert.Null(EngineObject.FindObjectOfType<FoundAndGone>());
+        new GameObject("back").AddComponent<FoundAndGone>();
+        Assert.NotNull(EngineObject.FindObjectOfType<FoundAndGone>());
+    }
+
     [Fact]
     public void Class_wide_values_belong_to_their_engine_and_read_empty_once_destroyed()
     {

@@ -5,8 +5,12 @@ public sealed class QualityLevels
 {
     public static readonly IReadOnlyList<string> Names = ["Very Low", "Low", "Medium", "High", "Very High", "Ultra"];
 
-    /// <summary>The size the picture is drawn at on each level, as a part of the window's size.</summary>
-    public static readonly IReadOnlyList<float> ResolutionScales = [0.5f, 0.7f, 0.85f, 1f, 1f, 1f];
+    /// <summary>
+    /// The size the picture is drawn at on each level, as a part of the window's size. Medium is
+    /// drawn full size: stretching a slightly smaller picture costs a software renderer more than
+    /// the pixels it saves.
+    /// </summary>
+    public static readonly IReadOnlyList<float> ResolutionScales = [0.5f, 0.7f, 1f, 1f, 1f, 1f];
 
     private int _level = 3;
 

@@ -39,6 +39,8 @@ public static class SoldierModel
         root.transform.position = at;
         root.transform.rotation = Quat.Euler(0f, yaw, 0f);
         Fill(root, type, team, grenade);
+        // A hit and a fall message it; its receivers are read with the scene, not at the first death.
+        root.PrepareMessages();
         return root;
     }
 

@@ -28,6 +28,8 @@ public sealed class SoldierRagdoll : Behaviour
 
     private enum Part { ShoulderLeft, ShoulderRight, ElbowLeft, ElbowRight, LegLeft, LegRight, KneeLeft, KneeRight, Torso, Head }
 
+    private const int JointCount = (int)Part.Head + 1;
+
     public Transform? body;
     public SoldierJoints joints = new();
 
@@ -46,13 +48,14 @@ public sealed class SoldierRagdoll : Behaviour
     [NotCopied] private Vector3 _bodyAt;
     [NotCopied] private Quaternion _bodyTurn;
     [NotCopied] private Quaternion _gunTurn;
-    [NotCopied] private Transform?[]? _joints;
-    [NotCopied] private MeshRenderer?[]? _looks;
-    [NotCopied] private Vector3[]? _start;
-    [NotCopied] private Vector3[]? _angles;
-    [NotCopied] private Vector3[]? _spin;
-    [NotCopied] private Vector3[]? _buckled;
-    [NotCopied] private Vector3[]? _sprawl;
+    // Made with the soldier (its copy is made with the scene), so a fall allocates nothing.
+    [NotCopied] private readonly Transform?[] _joints = new Transform?[JointCount];
+    [NotCopied] private readonly MeshRenderer?[] _looks = new MeshRenderer?[JointCount];
+    [NotCopied] private readonly Vector3[] _start = new Vector3[JointCount];
+    [NotCopied] private readonly Vector3[] _angles = new Vector3[JointCount];
+    [NotCopied] private readonly Vector3[] _spin = new Vector3[JointCount];
+    [NotCopied] private readonly Vector3[] _buckled = new Vector3[JointCount];
+    [NotCopied] private readonly Vector3[] _sprawl = new Vector3[JointCount];
 
     public bool IsFalling => _falling;
 
@@ -95,13 +98,13 @@ public sealed class SoldierRagdoll : Behaviour
         body.localPosition = _bodyAt;
         body.localRotation = _bodyTurn;
         if (heldGun is not null) heldGun.localRotation = _gunTurn;
-        for (var i = 0; i < _joints!.Length; i++)
-            if (_joints[i] is { } joint) joint.localRotation = Quat.Euler(_start![i]);
+        for (var i = 0; i < _joints.Length; i++)
+            if (_joints[i] is { } joint) joint.localRotation = Quat.Euler(_start[i]);
     }
 
     protected override void LateUpdate()
     {
-        if (!_falling || _settled || body is null || _joints is null) return;
+        if (!_falling || _settled || body is null) return;
         var dt = Time.deltaTime;
         if (dt <= 0f) return;
         _since += dt;
@@ -115,8 +118,8 @@ public sealed class SoldierRagdoll : Behaviour
         var moving = !_landed || MathF.Abs(_speed) > 0.01f;
         for (var i = 0; i < _joints.Length; i++)
         {
-            var goal = Vector3.Lerp(Vector3.Lerp(_start![i], _buckled![i], buckle), _sprawl![i], blend);
-            var pull = (goal - _angles![i]) * Stiffness - _spin![i] * Damping;
+            var goal = Vector3.Lerp(Vector3.Lerp(_start[i], _buckled[i], buckle), _sprawl[i], blend);
+            var pull = (goal - _angles[i]) * Stiffness - _spin[i] * Damping;
             _spin[i] += pull * dt;
             _angles[i] += _spin[i] * dt;
             if (_joints[i] is { } joint) joint.localRotation = Quat.Euler(_angles[i]);
@@ -143,8 +146,8 @@ public sealed class SoldierRagdoll : Behaviour
 
     private bool Raise(Part part, float depth, Part low)
     {
-        var joint = _joints![(int)part];
-        if (depth <= 0f || joint is null || _looks![(int)low] is not { } look) return false;
+        var joint = _joints[(int)part];
+        if (depth <= 0f || joint is null || _looks[(int)low] is not { } look) return false;
         var reach = look.bounds.center - joint.position;
         var length = reach.Length();
         var axis = Vector3.Cross(reach, Vector3.UnitY);
@@ -161,12 +164,12 @@ public sealed class SoldierRagdoll : Behaviour
             return false;
         }
         var i = (int)part;
-        _angles![i] = _sprawl![i] = Signed(Quat.ToEuler(joint.localRotation));
-        _spin![i] = Vector3.Zero;
+        _angles[i] = _sprawl[i] = Signed(Quat.ToEuler(joint.localRotation));
+        _spin[i] = Vector3.Zero;
         return true;
     }
 
-    private float Lowest(Part part) => _looks![(int)part] is { } look ? look.bounds.min.Y : float.MaxValue;
+    private float Lowest(Part part) => _looks[(int)part] is { } look ? look.bounds.min.Y : float.MaxValue;
 
     /// <summary>Tips the body about its feet, faster the further it leans, with one small rebound where it meets something.</summary>
     private void Topple(float dt)
@@ -184,7 +187,7 @@ public sealed class SoldierRagdoll : Behaviour
     /// <summary>The landing throws every limb a little; the springs let them flop back into the sprawl.</summary>
     private void Flop()
     {
-        for (var i = 0; i < _spin!.Length; i++) _spin[i] += Rand.insideUnitSphere * 260f;
+        for (var i = 0; i < _spin.Length; i++) _spin[i] += Rand.insideUnitSphere * 260f;
     }
 
     /// <summary>
@@ -195,15 +198,14 @@ public sealed class SoldierRagdoll : Behaviour
     private void Pose(Vector3 fall)
     {
         var j = joints;
-        _joints = [j.shoulderLeft, j.shoulderRight, j.elbowLeft, j.elbowRight, j.legLeft, j.legRight, j.kneeLeft, j.kneeRight, j.torso, j.head];
-        var n = _joints.Length;
-        _looks = new MeshRenderer?[n];
-        _start = new Vector3[n];
-        _angles = new Vector3[n];
-        _spin = new Vector3[n];
-        _buckled = new Vector3[n];
-        _sprawl = new Vector3[n];
-        for (var i = 0; i < n; i++)
+        (_joints[0], _joints[1], _joints[2], _joints[3], _joints[4], _joints[5], _joints[6], _joints[7], _joints[8], _joints[9]) =
+            (j.shoulderLeft, j.shoulderRight, j.elbowLeft, j.elbowRight, j.legLeft, j.legRight, j.kneeLeft, j.kneeRight, j.torso, j.head);
+        // A soldier of the menu's skirmish falls again each lap: every fall starts from nothing.
+        Array.Clear(_looks);
+        Array.Clear(_start);
+        Array.Clear(_angles);
+        Array.Clear(_spin);
+        for (var i = 0; i < JointCount; i++)
             if (_joints[i] is { } joint)
             {
                 _start[i] = _angles[i] = Signed(Quat.ToEuler(joint.localRotation));
@@ -246,7 +248,7 @@ public sealed class SoldierRagdoll : Behaviour
 
     /// <summary>The lying angle of a joint: <paramref name="flat"/> of the pose for the back or front, the rest of the one for a side.</summary>
     private void Sprawl(Part part, Vector3 backOrFront, Vector3 side, float flat) =>
-        Set(_sprawl!, part, Vector3.Lerp(side, backOrFront, flat));
+        Set(_sprawl, part, Vector3.Lerp(side, backOrFront, flat));
 
     private static void Set(Vector3[] pose, Part part, Vector3 angles) => pose[(int)part] = angles;
 

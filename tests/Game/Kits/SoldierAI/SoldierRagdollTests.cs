@@ -49,4 +49,33 @@ public sealed class SoldierRagdollTests
         var arms = Quat.Angle(fall.joints.shoulderLeft!.localRotation, fall.joints.shoulderRight!.localRotation);
         Assert.True(arms > 20f, "the arms lie as stiffly alike as they hung");
     }
+
+    [Fact]
+    public void A_soldier_stood_up_again_falls_as_it_fell_the_first_time()
+    {
+        using var t = new TestEngine();
+        GameObject soldier = null!;
+        Scenes.BuildNow(() =>
+        {
+            Floor.Build(40f);
+            soldier = SoldierModel.Place(SoldierType.Assault, Combatant.TeamB, Vector3.Zero, 0f, grenade: null);
+            soldier.GetComponent<SoldierBrain>()!.enabled = false;
+        });
+        t.Step(3);
+        var fall = soldier.GetComponent<SoldierRagdoll>()!;
+        var limbs = fall.body!.GetComponentsInChildren<MeshRenderer>();
+
+        string[] Fall()
+        {
+            t.Engine.Random.Reseed(7);
+            fall.StartRagdoll();
+            t.Until(() => fall.IsSettled, 60 * 5);
+            return limbs.Select(l => $"{l.name} {l.transform.position.X:F4} {l.transform.position.Y:F4} {l.transform.position.Z:F4}").ToArray();
+        }
+
+        var first = Fall();
+        fall.EndRagdoll();
+        t.Step(2);
+        Assert.Equal(first, Fall());
+    }
 }

@@ -137,15 +137,18 @@ internal sealed class PlayBrain(Hands hands, RandomSource random)
         }
         NoteHits();
         if (gun is { ammo: 0, IsReloading: false }) hands.Tap("Reload");
+        // Nothing in the scene changes while it thinks, so each search is made once a think.
+        var bomb = EngineObject.FindObjectOfType<PlayerPickUpItemScript>();
+        var tutorial = EngineObject.FindObjectOfType<TutorialHandlerScript>();
         // In a bomb zone the hold button shows; holding E takes the bomb.
-        hands.Hold("Use", EngineObject.FindObjectOfType<PlayerPickUpItemScript>() is { btnPressButton.activeSelf: true });
+        hands.Hold("Use", bomb is { btnPressButton.activeSelf: true });
         UseKit();
         MaybeGrenade();
         _pickUps.Look(_clock, _player.Eye, _player.Position, _player.Root, _goingForPickUp);
-        _practice = PracticeTarget();
+        _practice = PracticeTarget(tutorial);
         // The tutorial's weapon lesson: open the shop with its key, as its pointer says.
-        if (EngineObject.FindObjectOfType<TutorialHandlerScript>() is { IsOnWeaponSwitchStep: true }) hands.Tap("Shop");
-        ChooseWhereToGo();
+        if (tutorial is { IsOnWeaponSwitchStep: true }) hands.Tap("Shop");
+        ChooseWhereToGo(bomb);
     }
 
 
@@ -180,7 +183,7 @@ internal sealed class PlayBrain(Hands hands, RandomSource random)
         _grenadeReleaseAt = _clock + GrenadeHoldSeconds;
     }
 
-    private void ChooseWhereToGo()
+    private void ChooseWhereToGo(PlayerPickUpItemScript? bomb)
     {
         var here = _player.Position;
         if (_cover is { } cover && (_clock > _coverUntil || Vector3.Distance(here, cover) < CornerReached)) _cover = null;
@@ -205,7 +208,7 @@ internal sealed class PlayBrain(Hands hands, RandomSource random)
                 && Vector3.Distance(here, _targets.AimPoint) < EngageDistance;
             if (!close) goal = _targets.NearestPoint;
         }
-        if (goal is null && _targets.Nearest is null) goal = Objective();
+        if (goal is null && _targets.Nearest is null) goal = Objective(bomb);
         if (goal is not { } g)
         {
             _moving = false;
@@ -225,17 +228,17 @@ internal sealed class PlayBrain(Hands hands, RandomSource random)
     }
 
     /// <summary>The tutorial's practice enemy while its fire lesson waits for a hit: the middle of its body.</summary>
-    private static Vector3? PracticeTarget()
+    private static Vector3? PracticeTarget(TutorialHandlerScript? tutorial)
     {
-        if (EngineObject.FindObjectOfType<TutorialHandlerScript>() is not { Step: TutorialHandlerScript.StepFire, demoEnemy: { activeInHierarchy: true } enemy }) return null;
+        if (tutorial is not { Step: TutorialHandlerScript.StepFire, demoEnemy: { activeInHierarchy: true } enemy }) return null;
         return enemy.transform.position + Vector3.UnitY * 1.25f;
     }
 
     /// <summary>With no enemy left, where a level that ends by walking somewhere ends: the tutorial's fire zone, its bomb or item, its extraction, or the police chief.</summary>
-    private static Vector3? Objective()
+    private static Vector3? Objective(PlayerPickUpItemScript? bomb)
     {
         if (EngineObject.FindObjectOfType<TriggeringFireTutorial>() is { isOnce: false } lesson) return lesson.transform.position;
-        if (EngineObject.FindObjectOfType<PlayerPickUpItemScript>() is { isComplete: false } bomb) return bomb.transform.position;
+        if (bomb is { isComplete: false }) return bomb.transform.position;
         if (EngineObject.FindObjectOfType<ExtractionZone>() is { isOnce: false } exit) return exit.transform.position;
         if (EngineObject.FindObjectOfType<Env_1Level10EndDetectorScript>() is { isOnce: false } chief) return chief.transform.position;
         return null;

@@ -21,7 +21,9 @@ public static class SplashArt
     {
         var pixels = new byte[Width * Height * 4];
         var sun = new Vector2(Width * 0.68f, Height * 0.52f);
-        for (var y = 0; y < Height; y++)
+        // Rows are painted side by side on worker threads: the first scene shows this picture, so it holds up the first frame.
+        Parallel.For(0, Height, y =>
+        {
             for (var x = 0; x < Width; x++)
             {
                 var v = y / (float)Height;
@@ -37,6 +39,7 @@ public static class SplashArt
                 c = Outpost(x, y, c);
                 Put(pixels, x, y, c);
             }
+        });
         return new Sprite("Splash", Width, Height, pixels);
     }
 

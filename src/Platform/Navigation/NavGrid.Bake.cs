@@ -4,6 +4,9 @@ namespace OutpostStrike.Platform;
 
 internal sealed partial class NavGrid
 {
+    /// <summary>Far more than the rounding of the exact shape tests, far less than any gap that matters.</summary>
+    private const float ClearMargin = 0.01f;
+
     private readonly List<Collider> _near = new();
     private readonly List<float> _floors = new();
     private int _bakeStamp;
@@ -134,7 +137,11 @@ internal sealed partial class NavGrid
         {
             var c = _near[i];
             if (!IsSolid(c)) continue;
-            if (ShapeRay.Cast(c.Fresh(), origin, -Vector3.UnitY, float.PositiveInfinity, 0f, out var d, out var n) && n.Y >= cosSlope)
+            ref readonly var shape = ref c.Fresh();
+            // The ray falls straight down, so it can only strike a shape whose bounds stand over it.
+            var b = shape.Bounds;
+            if (MathF.Abs(x - b.center.X) > b.extents.X + ClearMargin || MathF.Abs(z - b.center.Z) > b.extents.Z + ClearMargin) continue;
+            if (ShapeRay.Cast(shape, origin, -Vector3.UnitY, float.PositiveInfinity, 0f, out var d, out var n) && n.Y >= cosSlope)
                 _floors.Add(top - d);
         }
         _floors.Sort();
@@ -154,8 +161,17 @@ internal sealed partial class NavGrid
         var low = feet.Y + s.stepHeight + r;
         var high = MathF.Max(low, feet.Y + s.agentHeight - r);
         var probe = WorldShape.Rounded(new Vector3(feet.X, low, feet.Z), new Vector3(feet.X, high, feet.Z), r);
+        // A shape whose bounds stay a clear centimetre off the probe's cannot touch it; most of a
+        // column's shapes lie above or below, and the exact test is the bake's dearest part.
+        var reach = probe.Bounds;
+        reach.Expand(2f * ClearMargin);
         for (var i = 0; i < _near.Count; i++)
-            if (IsSolid(_near[i]) && ShapeContact.Overlaps(probe, _near[i].Fresh())) return false;
+        {
+            var c = _near[i];
+            if (!IsSolid(c)) continue;
+            ref readonly var shape = ref c.Fresh();
+            if (reach.Intersects(shape.Bounds) && ShapeContact.Overlaps(probe, shape)) return false;
+        }
         return true;
     }
 

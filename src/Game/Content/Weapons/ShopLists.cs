@@ -18,6 +18,18 @@ public static class ShopLists
     };
 
     /// <summary>The offers of one list, in the table's order.</summary>
-    public static IReadOnlyList<WeaponOffer> Entries(int list) =>
-        WeaponTable.Offers.Where(o => ListOf(WeaponTable.Weapons[o.CarouselId].Class) == list).ToArray();
+    public static IReadOnlyList<WeaponOffer> Entries(int list)
+    {
+        // Plain loops into an array: a query or a list over this value type is compiled afresh in every run, while a level builds.
+        var count = 0;
+        foreach (var offer in WeaponTable.Offers)
+            if (In(list, offer)) count++;
+        var entries = new WeaponOffer[count];
+        count = 0;
+        foreach (var offer in WeaponTable.Offers)
+            if (In(list, offer)) entries[count++] = offer;
+        return entries;
+    }
+
+    private static bool In(int list, WeaponOffer offer) => ListOf(WeaponTable.Weapons[offer.CarouselId].Class) == list;
 }

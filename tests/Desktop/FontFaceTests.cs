@@ -71,4 +71,19 @@ public sealed class FontFaceTests
         Assert.Null(FontFace.Load(Path.Combine(Fonts(), "NoSuchFont.ttf")));
         Assert.Contains(t.Engine.Log.Recent, m => m.StartsWith("Font NoSuchFont.ttf cannot be read", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void Text_in_the_world_takes_one_of_a_few_atlases_no_smaller_than_it_shows()
+    {
+        var sizes = new HashSet<int>();
+        for (var pixels = 1f; pixels <= 200f; pixels += 0.1f)
+        {
+            var size = FontFace.WorldAtlasSize(pixels);
+            sizes.Add(size);
+            Assert.InRange(size, 8, 62);
+            // Glyphs are drawn a little smaller than rasterised, never blown up by more than half a pixel.
+            if (pixels >= 8f && pixels <= 62f) Assert.InRange(size, pixels - 0.5f, pixels * 1.25f + 1f);
+        }
+        Assert.InRange(sizes.Count, 2, 20);
+    }
 }

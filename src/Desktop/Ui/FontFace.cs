@@ -18,6 +18,7 @@ internal sealed unsafe class FontFace : ITextMeasurer, IDisposable
     private const int MinAtlasSize = 8;
     private const int MaxAtlasSize = 128;
     private const int MetricSize = 160;
+    private static readonly int[] WorldAtlasSizes = [MinAtlasSize, 10, 12, 14, 16, 19, 22, 26, 31, 37, 44, 52, 62];
     private const char Replacement = '\u25A1';
     private const ushort Unresolved = ushort.MaxValue;
 
@@ -169,7 +170,8 @@ internal sealed unsafe class FontFace : ITextMeasurer, IDisposable
         // Characters met here for the first time join the set before the atlas is chosen.
         foreach (var c in line) Index(c);
         var lineSize = emSize * LineToEm;
-        if (!TryAtlas(lineSize * pixelsPerUnit, out var font)) return;
+        var pixels = lineSize * pixelsPerUnit;
+        if (!TryAtlas(snap ? pixels : WorldAtlasSize(pixels), out var font)) return;
         var scale = lineSize / font.BaseSize;
         var pad = font.GlyphPadding;
         var texture = font.Texture;
@@ -193,6 +195,35 @@ internal sealed unsafe class FontFace : ITextMeasurer, IDisposable
             }
             pen += _advanceEm[i] * emSize;
         }
+    }
+
+    /// <summary>
+    /// The atlas size for text in the world, whose size on screen changes with its distance every
+    /// frame: the next of a few sizes a fifth or so apart, drawn a little smaller, so a name tag
+    /// walking away does not rasterise a new atlas for every whole pixel it passes through. A tag
+    /// closer than these reach is drawn from the largest, a little soft.
+    /// </summary>
+    internal static int WorldAtlasSize(float pixels)
+    {
+        foreach (var size in WorldAtlasSizes)
+            if (size >= pixels - 0.5f) return size;
+        return WorldAtlasSizes[^1];
+    }
+
+    /// <summary>
+    /// Makes the next world-text atlas not made yet; false once all are. Called once a frame from
+    /// the start, so their cost falls on the loading screens instead of on a frame of a match.
+    /// </summary>
+    public bool PrepareNextWorldAtlas()
+    {
+        if (_file is null) return false;
+        foreach (var size in WorldAtlasSizes)
+        {
+            if (_atlases[size].Texture.Id != 0 || _failed[size]) continue;
+            TryAtlas(size, out _);
+            return true;
+        }
+        return false;
     }
 
     /// <summary>

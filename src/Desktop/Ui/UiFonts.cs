@@ -32,6 +32,9 @@ internal sealed class UiFonts : ITextMeasurer, IDisposable
 
     public ITextMeasurer ForStyle(FontStyle style) => Face(style);
 
+    /// <summary>Makes one more atlas of text in the world; false once both faces have them all.</summary>
+    public bool PrepareNextWorldAtlas() => Regular.PrepareNextWorldAtlas() || Bold.PrepareNextWorldAtlas();
+
     public void Dispose()
     {
         Regular.Dispose();

@@ -21,6 +21,7 @@ internal sealed class UiRenderer : IWorldOverlay, IDisposable
     private UISystem? _ui;
     private InputField? _focused;
     private float _screenHeight = 720f;
+    private bool _worldAtlasesMade;
 
     public UiRenderer(string fontFolder)
     {
@@ -48,6 +49,7 @@ internal sealed class UiRenderer : IWorldOverlay, IDisposable
     public void BeginDraw()
     {
         _quads.BeginFrame();
+        if (!_worldAtlasesMade) _worldAtlasesMade = !_fonts.PrepareNextWorldAtlas();
         _focused = null;
         if (EventSystem.current?.currentSelectedGameObject is { } selected &&
             selected.GetComponent<InputField>() is { isFocused: true } field) _focused = field;

@@ -33,6 +33,50 @@ public sealed class MultiPlayerSceneTests
         return t;
     }
 
+    [Fact]
+    public void The_opening_spawn_takes_copies_made_with_the_arena_and_they_fight_as_new_copies_do()
+    {
+        var pooled = OpeningFight(drainPool: false, out var pooledBots);
+        var fresh = OpeningFight(drainPool: true, out var freshBots);
+        Assert.NotEmpty(pooledBots);
+        Assert.All(pooledBots, bot => Assert.True(bot.made < 0, $"{bot.name} was copied during play"));
+        Assert.All(freshBots, bot => Assert.True(bot.made > 0, $"{bot.name} was not copied during play"));
+        Assert.Equal(fresh, pooled);
+    }
+
+    /// <summary>
+    /// The bots of arena 0 after ten seconds of their first fight: team, id, place, state, ammo and
+    /// health of each. With <paramref name="drainPool"/> the copies made at the build are thrown
+    /// away first, so the opening spawn has to copy its templates as respawns do.
+    /// </summary>
+    private static List<string> OpeningFight(bool drainPool, out List<(string name, int made)> bots)
+    {
+        var scenes = GameScenes.Create();
+        using var t = new TestEngine(options: new EngineOptions { Scenes = scenes, Seed = 4, NoAds = true, SystemMemoryMB = 8000 });
+        scenes.PrepareDirectStart!();
+        var stats = MMStats.Instance!;
+        stats.selectedMode = GameManagerScript.TeamMode;
+        stats.TeamANames.AddRange(["Rook", "Captain", "Viper", "Nomad"]);
+        stats.TeamBNames.AddRange(["Sable", "Onyx", "Pike", "Yeti"]);
+        for (var i = 0; i < 4; i++)
+        {
+            stats.TeamAFlagSprites.Add(null);
+            stats.TeamBFlagSprites.Add(null);
+        }
+        t.Engine.Boot(MultiPlayerScene.Name);
+        var prefilled = Scenes.ActiveScene.RootObjects.Where(o => !o.activeSelf && o.GetComponent<SoldierBrain>() is not null).ToHashSet();
+        if (drainPool)
+            foreach (var copy in prefilled) EngineObject.Destroy(copy);
+        t.Step(60 * 10);
+        var soldiers = EngineObject.FindObjectsOfType<SoldierBrain>().Where(b => b.GetComponent<Combatant>() is { memberId: >= 0 } && b.name.EndsWith("(Clone)")).ToList();
+        bots = soldiers.Select(b => (b.name, made: prefilled.Contains(b.gameObject) ? -1 : 1)).ToList();
+        return soldiers.Select(b =>
+        {
+            var c = b.GetComponent<Combatant>()!;
+            return $"{c.team} {c.memberId} {b.transform.position} {b.State} {b.Ammo} {b.GetComponent<HealthScript>()!.health}";
+        }).Order().ToList();
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

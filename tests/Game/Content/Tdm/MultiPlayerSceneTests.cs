@@ -15,6 +15,14 @@ public sealed class MultiPlayerSceneTests
 {
     internal static TestEngine Match(int arena)
     {
+        var t = Booted(arena);
+        t.Step(40);
+        return t;
+    }
+
+    /// <summary>The scene built and woken, before its first frame of play.</summary>
+    private static TestEngine Booted(int arena)
+    {
         var scenes = GameScenes.Create();
         var t = new TestEngine(options: new EngineOptions { Scenes = scenes, Seed = 4, NoAds = true, SystemMemoryMB = 8000 });
         scenes.PrepareDirectStart!();
@@ -29,7 +37,6 @@ public sealed class MultiPlayerSceneTests
             stats.TeamBFlagSprites.Add(null);
         }
         t.Engine.Boot(MultiPlayerScene.Name);
-        t.Step(40);
         return t;
     }
 
@@ -51,19 +58,7 @@ public sealed class MultiPlayerSceneTests
     /// </summary>
     private static List<string> OpeningFight(bool drainPool, out List<(string name, int made)> bots)
     {
-        var scenes = GameScenes.Create();
-        using var t = new TestEngine(options: new EngineOptions { Scenes = scenes, Seed = 4, NoAds = true, SystemMemoryMB = 8000 });
-        scenes.PrepareDirectStart!();
-        var stats = MMStats.Instance!;
-        stats.selectedMode = GameManagerScript.TeamMode;
-        stats.TeamANames.AddRange(["Rook", "Captain", "Viper", "Nomad"]);
-        stats.TeamBNames.AddRange(["Sable", "Onyx", "Pike", "Yeti"]);
-        for (var i = 0; i < 4; i++)
-        {
-            stats.TeamAFlagSprites.Add(null);
-            stats.TeamBFlagSprites.Add(null);
-        }
-        t.Engine.Boot(MultiPlayerScene.Name);
+        using var t = Booted(0);
         var prefilled = Scenes.ActiveScene.RootObjects.Where(o => !o.activeSelf && o.GetComponent<SoldierBrain>() is not null).ToHashSet();
         if (drainPool)
             foreach (var copy in prefilled) EngineObject.Destroy(copy);

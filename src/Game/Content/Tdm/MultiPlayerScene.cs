@@ -56,7 +56,10 @@ public static class MultiPlayerScene
         Log.Info($"Team match in arena {arena}, {Arenas.All[arena].Name}.");
     }
 
-    /// <summary>Each bot's first copy is made with the arena, so the match's opening spawn copies nothing.</summary>
+    /// <summary>
+    /// Each bot's copy is made with the arena, so the match's opening spawn copies nothing; a dead
+    /// bot's body is put back as a new copy when it is cleared, and its return takes it again.
+    /// </summary>
     private const int FirstSpawnCopies = 1;
 
     private static void Furnish(GameObject holder, int arena, DTMManagerScript match, GameObject? grenade)
@@ -73,14 +76,14 @@ public static class MultiPlayerScene
             var template = TdmSoldiers.Template(Combatant.TeamA, id, type, grenade);
             setup.playerCompanion.Add(template);
             match.companionMembers[id] = template;
-            Pool.Prefill(template, FirstSpawnCopies);
+            Pool.PrefillRenewable(template, FirstSpawnCopies);
         }
         foreach (var (id, type) in TdmSoldiers.TeamB)
         {
             var template = TdmSoldiers.Template(Combatant.TeamB, id, type, grenade);
             setup.teamBCompanion.Add(template);
             match.TDMEnemies.Add(template);
-            Pool.Prefill(template, FirstSpawnCopies);
+            Pool.PrefillRenewable(template, FirstSpawnCopies);
         }
     }
 

@@ -51,6 +51,26 @@ public sealed class MultiPlayerSceneTests
         Assert.Equal(fresh, pooled);
     }
 
+    [Fact]
+    public void A_bot_that_died_is_put_back_as_a_new_copy_of_its_template_and_returns_as_one()
+    {
+        using var t = Booted(0);
+        t.Step(40);
+        var setup = EngineObject.FindObjectOfType<TDMGamePlayHnadlerScript>()!;
+        var template = setup.teamBCompanion[1]!;
+        var bot = EngineObject.FindObjectsOfType<TDM_EnemyController>().Single(e => e.companionID == 1).gameObject;
+        bot.GetComponent<HealthScript>()!.Damage(100000f);
+        t.Step(60 * (int)(TdmMember.BodyRemoveDelay + 2f));
+        Assert.False(bot.IsDestroyed);
+        Assert.False(bot.activeSelf);
+
+        template.SetActive(false);
+        var fresh = EngineObject.Instantiate(template);
+        template.SetActive(true);
+        Assert.Empty(CopyState.Differences(fresh, bot));
+        Assert.True(CopyState.Of(bot).Count > 500, $"only {CopyState.Of(bot).Count} lines compared");
+    }
+
     /// <summary>
     /// The bots of arena 0 after ten seconds of their first fight: team, id, place, state, ammo and
     /// health of each. With <paramref name="drainPool"/> the copies made at the build are thrown

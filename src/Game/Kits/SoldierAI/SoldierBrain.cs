@@ -59,7 +59,6 @@ public sealed partial class SoldierBrain : Behaviour
     [NotCopied] private SoldierState _state = SoldierState.Idle;
     [NotCopied] private float _stateSince;
     [NotCopied] private float _thinkTimer;
-    [NotCopied] private Dictionary<int, string>? _lines;
 
     public SoldierSenses Senses => _senses;
 
@@ -212,16 +211,7 @@ public sealed partial class SoldierBrain : Behaviour
         _stateSince = Time.time;
         _phaseSince = Time.time;
         if (!logSwitches) return;
-        _lines ??= new Dictionary<int, string>();
-        var key = ((int)from * 64 + (int)to) * 64 + (int)reason;
-        if (!_lines.TryGetValue(key, out var line))
-        {
-            line = from == to && reason == SwitchReason.Spawned
-                ? $"{gameObject.name}: {to} ({SwitchReasonText.Of(reason)})"
-                : $"{gameObject.name}: {from} -> {to} ({SwitchReasonText.Of(reason)})";
-            _lines[key] = line;
-        }
-        Log.Info(line);
+        Log.Info(SwitchLines.Of(gameObject.name, from, to, reason));
     }
 
     /// <summary>The player fights on team A; a player without a combatant gets one so soldiers can find it.</summary>

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Reflection.Emit;
@@ -9,7 +8,7 @@ namespace OutpostStrike.Platform;
 /// How to put an object of one type back as a copy of its template would start: the value fields
 /// copied by generated code (no boxing), the reference fields by reflection, and the fields copies
 /// start without (<see cref="NotCopiedAttribute"/>) taken from a blank made by the constructor,
-/// their lists, sets and buffers emptied in place.
+/// the copy's own lists, sets, buffers and helpers refilled in place as that constructor left them.
 /// </summary>
 internal sealed class RestorePlan
 {
@@ -65,6 +64,8 @@ internal sealed class RestorePlan
     {
         switch (start)
         {
+            case Array array when !array.GetType().GetElementType()!.IsValueType && HoldsAny(array):
+                return $"a {array.GetType().Name} filled by its constructor";
             case null or string or Delegate or Array:
                 return null;
             case EngineObject:
@@ -77,6 +78,13 @@ internal sealed class RestorePlan
         foreach (var f in ForFresh(type).FreshReferences)
             if (Refuses(f.GetValue(start), depth + 1) is { } why) return why;
         return null;
+    }
+
+    private static bool HoldsAny(Array array)
+    {
+        foreach (var item in array)
+            if (item is not null) return true;
+        return false;
     }
 
     private static readonly ConcurrentDictionary<Type, Action<object>?> Clearers = new();

@@ -13,6 +13,8 @@ public sealed partial class DTMManagerScript
     public const float PlayerRespawnDelay = 5f;
     public const float FirstHealthBonus = 10f;
 
+    private static readonly WaitForSeconds RespawnWait = new(BotRespawnDelay);
+
     /// <summary>However many matches were played, a returning soldier gets at most this much extra health.</summary>
     public const float MaxHealthBonus = 100f;
 
@@ -34,7 +36,7 @@ public sealed partial class DTMManagerScript
     /// </summary>
     public IEnumerator SpawnObject(GameObject? template, Transform? point, int team, int id)
     {
-        yield return new WaitForSeconds(BotRespawnDelay);
+        yield return RespawnWait;
         if (template is null || point is null) yield break;
         var bot = Pool.Spawn(template, point.position, point.rotation);
         bot.SetActive(true);

@@ -100,7 +100,8 @@ public class ExplosionTests
         }
         var target = barrels[0].transform;
         var world = mesh.triangles.Select(i => Round(target.TransformPoint(mesh.vertices[i]))).OrderBy(Key).ToList();
-        var pieces = Scenes.ActiveScene.RootObjects.Where(o => o.name == "Fragment").ToList();
+        var pieces = barrels.SelectMany(b => Enumerable.Range(0, b.transform.childCount).Select(i => b.transform.GetChild(i).gameObject)).ToList();
+        Assert.All(pieces, p => Assert.Equal("Fragment", p.name));
         // Both barrels have their pieces, switched off; the chunk meshes are cut once for the mesh they share.
         var perBarrel = pieces.Count / 2;
         Assert.InRange(perBarrel, 2, MeshExploder.MaxFragments);
@@ -110,8 +111,9 @@ public class ExplosionTests
 
         for (var i = 0; i < 3; i++) barrels[0].DoDamageExplodeBarrel();
 
-        Assert.Equal(pieces, Scenes.ActiveScene.RootObjects.Where(o => o.name == "Fragment"));
+        // The blast throws the pieces made with the barrel, as new roots of the scene; no other appear.
         var thrown = pieces.Where(p => p.activeSelf).ToList();
+        Assert.Equal(thrown, Scenes.ActiveScene.RootObjects.Where(o => o.name == "Fragment"));
         Assert.Equal(perBarrel, thrown.Count);
         var laid = thrown.SelectMany(p => p.GetComponent<MeshRenderer>()!.mesh!.vertices.Select(v => Round(p.transform.TransformPoint(v)))).OrderBy(Key).ToList();
         Assert.Equal(world, laid);

@@ -14,8 +14,8 @@ public static class MeshExploder
     public const float Speed = 7f;
 
     /// <summary>
-    /// Makes the pieces <paramref name="target"/> will shatter into, switched off until the blast;
-    /// the chunk meshes are cut once per mesh.
+    /// Makes the pieces <paramref name="target"/> will shatter into, switched off inside it until the
+    /// blast; the chunk meshes are cut once per mesh.
     /// </summary>
     public static FragmentSet Prepare(GameObject target)
     {
@@ -25,7 +25,7 @@ public static class MeshExploder
             if (renderer.mesh is not { } mesh) continue;
             var cut = FragmentMeshes.Of(mesh);
             for (var i = 0; i < cut.Chunks.Length; i++)
-                pieces.Add(new FragmentSet.Piece(MakePiece(cut.Chunks[i], renderer.material), cut.Middles[i], renderer.transform));
+                pieces.Add(new FragmentSet.Piece(MakePiece(cut.Chunks[i], renderer.material, target.transform), cut.Middles[i], renderer.transform));
         }
         return new FragmentSet(pieces.ToArray());
     }
@@ -40,6 +40,7 @@ public static class MeshExploder
             var placement = piece.Placement;
             var middle = placement.TransformPoint(piece.Middle);
             var body = piece.Body.transform;
+            body.SetParent(null);
             body.SetPositionAndRotation(middle, placement.rotation);
             body.localScale = placement.lossyScale;
             var box = piece.Body.GetComponent<BoxCollider>()!;
@@ -58,10 +59,12 @@ public static class MeshExploder
     /// <summary>No piece's collider is thinner than this in the world, so flat chunks still land.</summary>
     private static readonly Vector3 MinimumSize = new(0.05f);
 
-    private static GameObject MakePiece(Mesh chunk, Material? material)
+    /// <summary>A piece waits switched off inside the object it will fly from, so the scene's roots stay as they were.</summary>
+    private static GameObject MakePiece(Mesh chunk, Material? material, Transform owner)
     {
         var piece = new GameObject("Fragment");
         piece.SetActive(false);
+        piece.transform.SetParent(owner, false);
         var renderer = piece.AddComponent<MeshRenderer>();
         renderer.mesh = chunk;
         renderer.material = material;

@@ -124,7 +124,10 @@ internal static class ObjectRestorer
         }
     }
 
-    private static bool IsOwnable(object made) => made is not (string or Delegate) && !made.GetType().IsValueType;
+    private static bool IsOwnable(object made) => made is not (string or Delegate or EngineObject) && !made.GetType().IsValueType;
+
+    /// <summary>The component a blank was made as and the copy's: a helper's way back to the one is the other.</summary>
+    private readonly record struct Owners(object Blank, object Copy);
 
     /// <summary>A new copy is the scene's newest root: searches meet it after the others, as they would a new copy.</summary>
     public static void MakeNewest(GameObject copy)
@@ -157,7 +160,7 @@ internal static class ObjectRestorer
             }
             RestoreFields(from[i], to[i], parts.Map);
             var plan = RestorePlan.For(from[i].GetType());
-            if (plan.Blank is { } blank) Refresh(plan, blank, to[i], parts, depth: 0);
+            if (plan.Blank is { } blank) Refresh(plan, blank, to[i], new Owners(blank, to[i]), parts, depth: 0);
         }
         var children = template.transform.Children;
         var copies = copy.transform.Children;
@@ -175,7 +178,7 @@ internal static class ObjectRestorer
     /// Puts the fields copies start without back as <paramref name="start"/> (what the constructor
     /// made) holds them, refilling the copy's own buffers, collections and helpers.
     /// </summary>
-    private static void Refresh(RestorePlan plan, object start, object to, CopyParts parts, int depth)
+    private static void Refresh(RestorePlan plan, object start, object to, Owners owners, CopyParts parts, int depth)
     {
         plan.ResetValues?.Invoke(start, to);
         foreach (var field in plan.FreshReferences)
@@ -183,7 +186,7 @@ internal static class ObjectRestorer
             var first = field.GetValue(start);
             if (first is null || !IsOwnable(first))
             {
-                field.SetValue(to, first);
+                field.SetValue(to, ReferenceEquals(first, owners.Blank) ? owners.Copy : first);
                 continue;
             }
             var own = parts.Owned[parts.Next++];
@@ -202,7 +205,7 @@ internal static class ObjectRestorer
                 }
             }
             else if (RestorePlan.ClearerFor(first.GetType()) is { } clear) clear(own);
-            else if (depth < RestorePlan.MaxFreshDepth) Refresh(RestorePlan.ForFresh(first.GetType()), first, own, parts, depth + 1);
+            else if (depth < RestorePlan.MaxFreshDepth) Refresh(RestorePlan.ForFresh(first.GetType()), first, own, owners, parts, depth + 1);
         }
     }
 

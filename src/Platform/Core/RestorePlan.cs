@@ -28,7 +28,7 @@ internal sealed class RestorePlan
         if (allFresh || fresh.Count == 0) return;
         Blank = MakeBlank(type);
         foreach (var f in FreshReferences)
-            if (Refuses(f.GetValue(Blank), 0) is { } why) Refusal ??= $"{type.Name}.{f.Name} starts as {why}";
+            if (Refuses(f.GetValue(Blank), Blank, 0) is { } why) Refusal ??= $"{type.Name}.{f.Name} starts as {why}";
     }
 
     public Action<object, object>? CopyValues { get; }
@@ -58,10 +58,12 @@ internal sealed class RestorePlan
 
     /// <summary>
     /// A fresh field's start can be rebuilt in place when it is nothing, text, a delegate, a buffer, a
-    /// collection that empties, or a helper object whose own fields are all of these.
+    /// collection that empties, the component itself (a helper's way back to it), or a helper object
+    /// whose own fields are all of these.
     /// </summary>
-    private static string? Refuses(object? start, int depth)
+    private static string? Refuses(object? start, object owner, int depth)
     {
+        if (ReferenceEquals(start, owner)) return null;
         switch (start)
         {
             case Array array when !array.GetType().GetElementType()!.IsValueType && HoldsAny(array):
@@ -76,7 +78,7 @@ internal sealed class RestorePlan
         if (ClearerFor(type) is not null) return (int)type.GetProperty("Count")!.GetValue(start)! == 0 ? null : $"a {type.Name} filled by its constructor";
         if (depth >= MaxFreshDepth) return $"a {type.Name} too deep to put back";
         foreach (var f in ForFresh(type).FreshReferences)
-            if (Refuses(f.GetValue(start), depth + 1) is { } why) return why;
+            if (Refuses(f.GetValue(start), owner, depth + 1) is { } why) return why;
         return null;
     }
 

@@ -13,8 +13,10 @@ public sealed class PoolRenewTests
 
     }
 
-    private sealed class Aim
+    /// <summary>A helper the fighter's constructor makes, with its way back to the fighter.</summary>
+    private sealed class Aim(Behaviour owner)
     {
+        public readonly Behaviour Owner = owner;
         public readonly List<Vector3> Path = new();
         public float Spread;
     }
@@ -29,13 +31,17 @@ public sealed class PoolRenewTests
         public GameObject? gun;
         [NotCopied] private readonly List<string> _seen = new();
         [NotCopied] private readonly float[] _recoil = new float[4];
-        [NotCopied] private readonly Aim _aim = new();
+        [NotCopied] private readonly Aim _aim;
         // Starts as a copy's own and is then pointed at the shared one.
         [NotCopied] private Shared _kind = new();
         [NotCopied] private int _shots;
         [NotCopied] private float _since = -1f;
 
+        public Fighter() => _aim = new Aim(this);
+
         public int Woken { get; private set; }
+
+        public Behaviour AimOwner => _aim.Owner;
 
         protected override void Awake()
         {
@@ -111,6 +117,7 @@ public sealed class PoolRenewTests
         Assert.Same(copy, back);
         back.SetActive(true);
         Assert.Equal(1, back.GetComponent<Fighter>()!.Woken);
+        Assert.Same(back.GetComponent<Fighter>(), back.GetComponent<Fighter>()!.AimOwner);
         t.Step(5);
         Assert.False(copy.transform.Find("Hand/Gun")!.gameObject.IsDestroyed);
     }

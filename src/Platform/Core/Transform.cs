@@ -200,6 +200,13 @@ public sealed partial class Transform : Component
         for (var i = 0; i < _children.Count; i++) _children[i].MarkMoved();
     }
 
+    /// <summary>Moves without telling the canvases above: a layout writing back the position it has just worked out.</summary>
+    internal void SetLocalPositionFromLayout(Vector3 value)
+    {
+        _localPosition = value;
+        MarkMoved();
+    }
+
     /// <summary>Tells the canvases above that something their layout reads changed here.</summary>
     internal void LayoutChanged()
     {

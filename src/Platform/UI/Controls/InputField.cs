@@ -172,6 +172,7 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, ISubm
 
     private void ShowText()
     {
+        // The field's layout puts its text into the text component again.
         transform.LayoutChanged();
         if (textComponent is { } t) t.text = _text;
         if (placeholder is { } p) p.enabled = _text.Length == 0;

@@ -30,8 +30,8 @@ public sealed partial class Canvas
 
     internal void Layout(UISystem ui)
     {
-        // Taken before the walk: what the walk itself changes shows as a change at the next pass,
-        // which then runs once more, as two untracked passes a frame would have.
+        // Taken before the walk, so a value the walk itself changes (a group placing its rows, a
+        // fitter sizing its widget) asks for one more layout, which finds it settled.
         _laidOut = true;
         _laidStamp = transform.LayoutStamp;
         _laidScreen = ui.ScreenSize;

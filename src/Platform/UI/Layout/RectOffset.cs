@@ -1,6 +1,6 @@
 namespace OutpostStrike.Platform.UI;
 
-/// <summary>Padding inside a layout group, in canvas units.</summary>
+/// <summary>Padding inside a layout group, in canvas units; fixed once made, so new padding reaches a group through its setter.</summary>
 [CopiedRecord]
 public sealed class RectOffset(int left = 0, int right = 0, int top = 0, int bottom = 0)
 {

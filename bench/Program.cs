@@ -16,6 +16,7 @@ var benches = new Dictionary<string, Action>
     ["physics"] = PhysicsBench.Run,
     ["merge"] = MergeBench.Run,
     ["ui"] = UiLayoutBench.Run,
+    ["uiscenes"] = UiSceneBench.Run,
     ["soldiers"] = SoldierBench.Run,
     ["environments"] = EnvironmentBench.Run,
 };

@@ -7,7 +7,8 @@ namespace OutpostStrike.Bench;
 /// <summary>
 /// A leaderboard-sized scroll view: 200 rows (background image, name text, flag icon) in a masked
 /// viewport with a vertical group and a fitter. Each frame the pointer moves over the list and the
-/// wheel turns, so layout, hit tests, hover tints and scrolling all run.
+/// wheel turns, so layout, hit tests, hover tints and scrolling all run. Laying out again with
+/// nothing changed costs almost nothing; one row's new text lays the whole list out.
 /// </summary>
 internal static class UiLayoutBench
 {
@@ -32,6 +33,14 @@ internal static class UiLayoutBench
         Measure.Report("ui frame, 200-row scroll view", warmup: 300, iterations: 2000, Step);
         Measure.Report("ui layout + hit test only", warmup: 300, iterations: 2000, () =>
         {
+            ui.ForceUpdateCanvases();
+            ui.Events.RaycastTop(new Vector2(960f, 500f));
+        });
+        var first = content.GetChild(0).GetChild(0).GetComponent<Text>()!;
+        var names = new[] { "Player 0  1000 kills", "Player 0  1001 kills" };
+        Measure.Report("ui layout after a row's text changed", warmup: 300, iterations: 2000, () =>
+        {
+            first.text = names[frame++ & 1];
             ui.ForceUpdateCanvases();
             ui.Events.RaycastTop(new Vector2(960f, 500f));
         });

@@ -34,6 +34,7 @@ public abstract class Behaviour : Component
             if (_enabled == value) return;
             _enabled = value;
             var owner = Owner;
+            owner?.transform.LayoutChanged();
             if (owner is null || !Awoken || !owner.activeInHierarchy || !owner.IsLive) return;
             if (value) Engine.Current.Lifecycle.Enable(this);
             else Engine.Current.Lifecycle.Disable(this);

@@ -60,5 +60,13 @@ public abstract class Component : EngineObject
 
     internal GameObject? Owner => _gameObject;
 
+    /// <summary>Sets a value a canvas's layout reads; a change tells the canvases above.</summary>
+    private protected void SetLayoutInput<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        _gameObject?.transform.LayoutChanged();
+    }
+
     public override string ToString() => $"{GetType().Name} on '{_gameObject?.name}'";
 }

@@ -15,6 +15,7 @@ public sealed partial class GameObject
     {
         component.Attach(this);
         _components.Add(component);
+        transform.LayoutChanged();
         if (component is Behaviour behaviour && IsLive && _activeInHierarchy)
             Engine.Current.Lifecycle.Wake(behaviour);
         return component;
@@ -27,7 +28,11 @@ public sealed partial class GameObject
         _components.Add(component);
     }
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        _components.Remove(component);
+        transform.LayoutChanged();
+    }
 
     public T? GetComponent<T>() where T : class
     {

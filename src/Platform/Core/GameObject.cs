@@ -64,6 +64,7 @@ public sealed partial class GameObject : EngineObject
     {
         if (_activeSelf == value) return;
         _activeSelf = value;
+        transform.LayoutChanged();
         if (IsLive) Engine.Current.Lifecycle.RefreshActivation(this);
         else RefreshActivationQuietly();
     }

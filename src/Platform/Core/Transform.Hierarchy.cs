@@ -19,6 +19,7 @@ public sealed partial class Transform
         var worldScale = lossyScale;
 
         var owner = gameObject;
+        _parent?.LayoutChanged();
         if (_parent is null) owner.Scene?.RemoveRoot(owner);
         else _parent._children.Remove(this);
 
@@ -38,6 +39,7 @@ public sealed partial class Transform
             _localScale = new Vector3(Divide(worldScale.X, parentScale.X), Divide(worldScale.Y, parentScale.Y), Divide(worldScale.Z, parentScale.Z));
         }
         MarkMoved();
+        LayoutChanged();
 
         if (owner.IsLive) Engine.Current.Lifecycle.RefreshActivation(owner);
         else owner.RefreshActivationQuietly();
@@ -81,6 +83,7 @@ public sealed partial class Transform
         if (_parent is null) return;
         _parent._children.Remove(this);
         _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
+        _parent.LayoutChanged();
     }
 
     public void SetAsFirstSibling() => SetSiblingIndex(0);
@@ -98,6 +101,7 @@ public sealed partial class Transform
     {
         if (_parent is null) return;
         _parent._children.Remove(this);
+        _parent.LayoutChanged();
         _parent = null;
     }
 
@@ -116,6 +120,7 @@ public sealed partial class Transform
             SetSceneRecursively(newParent.gameObject.Scene);
         }
         MarkMoved();
+        LayoutChanged();
     }
 
     internal void CopyLocalFrom(Transform source)

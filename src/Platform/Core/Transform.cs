@@ -24,6 +24,15 @@ public sealed partial class Transform : Component
     /// </summary>
     public int Version { get; private set; }
 
+    /// <summary>
+    /// Grows when anything a canvas's layout reads changes on this object or below it, so a root
+    /// canvas whose stamp stands still since its last layout is laid out already.
+    /// </summary>
+    internal int LayoutStamp { get; private set; }
+
+    /// <summary>Set once a canvas has placed this transform as a widget; only then does its placement feed a layout.</summary>
+    internal bool IsWidget;
+
     public Transform? parent
     {
         get => _parent;
@@ -50,19 +59,35 @@ public sealed partial class Transform : Component
     public Vector3 localPosition
     {
         get => _localPosition;
-        set { _localPosition = value; MarkMoved(); }
+        set
+        {
+            if (IsWidget && value != _localPosition) LayoutChanged();
+            _localPosition = value;
+            MarkMoved();
+        }
     }
 
     public Quaternion localRotation
     {
         get => _localRotation;
-        set { _localRotation = Quaternion.Normalize(value); MarkMoved(); }
+        set
+        {
+            var normalized = Quaternion.Normalize(value);
+            if (IsWidget && normalized != _localRotation) LayoutChanged();
+            _localRotation = normalized;
+            MarkMoved();
+        }
     }
 
     public Vector3 localScale
     {
         get => _localScale;
-        set { _localScale = value; MarkMoved(); }
+        set
+        {
+            if (IsWidget && value != _localScale) LayoutChanged();
+            _localScale = value;
+            MarkMoved();
+        }
     }
 
     public Vector3 localEulerAngles
@@ -173,6 +198,19 @@ public sealed partial class Transform : Component
         if (_colliders is not null)
             for (var i = 0; i < _colliders.Count; i++) _colliders[i].TransformMoved();
         for (var i = 0; i < _children.Count; i++) _children[i].MarkMoved();
+    }
+
+    /// <summary>Moves without telling the canvases above: a layout writing back the position it has just worked out.</summary>
+    internal void SetLocalPositionFromLayout(Vector3 value)
+    {
+        _localPosition = value;
+        MarkMoved();
+    }
+
+    /// <summary>Tells the canvases above that something their layout reads changed here.</summary>
+    internal void LayoutChanged()
+    {
+        for (var t = this; t is not null; t = t._parent) t.LayoutStamp++;
     }
 
     /// <summary>A collider in the physics world on this object hears when this transform or an ancestor moves.</summary>

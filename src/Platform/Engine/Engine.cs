@@ -130,6 +130,7 @@ public sealed partial class Engine : IDisposable
         else if (target is GameObject { DestroyQueued: false } go)
         {
             go.DestroyQueued = true;
+            go.transform.LayoutChanged();
             _destroyQueue.Add(go);
         }
         else if (target is Component) _destroyQueue.Add(target);

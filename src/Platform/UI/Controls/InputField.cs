@@ -16,9 +16,9 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, ISubm
     [NotCopied] private int _anchor;
     [NotCopied] private int _focus;
 
-    public Text? textComponent { get; set; }
+    public Text? textComponent { get; set => SetLayoutInput(ref field, value); }
 
-    public Graphic? placeholder { get; set; }
+    public Graphic? placeholder { get; set => SetLayoutInput(ref field, value); }
 
     public bool readOnly { get; set; }
 
@@ -172,6 +172,8 @@ public sealed partial class InputField : Selectable, IPointerClickHandler, ISubm
 
     private void ShowText()
     {
+        // The field's layout puts its text into the text component again.
+        transform.LayoutChanged();
         if (textComponent is { } t) t.text = _text;
         if (placeholder is { } p) p.enabled = _text.Length == 0;
     }

@@ -15,12 +15,12 @@ public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExit
     [NotCopied] private bool _hovered;
     [NotCopied] private bool _pressed;
 
-    public bool interactable { get; set; } = true;
+    public bool interactable { get; set => SetLayoutInput(ref field, value); } = true;
 
     /// <summary>The graphic the state tints go to; the object's own graphic when not set.</summary>
-    public Graphic? targetGraphic { get; set; }
+    public Graphic? targetGraphic { get; set => SetLayoutInput(ref field, value); }
 
-    public ColorBlock colors { get; set; } = ColorBlock.defaultColorBlock;
+    public ColorBlock colors { get; set => SetLayoutInput(ref field, value); } = ColorBlock.defaultColorBlock;
 
     /// <summary>Whether Tab can move the keyboard focus here.</summary>
     public bool navigable { get; set; } = true;
@@ -35,18 +35,18 @@ public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExit
 
     public void Select() => EventSystem.current.SetSelectedGameObject(gameObject);
 
-    public virtual void OnPointerEnter(PointerEventData eventData) => _hovered = true;
+    public virtual void OnPointerEnter(PointerEventData eventData) => SetLayoutInput(ref _hovered, true);
 
-    public virtual void OnPointerExit(PointerEventData eventData) => _hovered = false;
+    public virtual void OnPointerExit(PointerEventData eventData) => SetLayoutInput(ref _hovered, false);
 
     public virtual void OnPointerDown(PointerEventData eventData)
     {
         if (!IsInteractable()) return;
-        _pressed = true;
+        SetLayoutInput(ref _pressed, true);
         Select();
     }
 
-    public virtual void OnPointerUp(PointerEventData eventData) => _pressed = false;
+    public virtual void OnPointerUp(PointerEventData eventData) => SetLayoutInput(ref _pressed, false);
 
     /// <summary>Called when the keyboard focus arrives here.</summary>
     internal virtual void OnSelected() { }
@@ -70,7 +70,7 @@ public abstract class Selectable : Behaviour, IPointerEnterHandler, IPointerExit
 
     protected override void OnDisable()
     {
-        _hovered = false;
-        _pressed = false;
+        SetLayoutInput(ref _hovered, false);
+        SetLayoutInput(ref _pressed, false);
     }
 }

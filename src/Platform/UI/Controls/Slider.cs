@@ -12,17 +12,17 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
 
     public enum Direction { LeftToRight, RightToLeft, BottomToTop, TopToBottom }
 
-    public float minValue { get; set; }
+    public float minValue { get; set => SetLayoutInput(ref field, value); }
 
-    public float maxValue { get; set; } = 1f;
+    public float maxValue { get; set => SetLayoutInput(ref field, value); } = 1f;
 
-    public bool wholeNumbers { get; set; }
+    public bool wholeNumbers { get; set => SetLayoutInput(ref field, value); }
 
-    public Direction direction { get; set; } = Direction.LeftToRight;
+    public Direction direction { get; set => SetLayoutInput(ref field, value); } = Direction.LeftToRight;
 
-    public RectTransform? fillRect { get; set; }
+    public RectTransform? fillRect { get; set => SetLayoutInput(ref field, value); }
 
-    public RectTransform? handleRect { get; set; }
+    public RectTransform? handleRect { get; set => SetLayoutInput(ref field, value); }
 
     public UIEvent<float> onValueChanged { get; set; } = new();
 
@@ -83,6 +83,7 @@ public sealed class Slider : Selectable, IDragHandler, IBeginDragHandler
         var v = Clean(input);
         if (v == _value) return;
         _value = v;
+        transform.LayoutChanged();
         if (notify) onValueChanged.Invoke(v);
     }
 

@@ -8,7 +8,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
 
     public UIEvent<bool> onValueChanged { get; set; } = new();
 
-    public Graphic? graphic { get; set; }
+    public Graphic? graphic { get; set => SetLayoutInput(ref field, value); }
 
     public ToggleGroup? group
     {
@@ -45,6 +45,7 @@ public sealed class Toggle : Selectable, IPointerClickHandler, ISubmitHandler
     {
         if (_isOn == value) return;
         _isOn = value;
+        transform.LayoutChanged();
         if (value) _group?.TurnedOn(this);
         if (notify) onValueChanged.Invoke(value);
     }

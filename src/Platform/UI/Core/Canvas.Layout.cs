@@ -8,6 +8,10 @@ public sealed partial class Canvas
     [NotCopied] private readonly List<Graphic> _graphics = new();
     [NotCopied] private readonly List<Selectable> _selectables = new();
     [NotCopied] private float _height;
+    [NotCopied] private bool _laidOut;
+    [NotCopied] private int _laidStamp;
+    [NotCopied] private Vector2 _laidScreen;
+    [NotCopied] private int _laidMeasurer;
 
     /// <summary>The visible graphics of the last layout in draw order (first drawn first), with their final rectangles, colours and clips.</summary>
     public ReadOnlySpan<Graphic> Graphics => CollectionsMarshal.AsSpan(_graphics);
@@ -17,8 +21,21 @@ public sealed partial class Canvas
 
     private readonly record struct Frame(Rect Clip, bool Clipped, float Alpha, bool Interactable, bool Blocks);
 
+    /// <summary>Whether anything this canvas's layout reads changed since its last layout as a root.</summary>
+    internal bool NeedsLayout(UISystem ui) =>
+        !_laidOut || transform.LayoutStamp != _laidStamp || ui.ScreenSize != _laidScreen || ui.MeasurerVersion != _laidMeasurer;
+
+    /// <summary>Forgets the last layout, for a canvas that was not laid out as a root since (nested, or off).</summary>
+    internal void ForgetLayout() => _laidOut = false;
+
     internal void Layout(UISystem ui)
     {
+        // Taken before the walk, so a value the walk itself changes (a group placing its rows, a
+        // fitter sizing its widget) asks for one more layout, which finds it settled.
+        _laidOut = true;
+        _laidStamp = transform.LayoutStamp;
+        _laidScreen = ui.ScreenSize;
+        _laidMeasurer = ui.MeasurerVersion;
         _graphics.Clear();
         _selectables.Clear();
         var root = RectTransform.Of(gameObject);

@@ -13,7 +13,7 @@ public sealed partial class Canvas : Behaviour
 {
     public enum RenderMode { ScreenSpaceOverlay, ScreenSpaceCamera, WorldSpace }
 
-    public RenderMode renderMode { get; set; } = RenderMode.ScreenSpaceOverlay;
+    public RenderMode renderMode { get; set => SetLayoutInput(ref field, value); } = RenderMode.ScreenSpaceOverlay;
 
     public int sortingOrder { get; set; }
 

@@ -7,15 +7,15 @@ public sealed class CanvasScaler : Behaviour
 {
     public enum ScaleMode { ConstantPixelSize, ScaleWithScreenSize }
 
-    public ScaleMode uiScaleMode { get; set; } = ScaleMode.ScaleWithScreenSize;
+    public ScaleMode uiScaleMode { get; set => SetLayoutInput(ref field, value); } = ScaleMode.ScaleWithScreenSize;
 
-    public Vector2 referenceResolution { get; set; } = new(1280f, 720f);
+    public Vector2 referenceResolution { get; set => SetLayoutInput(ref field, value); } = new(1280f, 720f);
 
     /// <summary>0 follows the width, 1 the height; between them the ratios are blended on a log scale.</summary>
-    public float matchWidthOrHeight { get; set; } = 0.5f;
+    public float matchWidthOrHeight { get; set => SetLayoutInput(ref field, value); } = 0.5f;
 
     /// <summary>Pixels per canvas unit with <see cref="ScaleMode.ConstantPixelSize"/>.</summary>
-    public float scaleFactor { get; set; } = 1f;
+    public float scaleFactor { get; set => SetLayoutInput(ref field, value); } = 1f;
 
     public float FactorFor(Vector2 screen)
     {

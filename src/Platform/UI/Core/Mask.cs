@@ -4,5 +4,5 @@ namespace OutpostStrike.Platform.UI;
 public sealed class Mask : Behaviour
 {
     /// <summary>Whether the masking object's own graphic is drawn.</summary>
-    public bool showMaskGraphic { get; set; } = true;
+    public bool showMaskGraphic { get; set => SetLayoutInput(ref field, value); } = true;
 }

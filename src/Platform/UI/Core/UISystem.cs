@@ -6,7 +6,9 @@ namespace OutpostStrike.Platform.UI;
 /// <summary>
 /// Lays out every enabled root canvas and routes the pointer and the keyboard to widgets. Each
 /// frame, after the behaviours' Update: layout, then events, then cross-fades; after LateUpdate the
-/// canvases are laid out again so a renderer sees what this frame's code made of them.
+/// canvases are laid out again so a renderer sees what this frame's code made of them. A canvas is
+/// laid out only when something its layout reads changed since its last layout (every setter of
+/// such a value grows the <see cref="Transform.LayoutStamp"/> of its object and the objects above).
 /// A renderer walks <see cref="Canvases"/> in order, and in each canvas its <see cref="Canvas.Graphics"/>
 /// in order: every graphic carries its final rectangle, clip, draw colour and (by type) sprite and
 /// fill, texture, or text lines; nothing is allocated by the walk.
@@ -50,6 +52,7 @@ public sealed class UISystem : EngineSystem
     {
         if (_canvases.Contains(canvas)) return;
         canvas.Sequence = _sequence++;
+        canvas.ForgetLayout();
         _canvases.Add(canvas);
     }
 
@@ -77,14 +80,19 @@ public sealed class UISystem : EngineSystem
 
     public override void SceneActivated(Scene scene) => Events.Reset();
 
-    /// <summary>Lays out every canvas now (after building rows, before reading their rectangles).</summary>
+    /// <summary>Brings every canvas's layout up to date now (after building rows, before reading their rectangles).</summary>
     public void ForceUpdateCanvases()
     {
         _roots.Clear();
         foreach (var canvas in _canvases)
-            if (!canvas.IsNested && !canvas.IsDestroyed) _roots.Add(canvas);
+        {
+            if (canvas.IsDestroyed) continue;
+            if (canvas.IsNested) canvas.ForgetLayout();
+            else _roots.Add(canvas);
+        }
         SortByOrder(_roots);
-        foreach (var canvas in _roots) canvas.Layout(this);
+        foreach (var canvas in _roots)
+            if (canvas.NeedsLayout(this)) canvas.Layout(this);
     }
 
     private static void SortByOrder(List<Canvas> list)

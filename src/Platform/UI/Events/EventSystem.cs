@@ -40,6 +40,9 @@ public sealed partial class EventSystem
     {
         if (target == currentSelectedGameObject) return;
         var old = currentSelectedGameObject?.GetComponent<Selectable>();
+        // A selectable's tint shows whether it is selected.
+        currentSelectedGameObject?.transform.LayoutChanged();
+        target?.transform.LayoutChanged();
         currentSelectedGameObject = target;
         old?.OnDeselected();
         if (currentSelectedGameObject == target) target?.GetComponent<Selectable>()?.OnSelected();
@@ -79,6 +82,7 @@ public sealed partial class EventSystem
     {
         _hovered = _pressed = _clickTarget = _dragTarget = null;
         _dragging = false;
+        currentSelectedGameObject?.transform.LayoutChanged();
         currentSelectedGameObject = null;
         pointerOverObject = null;
     }

@@ -59,10 +59,11 @@ public abstract class Graphic : Behaviour
     {
         if (duration <= 0f)
         {
-            _fadeAlpha = alpha;
-            _fadeDuration = 0f;
+            SetAlpha(alpha);
             return;
         }
+        // A toggle's layout puts its check mark's alpha back, so a fade is news to the layout.
+        transform.LayoutChanged();
         _fadeFrom = _fadeAlpha;
         _fadeTo = alpha;
         _fadeDuration = duration;
@@ -74,6 +75,7 @@ public abstract class Graphic : Behaviour
     /// <summary>Sets the cross-fade alpha at once.</summary>
     public void SetAlpha(float alpha)
     {
+        if (alpha != _fadeAlpha || _fadeDuration > 0f) transform.LayoutChanged();
         _fadeAlpha = alpha;
         _fadeDuration = 0f;
     }

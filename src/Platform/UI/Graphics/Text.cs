@@ -17,25 +17,25 @@ public sealed class Text : Graphic
     [NotCopied] private string? _laidText;
     [NotCopied] private int _laidKey = int.MinValue;
 
-    public string text { get; set; } = "";
+    public string text { get; set => SetLayoutInput(ref field, value); } = "";
 
-    public int fontSize { get; set; } = 14;
+    public int fontSize { get; set => SetLayoutInput(ref field, value); } = 14;
 
-    public FontStyle fontStyle { get; set; }
+    public FontStyle fontStyle { get; set => SetLayoutInput(ref field, value); }
 
-    public TextAnchor alignment { get; set; } = TextAnchor.UpperLeft;
+    public TextAnchor alignment { get; set => SetLayoutInput(ref field, value); } = TextAnchor.UpperLeft;
 
-    public WrapMode horizontalOverflow { get; set; } = WrapMode.Wrap;
+    public WrapMode horizontalOverflow { get; set => SetLayoutInput(ref field, value); } = WrapMode.Wrap;
 
-    public VerticalWrapMode verticalOverflow { get; set; } = VerticalWrapMode.Truncate;
+    public VerticalWrapMode verticalOverflow { get; set => SetLayoutInput(ref field, value); } = VerticalWrapMode.Truncate;
 
-    public bool resizeTextForBestFit { get; set; }
+    public bool resizeTextForBestFit { get; set => SetLayoutInput(ref field, value); }
 
-    public int resizeTextMinSize { get; set; } = 10;
+    public int resizeTextMinSize { get; set => SetLayoutInput(ref field, value); } = 10;
 
-    public int resizeTextMaxSize { get; set; } = 40;
+    public int resizeTextMaxSize { get; set => SetLayoutInput(ref field, value); } = 40;
 
-    public float lineSpacing { get; set; } = 1f;
+    public float lineSpacing { get; set => SetLayoutInput(ref field, value); } = 1f;
 
     /// <summary>The font size after best fit, in canvas units.</summary>
     [field: NotCopied] public int ResolvedFontSize { get; private set; }

@@ -5,9 +5,9 @@ public sealed class ContentSizeFitter : Behaviour
 {
     public enum FitMode { Unconstrained, PreferredSize }
 
-    public FitMode horizontalFit { get; set; }
+    public FitMode horizontalFit { get; set => SetLayoutInput(ref field, value); }
 
-    public FitMode verticalFit { get; set; }
+    public FitMode verticalFit { get; set => SetLayoutInput(ref field, value); }
 
     internal void Fit(RectTransform rt, Rect parentRect, UISystem ui)
     {

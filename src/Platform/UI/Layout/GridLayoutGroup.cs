@@ -7,13 +7,13 @@ public sealed class GridLayoutGroup : LayoutGroup
 {
     public enum Constraint { Flexible, FixedColumnCount, FixedRowCount }
 
-    public Vector2 cellSize { get; set; } = new(100f, 100f);
+    public Vector2 cellSize { get; set => SetLayoutInput(ref field, value); } = new(100f, 100f);
 
-    public Vector2 spacing { get; set; }
+    public Vector2 spacing { get; set => SetLayoutInput(ref field, value); }
 
-    public Constraint constraint { get; set; } = Constraint.Flexible;
+    public Constraint constraint { get; set => SetLayoutInput(ref field, value); } = Constraint.Flexible;
 
-    public int constraintCount { get; set; } = 2;
+    public int constraintCount { get; set => SetLayoutInput(ref field, value); } = 2;
 
     internal override void Arrange(RectTransform group, UISystem ui)
     {

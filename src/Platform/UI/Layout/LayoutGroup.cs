@@ -9,9 +9,9 @@ namespace OutpostStrike.Platform.UI;
 /// </summary>
 public abstract class LayoutGroup : Behaviour
 {
-    public RectOffset padding { get; set; } = new();
+    public RectOffset padding { get; set => SetLayoutInput(ref field, value); } = new();
 
-    public TextAnchor childAlignment { get; set; } = TextAnchor.UpperLeft;
+    public TextAnchor childAlignment { get; set => SetLayoutInput(ref field, value); } = TextAnchor.UpperLeft;
 
     internal abstract void Arrange(RectTransform group, UISystem ui);
 

@@ -9,11 +9,11 @@ namespace OutpostStrike.Platform.UI;
 /// </summary>
 public abstract class LinearLayoutGroup : LayoutGroup
 {
-    public float spacing { get; set; }
-    public bool childControlWidth { get; set; }
-    public bool childControlHeight { get; set; }
-    public bool childForceExpandWidth { get; set; } = true;
-    public bool childForceExpandHeight { get; set; } = true;
+    public float spacing { get; set => SetLayoutInput(ref field, value); }
+    public bool childControlWidth { get; set => SetLayoutInput(ref field, value); }
+    public bool childControlHeight { get; set => SetLayoutInput(ref field, value); }
+    public bool childForceExpandWidth { get; set => SetLayoutInput(ref field, value); } = true;
+    public bool childForceExpandHeight { get; set => SetLayoutInput(ref field, value); } = true;
 
     private protected abstract int MainAxis { get; }
 

@@ -53,17 +53,21 @@ public sealed partial class RectTransform
         var anchorHigh = parentRect.min + parentRect.size * _anchorMax;
         var reference = Vector2.Lerp(anchorLow, anchorHigh, _pivot);
 
-        var local = transform.localPosition;
+        // The anchored position and the local position mirror each other; writing one from the other
+        // here leaves the next layout the same inputs, so neither write asks for another layout.
+        var t = transform;
+        t.IsWidget = true;
+        var local = t.localPosition;
         if (local.X != _syncedLocalPosition.X || local.Y != _syncedLocalPosition.Y)
             _anchoredPosition = new Vector2(local.X, local.Y) - reference;
 
         var size = anchorHigh - anchorLow + _sizeDelta;
         var position = reference + _anchoredPosition;
-        if (position.X != local.X || position.Y != local.Y) transform.localPosition = new Vector3(position, local.Z);
+        if (position.X != local.X || position.Y != local.Y) t.SetLocalPositionFromLayout(new Vector3(position, local.Z));
         _syncedLocalPosition = position;
 
         rect = new Rect(-_pivot.X * size.X, -_pivot.Y * size.Y, size.X, size.Y);
-        var scale = transform.localScale;
+        var scale = t.localScale;
         CanvasScale = parentCanvasScale * new Vector2(scale.X, scale.Y);
         CanvasPivot = parentCanvasPivot + position * parentCanvasScale;
         SetCanvasRect(root);

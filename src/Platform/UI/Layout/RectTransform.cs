@@ -22,11 +22,11 @@ public sealed partial class RectTransform : Component
 
     public enum Axis { Horizontal, Vertical }
 
-    public Vector2 anchorMin { get => _anchorMin; set => _anchorMin = value; }
-    public Vector2 anchorMax { get => _anchorMax; set => _anchorMax = value; }
-    public Vector2 pivot { get => _pivot; set => _pivot = value; }
-    public Vector2 anchoredPosition { get => _anchoredPosition; set => _anchoredPosition = value; }
-    public Vector2 sizeDelta { get => _sizeDelta; set => _sizeDelta = value; }
+    public Vector2 anchorMin { get => _anchorMin; set => SetLayoutInput(ref _anchorMin, value); }
+    public Vector2 anchorMax { get => _anchorMax; set => SetLayoutInput(ref _anchorMax, value); }
+    public Vector2 pivot { get => _pivot; set => SetLayoutInput(ref _pivot, value); }
+    public Vector2 anchoredPosition { get => _anchoredPosition; set => SetLayoutInput(ref _anchoredPosition, value); }
+    public Vector2 sizeDelta { get => _sizeDelta; set => SetLayoutInput(ref _sizeDelta, value); }
 
     /// <summary>Offset of the lower-left corner from the lower-left anchor.</summary>
     public Vector2 offsetMin
@@ -35,8 +35,8 @@ public sealed partial class RectTransform : Component
         set
         {
             var offset = value - offsetMin;
-            _sizeDelta -= offset;
-            _anchoredPosition += offset * (Vector2.One - _pivot);
+            sizeDelta = _sizeDelta - offset;
+            anchoredPosition = _anchoredPosition + offset * (Vector2.One - _pivot);
         }
     }
 
@@ -47,8 +47,8 @@ public sealed partial class RectTransform : Component
         set
         {
             var offset = value - offsetMax;
-            _sizeDelta += offset;
-            _anchoredPosition += offset * _pivot;
+            sizeDelta = _sizeDelta + offset;
+            anchoredPosition = _anchoredPosition + offset * _pivot;
         }
     }
 
@@ -70,17 +70,16 @@ public sealed partial class RectTransform : Component
         var parentSize = ParentSize();
         var i = (int)axis;
         var span = (i == 0 ? _anchorMax.X - _anchorMin.X : _anchorMax.Y - _anchorMin.Y) * (i == 0 ? parentSize.X : parentSize.Y);
-        if (i == 0) _sizeDelta.X = size - span;
-        else _sizeDelta.Y = size - span;
+        sizeDelta = i == 0 ? _sizeDelta with { X = size - span } : _sizeDelta with { Y = size - span };
     }
 
     /// <summary>Anchors the widget to stretch over its whole parent.</summary>
     public void Stretch()
     {
-        _anchorMin = Vector2.Zero;
-        _anchorMax = Vector2.One;
-        _anchoredPosition = Vector2.Zero;
-        _sizeDelta = Vector2.Zero;
+        anchorMin = Vector2.Zero;
+        anchorMax = Vector2.One;
+        anchoredPosition = Vector2.Zero;
+        sizeDelta = Vector2.Zero;
     }
 
     /// <summary>Whether a window point (pixels, top left origin) lies inside the last laid-out rectangle.</summary>

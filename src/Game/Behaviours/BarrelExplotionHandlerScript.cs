@@ -11,6 +11,9 @@ public sealed class BarrelExplotionHandlerScript : Behaviour, IBarrel
     public GameObject? explosion;
 
     [NotCopied] private DamageRecord _lastHit = DamageRecord.Unowned(0f, DamageKind.Blast);
+    [NotCopied] private FragmentSet? _fragments;
+
+    protected override void Awake() => _fragments = MeshExploder.Prepare(gameObject);
 
     /// <summary>A hit from the damage route: the blast, if this is the last one, is the shooter's.</summary>
     public void TakeBarrelHit(in DamageRecord hit)
@@ -30,6 +33,6 @@ public sealed class BarrelExplotionHandlerScript : Behaviour, IBarrel
             blast.shooterId = _lastHit.ShooterId;
             blast.team = _lastHit.Team;
         }
-        MeshExploder.Explode(gameObject);
+        MeshExploder.Explode(gameObject, _fragments ?? MeshExploder.Prepare(gameObject));
     }
 }

@@ -13,6 +13,8 @@ public sealed partial class DTMManagerScript
     public const float PlayerRespawnDelay = 5f;
     public const float FirstHealthBonus = 10f;
 
+    private static readonly WaitForSeconds RespawnWait = new(BotRespawnDelay);
+
     /// <summary>However many matches were played, a returning soldier gets at most this much extra health.</summary>
     public const float MaxHealthBonus = 100f;
 
@@ -28,12 +30,16 @@ public sealed partial class DTMManagerScript
         StartCoroutine(SpawnObject(Template(companionMembers, id), TDMGamePlayHnadlerScript.Point(teamAPos), Combatant.TeamA, id));
     }
 
-    /// <summary>Ten seconds after the death, member <paramref name="id"/> is back at a spawn point of its team.</summary>
+    /// <summary>
+    /// Ten seconds after the death, member <paramref name="id"/> is back at a spawn point of its team:
+    /// the cleared body, put back as a new copy, or a new copy when there is none.
+    /// </summary>
     public IEnumerator SpawnObject(GameObject? template, Transform? point, int team, int id)
     {
-        yield return new WaitForSeconds(BotRespawnDelay);
+        yield return RespawnWait;
         if (template is null || point is null) yield break;
-        var bot = Instantiate(template, point.position, point.rotation);
+        var bot = Pool.Spawn(template, point.position, point.rotation);
+        bot.SetActive(true);
         var health = bot.GetComponent<HealthScript>();
         if (health is not null) health.killPerson = id;
         if (bot.GetComponent<TDM_EnemyController>() is { } enemy)

@@ -35,6 +35,7 @@ public sealed class TDMGamePlayHnadlerScript : Behaviour
         SoundHandlerScript.Insatnce?.TriggerAtStartVO();
     }
 
+    /// <summary>Both teams' bots come from the copies the arena made at its build (new copies when there are none).</summary>
     private IEnumerator SpawnTeams()
     {
         yield return SpawnWait;
@@ -42,12 +43,12 @@ public sealed class TDMGamePlayHnadlerScript : Behaviour
         for (var i = 0; i < companionTeamA - 1 && i < playerCompanion.Count; i++)
         {
             if (playerCompanion[i] is not { } template || Point(teamAPlayerPos) is not { } point) continue;
-            Instantiate(template, point.position, point.rotation);
+            Pool.Spawn(template, point.position, point.rotation).SetActive(true);
         }
         for (var i = 0; i < teamBBots && i < teamBCompanion.Count; i++)
         {
             if (teamBCompanion[i] is not { } template || Point(teamBPlayerPos) is not { } point) continue;
-            Instantiate(template, point.position, point.rotation);
+            Pool.Spawn(template, point.position, point.rotation).SetActive(true);
         }
     }
 

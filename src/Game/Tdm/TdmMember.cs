@@ -7,7 +7,7 @@ namespace OutpostStrike.Game.Tdm;
 /// <summary>
 /// What both teams' bots share: a member id, the name tag over the head, and the return after a
 /// death. The kit leaves a dead soldier lying, so the return is asked for at the death and the
-/// body cleared a few seconds later.
+/// body cleared a few seconds later, back into the pool its return is taken from.
 /// </summary>
 public abstract class TdmMember : Behaviour
 {
@@ -54,7 +54,7 @@ public abstract class TdmMember : Behaviour
         _asked = true;
         if (DTMManagerScript.Instance is { } match) AskForReturn(match);
         nameTag?.gameObject.SetActive(false);
-        Destroy(gameObject, BodyRemoveDelay);
+        Pool.Renew(gameObject, BodyRemoveDelay);
     }
 
     private void ShowTagWhenNear()

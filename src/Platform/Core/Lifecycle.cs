@@ -10,6 +10,24 @@ internal sealed class Lifecycle(Engine engine)
     private readonly List<Behaviour> _scratch = new();
     private bool _anyDestroyed;
 
+    /// <summary>
+    /// Makes a switched-off behaviour new again: its next activation wakes it (Awake, OnEnable, then
+    /// Start) and it takes its hooks' turn after the behaviours there are now, as a new copy would.
+    /// </summary>
+    public void Forget(Behaviour b)
+    {
+        engine.Routines.StopAll(b);
+        engine.Invokes.Cancel(b, null);
+        _updaters.Remove(b);
+        _lateUpdaters.Remove(b);
+        _fixedUpdaters.Remove(b);
+        _pendingStarts.Remove(b);
+        b.Awoken = false;
+        b.Started = false;
+        b.StartQueued = false;
+        b.EnableCalled = false;
+    }
+
     /// <summary>First activation of a behaviour: Awake, then OnEnable if it is enabled.</summary>
     public void Wake(Behaviour b)
     {

@@ -71,7 +71,7 @@ internal static class ObjectCopier
             field.SetValue(to, CopyValue(field.GetValue(from), map));
     }
 
-    private static object? CopyValue(object? value, Dictionary<object, object> map)
+    internal static object? CopyValue(object? value, Dictionary<object, object> map)
     {
         switch (value)
         {
@@ -126,6 +126,8 @@ internal static class ObjectCopier
                 : part;
             result = Delegate.Combine(result, target);
         }
+        // A copy put back later points at the same rebound delegate again.
+        if (result is not null && result != d) map[d] = result;
         return result;
     }
 

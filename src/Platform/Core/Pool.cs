@@ -6,12 +6,20 @@ namespace OutpostStrike.Platform;
 /// Reuses copies of templates that come and go many times a second (impacts, tracers): a copy
 /// handed back is switched off and kept, and the next spawn of its template wakes it where it is
 /// wanted instead of copying the template again. Copies live in the scene they were made in, so
-/// the pool forgets them when another scene arrives.
+/// the pool forgets them when another scene arrives. Copies of templates filled with
+/// <see cref="PrefillRenewable"/> may come back used (<see cref="Renew"/>): they are put back as
+/// new copies before they wait again.
 /// </summary>
 public sealed class Pool : EngineSystem
 {
     private readonly Dictionary<GameObject, Stack<GameObject>> _free = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<GameObject, GameObject> _templateOf = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>For each copy that can be renewed, what it was made from part by part.</summary>
+    private readonly Dictionary<GameObject, CopyParts> _parts = new(ReferenceEqualityComparer.Instance);
+    private readonly HashSet<GameObject> _renewable = new(ReferenceEqualityComparer.Instance);
+    private readonly List<(GameObject Copy, double Due)> _renewals = new();
+    private readonly List<GameObject> _movedOut = new();
 
     /// <summary>A copy of <paramref name="template"/> at the given place, switched off when it was reused (switch it on to show it).</summary>
     public static GameObject Spawn(GameObject template, Vector3 position, Quaternion rotation) =>
@@ -28,6 +36,94 @@ public sealed class Pool : EngineSystem
     /// </summary>
     public static void Prefill(GameObject template, int count) => Engine.Current.GetSystem<Pool>().Fill(template, count);
 
+    /// <summary>
+    /// Like <see cref="Prefill"/>, for copies that are used in ways a plain switch-off does not undo
+    /// (soldiers that fight and die): each keeps what it was made from, so <see cref="Renew"/> can
+    /// put it back as a new copy. Spawns beyond these make renewable copies too.
+    /// </summary>
+    public static void PrefillRenewable(GameObject template, int count)
+    {
+        var pool = Engine.Current.GetSystem<Pool>();
+        pool._renewable.Add(template);
+        pool.Fill(template, count);
+    }
+
+    /// <summary>
+    /// After <paramref name="delay"/> game seconds (at the end of that frame's LateUpdate), takes
+    /// <paramref name="copy"/> out of play and puts it back exactly as a new copy of its template,
+    /// ready for the next spawn. A copy that cannot be put back (not renewable, or changed in
+    /// shape) is destroyed instead, as it would have been without the pool.
+    /// </summary>
+    public static void Renew(GameObject copy, float delay)
+    {
+        var engine = Engine.Current;
+        engine.GetSystem<Pool>()._renewals.Add((copy, engine.Clock.Time + delay));
+    }
+
+    public override void LateUpdate()
+    {
+        if (_renewals.Count == 0) return;
+        var now = Engine.Current.Clock.Time;
+        for (var i = _renewals.Count - 1; i >= 0; i--)
+        {
+            var (copy, due) = _renewals[i];
+            if (now + RoutineScheduler.TimeTolerance < due) continue;
+            _renewals.RemoveAt(i);
+            PutBack(copy, now);
+        }
+    }
+
+    /// <summary>
+    /// Takes a used copy out of play now. Parts it let go of that are themselves due to go (a
+    /// dropped gun) keep their time: the copy waits for them, and each is taken back, switched off,
+    /// when its removal would have come.
+    /// </summary>
+    private void PutBack(GameObject copy, double now)
+    {
+        if (copy.IsDestroyed) return;
+        if (!_templateOf.TryGetValue(copy, out var template) || !_parts.TryGetValue(copy, out var parts))
+        {
+            EngineObject.Destroy(copy);
+            return;
+        }
+        ObjectRestorer.TakeOut(copy);
+        var engine = Engine.Current;
+        _movedOut.Clear();
+        ObjectRestorer.CollectMovedOut(template, copy, parts.Map, _movedOut);
+        var wait = now;
+        foreach (var part in _movedOut)
+        {
+            if (engine.DestroyDue(part) is not { } due)
+            {
+                Refuse(copy, $"its part '{part.name}' was taken away");
+                return;
+            }
+            wait = Math.Max(wait, due);
+        }
+        if (wait > now + RoutineScheduler.TimeTolerance)
+        {
+            _renewals.Add((copy, wait));
+            return;
+        }
+        foreach (var part in _movedOut) engine.CancelDestroy(part);
+        ObjectRestorer.TakeBack(template, copy, parts.Map);
+        if (ObjectRestorer.Refusal(template, copy, parts.Map) is { } why)
+        {
+            Refuse(copy, why);
+            return;
+        }
+        ObjectRestorer.Restore(template, copy, parts);
+        if (!_free.TryGetValue(template, out var free)) _free[template] = free = new Stack<GameObject>();
+        free.Push(copy);
+    }
+
+    private void Refuse(GameObject copy, string why)
+    {
+        Log.Warning($"'{copy.name}' is removed instead of reused: {why}.");
+        _parts.Remove(copy);
+        EngineObject.Destroy(copy);
+    }
+
     /// <summary>Forgets the copies of the scene that went; those made while the new one was built stay.</summary>
     public override void SceneActivated(Scene scene)
     {
@@ -38,6 +134,10 @@ public sealed class Pool : EngineSystem
         }
         foreach (var copy in _templateOf.Keys)
             if (copy.IsDestroyed) _templateOf.Remove(copy);
+        foreach (var copy in _parts.Keys)
+            if (copy.IsDestroyed) _parts.Remove(copy);
+        _renewals.RemoveAll(static r => r.Copy.IsDestroyed);
+        _renewable.RemoveWhere(t => !_free.ContainsKey(t) && !_templateOf.ContainsValue(t));
     }
 
     private static bool AllLive(Stack<GameObject> free)
@@ -63,12 +163,7 @@ public sealed class Pool : EngineSystem
         template.SetActive(false);
         try
         {
-            while (free.Count < count)
-            {
-                var copy = EngineObject.Instantiate(template);
-                _templateOf[copy] = template;
-                free.Push(copy);
-            }
+            while (free.Count < count) free.Push(Make(template, null, null));
         }
         finally
         {
@@ -82,11 +177,31 @@ public sealed class Pool : EngineSystem
             while (free.TryPop(out var copy))
             {
                 if (copy.IsDestroyed) continue;
+                if (_parts.ContainsKey(copy)) ObjectRestorer.MakeNewest(copy);
                 copy.transform.SetPositionAndRotation(position, rotation);
                 return copy;
             }
-        var made = EngineObject.Instantiate(template, position, rotation);
+        return Make(template, position, rotation);
+    }
+
+    private GameObject Make(GameObject template, Vector3? position, Quaternion? rotation)
+    {
+        if (!_renewable.Contains(template))
+        {
+            var plain = ObjectCopier.Copy(template, position, rotation, null);
+            _templateOf[plain] = template;
+            return plain;
+        }
+        // Made switched off, so what its constructors gave it is noted before Awake can replace it.
+        var wasActive = template.activeSelf;
+        template.SetActive(false);
+        var made = ObjectCopier.Copy(template, position, rotation, null, out var map);
+        template.SetActive(wasActive);
+        var parts = new CopyParts(map);
+        ObjectRestorer.Record(made, parts);
+        _parts[made] = parts;
         _templateOf[made] = template;
+        made.SetActive(wasActive);
         return made;
     }
 

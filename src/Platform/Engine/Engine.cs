@@ -136,6 +136,50 @@ public sealed partial class Engine : IDisposable
         else if (target is Component) _destroyQueue.Add(target);
     }
 
+    /// <summary>When <paramref name="target"/> is due to be removed (now, when it is queued), or null when it is not.</summary>
+    internal double? DestroyDue(GameObject target)
+    {
+        if (target.DestroyQueued) return Clock.Time;
+        double? due = null;
+        foreach (var (t, at) in _delayedDestroys)
+            if (t == target) due = due is { } d ? Math.Min(d, at) : at;
+        return due;
+    }
+
+    /// <summary>Takes back every removal asked for <paramref name="target"/> itself.</summary>
+    internal void CancelDestroy(GameObject target)
+    {
+        for (var i = _delayedDestroys.Count - 1; i >= 0; i--)
+            if (_delayedDestroys[i].Target == target) _delayedDestroys.RemoveAt(i);
+        if (!target.DestroyQueued) return;
+        _destroyQueue.Remove(target);
+        target.DestroyQueued = false;
+    }
+
+    /// <summary>Whether a removal is waiting for <paramref name="root"/> or anything on or below it.</summary>
+    internal bool DestroyPendingWithin(GameObject root)
+    {
+        if (root.DestroyQueued) return true;
+        foreach (var (target, _) in _delayedDestroys)
+            if (Within(target, root)) return true;
+        foreach (var target in _destroyQueue)
+            if (Within(target, root)) return true;
+        return false;
+    }
+
+    private static bool Within(EngineObject target, GameObject root)
+    {
+        var t = target switch
+        {
+            GameObject go => go.transform,
+            Component c => c.Owner?.transform,
+            _ => null,
+        };
+        for (; t is not null; t = t.parent)
+            if (t.gameObject == root) return true;
+        return false;
+    }
+
     internal void KeepAcrossLoads(GameObject target)
     {
         if (target.IsTemplate || target.IsDestroyed) return;

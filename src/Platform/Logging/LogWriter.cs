@@ -16,7 +16,7 @@ public sealed class LogWriter : IDisposable
 
     private readonly string? _path;
     private readonly bool _toStandardError;
-    private readonly Queue<string> _recent = new();
+    private readonly Queue<string> _recent = new(RecentCapacity);
     private readonly char[] _stamp = new char[StampFormat.Length];
     private StreamWriter? _file;
     private long _size;

@@ -137,6 +137,16 @@ public sealed partial class PhysicsWorld : EngineSystem
 
     public override void BeginFrame() => Sync();
 
+    /// <summary>Room in each cell of a new scene's ground for the bodies that crowd into it in play (a few soldiers' limbs).</summary>
+    private const int CellRoom = 16;
+
+    /// <summary>The new scene's colliders are placed now, and the grid's cells over its ground made, while it is built.</summary>
+    public override void SceneActivated(Scene scene)
+    {
+        Sync();
+        _grid.Reserve(CellRoom);
+    }
+
     public override void FixedStep()
     {
         Sync();

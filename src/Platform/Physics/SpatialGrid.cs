@@ -70,6 +70,25 @@ internal sealed class SpatialGrid
             if (_cells.TryGetValue(Key(x, z), out var list)) list.Remove(c);
     }
 
+    /// <summary>Past this many cells the ground is not prepared ahead (a scene that large is not a level).</summary>
+    private const int MaxReservedCells = 1 << 16;
+
+    /// <summary>
+    /// Makes every cell over the ground placed so far, each with room for <paramref name="room"/>
+    /// colliders, so bodies walking into a cell they have not been in make no list for it.
+    /// </summary>
+    public void Reserve(int room)
+    {
+        if (Empty || (long)(MaxX - MinX + 1) * (MaxZ - MinZ + 1) > MaxReservedCells) return;
+        for (var x = MinX; x <= MaxX; x++)
+        for (var z = MinZ; z <= MaxZ; z++)
+        {
+            var key = Key(x, z);
+            if (_cells.TryGetValue(key, out var list)) list.EnsureCapacity(room);
+            else _cells[key] = new List<Collider>(room);
+        }
+    }
+
     /// <summary>The colliders of one cell, or null.</summary>
     public List<Collider>? At(int x, int z) => _cells.TryGetValue(Key(x, z), out var list) ? list : null;
 

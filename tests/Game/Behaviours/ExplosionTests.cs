@@ -1,5 +1,6 @@
 using OutpostStrike.Game.Behaviours;
 using OutpostStrike.Game.Kits.Combat;
+using OutpostStrike.Game.Kits.MeshExplosion;
 using OutpostStrike.Tests.Support;
 
 namespace OutpostStrike.Tests.Game.Behaviours;
@@ -81,4 +82,47 @@ public class ExplosionTests
         t.Step(6 * 60);
         Assert.Empty(EngineObject.FindObjectsOfType<Rigidbody>());
     }
+
+    [Fact]
+    public void A_barrels_pieces_are_made_with_it_and_the_blast_lays_them_where_its_triangles_were()
+    {
+        using var t = new TestEngine();
+        var mesh = MeshBuilder.Cylinder(0.4f, 1.2f, 10);
+        var barrels = new List<BarrelExplotionHandlerScript>();
+        foreach (var x in new[] { 0f, 5f })
+        {
+            var barrel = new GameObject("Barrel") { tag = "Barrel" };
+            barrel.transform.position = new Vector3(x, 0.6f, 2f);
+            barrel.transform.localScale = new Vector3(1f, 1.5f, 1f);
+            var renderer = barrel.AddComponent<MeshRenderer>();
+            renderer.mesh = mesh;
+            barrels.Add(barrel.AddComponent<BarrelExplotionHandlerScript>());
+        }
+        var target = barrels[0].transform;
+        var world = mesh.triangles.Select(i => Round(target.TransformPoint(mesh.vertices[i]))).OrderBy(Key).ToList();
+        var pieces = barrels.SelectMany(b => Enumerable.Range(0, b.transform.childCount).Select(i => b.transform.GetChild(i).gameObject)).ToList();
+        Assert.All(pieces, p => Assert.Equal("Fragment", p.name));
+        // Both barrels have their pieces, switched off; the chunk meshes are cut once for the mesh they share.
+        var perBarrel = pieces.Count / 2;
+        Assert.InRange(perBarrel, 2, MeshExploder.MaxFragments);
+        Assert.Equal(2 * perBarrel, pieces.Count);
+        Assert.All(pieces, p => Assert.False(p.activeSelf));
+        Assert.Equal(perBarrel, pieces.Select(p => p.GetComponent<MeshRenderer>()!.mesh).Distinct().Count());
+
+        for (var i = 0; i < 3; i++) barrels[0].DoDamageExplodeBarrel();
+
+        // The blast throws the pieces made with the barrel, as new roots of the scene; no other appear.
+        var thrown = pieces.Where(p => p.activeSelf).ToList();
+        Assert.Equal(thrown, Scenes.ActiveScene.RootObjects.Where(o => o.name == "Fragment"));
+        Assert.Equal(perBarrel, thrown.Count);
+        var laid = thrown.SelectMany(p => p.GetComponent<MeshRenderer>()!.mesh!.vertices.Select(v => Round(p.transform.TransformPoint(v)))).OrderBy(Key).ToList();
+        Assert.Equal(world, laid);
+        Assert.All(thrown, p => Assert.True(p.GetComponent<Rigidbody>()!.velocity.Length() > 1f));
+        t.Step(6 * 60);
+        Assert.All(thrown, p => Assert.True(p.IsDestroyed));
+    }
+
+    private static (float, float, float) Key(Vector3 v) => (v.X, v.Y, v.Z);
+
+    private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 3), MathF.Round(v.Y, 3), MathF.Round(v.Z, 3));
 }

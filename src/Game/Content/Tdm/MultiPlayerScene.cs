@@ -56,6 +56,12 @@ public static class MultiPlayerScene
         Log.Info($"Team match in arena {arena}, {Arenas.All[arena].Name}.");
     }
 
+    /// <summary>
+    /// Each bot's copy is made with the arena, so the match's opening spawn copies nothing; a dead
+    /// bot's body is put back as a new copy when it is cleared, and its return takes it again.
+    /// </summary>
+    private const int FirstSpawnCopies = 1;
+
     private static void Furnish(GameObject holder, int arena, DTMManagerScript match, GameObject? grenade)
     {
         var layout = EnvironmentSet.Build(Arenas.Environment(arena), holder.transform);
@@ -70,12 +76,14 @@ public static class MultiPlayerScene
             var template = TdmSoldiers.Template(Combatant.TeamA, id, type, grenade);
             setup.playerCompanion.Add(template);
             match.companionMembers[id] = template;
+            Pool.PrefillRenewable(template, FirstSpawnCopies);
         }
         foreach (var (id, type) in TdmSoldiers.TeamB)
         {
             var template = TdmSoldiers.Template(Combatant.TeamB, id, type, grenade);
             setup.teamBCompanion.Add(template);
             match.TDMEnemies.Add(template);
+            Pool.PrefillRenewable(template, FirstSpawnCopies);
         }
     }
 

@@ -53,13 +53,12 @@ public sealed partial class SoldierBrain : Behaviour
     [NotCopied] private SoldierTuning _tuning = SoldierTunings.For(SoldierType.Assault);
     [NotCopied] private BotSkill _skill;
     [NotCopied] private Combatant? _me;
-    [NotCopied] private SoldierSenses _senses = null!;
-    [NotCopied] private SoldierGun _gun = null!;
-    [NotCopied] private SoldierLegs _legs = null!;
+    [NotCopied] private readonly SoldierSenses _senses;
+    [NotCopied] private readonly SoldierGun _gun;
+    [NotCopied] private readonly SoldierLegs _legs;
     [NotCopied] private SoldierState _state = SoldierState.Idle;
     [NotCopied] private float _stateSince;
     [NotCopied] private float _thinkTimer;
-    [NotCopied] private Dictionary<int, string>? _lines;
 
     public SoldierSenses Senses => _senses;
 
@@ -113,14 +112,21 @@ public sealed partial class SoldierBrain : Behaviour
 
     private bool Aware => _state is not (SoldierState.Idle or SoldierState.Dead);
 
+    /// <summary>The senses, gun and legs are made with the brain, so a copy waiting in a pool has them from its build.</summary>
+    public SoldierBrain()
+    {
+        _senses = new SoldierSenses(this);
+        _gun = new SoldierGun(this);
+        _legs = new SoldierLegs(this);
+    }
+
     protected override void Awake()
     {
         _tuning = SoldierTunings.For(type);
         _skill = customSkill ? skill : _tuning.Skill;
         _me = GetComponent<Combatant>();
-        _senses = new SoldierSenses(this);
-        _gun = new SoldierGun(this);
-        _legs = new SoldierLegs(this);
+        _gun.Arm();
+        _legs.Place();
     }
 
     protected override void Start()
@@ -212,16 +218,7 @@ public sealed partial class SoldierBrain : Behaviour
         _stateSince = Time.time;
         _phaseSince = Time.time;
         if (!logSwitches) return;
-        _lines ??= new Dictionary<int, string>();
-        var key = ((int)from * 64 + (int)to) * 64 + (int)reason;
-        if (!_lines.TryGetValue(key, out var line))
-        {
-            line = from == to && reason == SwitchReason.Spawned
-                ? $"{gameObject.name}: {to} ({SwitchReasonText.Of(reason)})"
-                : $"{gameObject.name}: {from} -> {to} ({SwitchReasonText.Of(reason)})";
-            _lines[key] = line;
-        }
-        Log.Info(line);
+        Log.Info(SwitchLines.Of(gameObject.name, from, to, reason));
     }
 
     /// <summary>The player fights on team A; a player without a combatant gets one so soldiers can find it.</summary>

@@ -23,8 +23,8 @@ public sealed class SoldierGun
 
     private readonly SoldierBrain _soldier;
     private readonly RaycastHit[] _hits = new RaycastHit[16];
-    private readonly MeshRenderer? _flashRenderer;
-    private readonly MeshRenderer? _streakRenderer;
+    private MeshRenderer? _flashRenderer;
+    private MeshRenderer? _streakRenderer;
 
     private int _ammo;
     private int _grenadesLeft;
@@ -36,13 +36,15 @@ public sealed class SoldierGun
     private float _reloadEnds;
     private Vector3 _streakEnd;
 
-    public SoldierGun(SoldierBrain soldier)
+    public SoldierGun(SoldierBrain soldier) => _soldier = soldier;
+
+    /// <summary>At the soldier's wake: a full magazine and its grenades, and the flash and streak to show.</summary>
+    public void Arm()
     {
-        _soldier = soldier;
-        _ammo = soldier.Tuning.Magazine;
-        _grenadesLeft = soldier.Tuning.Grenades;
-        _flashRenderer = soldier.muzzleFlash?.GetComponent<MeshRenderer>();
-        _streakRenderer = soldier.shotStreak?.GetComponent<MeshRenderer>();
+        _ammo = _soldier.Tuning.Magazine;
+        _grenadesLeft = _soldier.Tuning.Grenades;
+        _flashRenderer = _soldier.muzzleFlash?.GetComponent<MeshRenderer>();
+        _streakRenderer = _soldier.shotStreak?.GetComponent<MeshRenderer>();
     }
 
     public int Ammo => _ammo;

@@ -15,8 +15,8 @@ public sealed class SoldierLegs
     private const float StuckSpeed = 0.15f;
 
     private readonly SoldierBrain _soldier;
-    private readonly NavMeshAgent? _agent;
-    private readonly Vector3 _home;
+    private NavMeshAgent? _agent;
+    private Vector3 _home;
 
     private Vector3 _destination;
     private bool _moving;
@@ -29,11 +29,13 @@ public sealed class SoldierLegs
     private Vector3 _lastPosition;
     private float _stuckSeconds;
 
-    public SoldierLegs(SoldierBrain soldier)
+    public SoldierLegs(SoldierBrain soldier) => _soldier = soldier;
+
+    /// <summary>At the soldier's wake: the agent it walks with, and where it stands as its home.</summary>
+    public void Place()
     {
-        _soldier = soldier;
-        _agent = soldier.GetComponent<NavMeshAgent>();
-        _home = soldier.transform.position;
+        _agent = _soldier.GetComponent<NavMeshAgent>();
+        _home = _soldier.transform.position;
     }
 
     public bool IsCrouched { get; set; }

@@ -15,6 +15,14 @@ public sealed class MultiPlayerSceneTests
 {
     internal static TestEngine Match(int arena)
     {
+        var t = Booted(arena);
+        t.Step(40);
+        return t;
+    }
+
+    /// <summary>The scene built and woken, before its first frame of play.</summary>
+    private static TestEngine Booted(int arena)
+    {
         var scenes = GameScenes.Create();
         var t = new TestEngine(options: new EngineOptions { Scenes = scenes, Seed = 4, NoAds = true, SystemMemoryMB = 8000 });
         scenes.PrepareDirectStart!();
@@ -29,8 +37,59 @@ public sealed class MultiPlayerSceneTests
             stats.TeamBFlagSprites.Add(null);
         }
         t.Engine.Boot(MultiPlayerScene.Name);
-        t.Step(40);
         return t;
+    }
+
+    [Fact]
+    public void The_opening_spawn_takes_copies_made_with_the_arena_and_they_fight_as_new_copies_do()
+    {
+        var pooled = OpeningFight(drainPool: false, out var pooledBots);
+        var fresh = OpeningFight(drainPool: true, out var freshBots);
+        Assert.NotEmpty(pooledBots);
+        Assert.All(pooledBots, bot => Assert.True(bot.made < 0, $"{bot.name} was copied during play"));
+        Assert.All(freshBots, bot => Assert.True(bot.made > 0, $"{bot.name} was not copied during play"));
+        Assert.Equal(fresh, pooled);
+    }
+
+    [Fact]
+    public void A_bot_that_died_is_put_back_as_a_new_copy_of_its_template_and_returns_as_one()
+    {
+        using var t = Booted(0);
+        t.Step(40);
+        var setup = EngineObject.FindObjectOfType<TDMGamePlayHnadlerScript>()!;
+        var template = setup.teamBCompanion[1]!;
+        var bot = EngineObject.FindObjectsOfType<TDM_EnemyController>().Single(e => e.companionID == 1).gameObject;
+        bot.GetComponent<HealthScript>()!.Damage(100000f);
+        t.Step(60 * (int)(TdmMember.BodyRemoveDelay + 2f));
+        Assert.False(bot.IsDestroyed);
+        Assert.False(bot.activeSelf);
+
+        template.SetActive(false);
+        var fresh = EngineObject.Instantiate(template);
+        template.SetActive(true);
+        Assert.Empty(CopyState.Differences(fresh, bot));
+        Assert.True(CopyState.Of(bot).Count > 500, $"only {CopyState.Of(bot).Count} lines compared");
+    }
+
+    /// <summary>
+    /// The bots of arena 0 after ten seconds of their first fight: team, id, place, state, ammo and
+    /// health of each. With <paramref name="drainPool"/> the copies made at the build are thrown
+    /// away first, so the opening spawn has to copy its templates as respawns do.
+    /// </summary>
+    private static List<string> OpeningFight(bool drainPool, out List<(string name, int made)> bots)
+    {
+        using var t = Booted(0);
+        var prefilled = Scenes.ActiveScene.RootObjects.Where(o => !o.activeSelf && o.GetComponent<SoldierBrain>() is not null).ToHashSet();
+        if (drainPool)
+            foreach (var copy in prefilled) EngineObject.Destroy(copy);
+        t.Step(60 * 10);
+        var soldiers = EngineObject.FindObjectsOfType<SoldierBrain>().Where(b => b.GetComponent<Combatant>() is { memberId: >= 0 } && b.name.EndsWith("(Clone)")).ToList();
+        bots = soldiers.Select(b => (b.name, made: prefilled.Contains(b.gameObject) ? -1 : 1)).ToList();
+        return soldiers.Select(b =>
+        {
+            var c = b.GetComponent<Combatant>()!;
+            return $"{c.team} {c.memberId} {b.transform.position} {b.State} {b.Ammo} {b.GetComponent<HealthScript>()!.health}";
+        }).Order().ToList();
     }
 
     [Theory]

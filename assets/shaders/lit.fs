@@ -76,7 +76,7 @@ void main()
 
     color += emission;
 
-    // Fog without branches: a software renderer would run both sides of each anyway, through memory.
+    // Fog without branches or divides: a software renderer would run both sides of each branch anyway.
     float d = length(fragPosition - cameraPosition);
     float ramp = clamp((d - fogRamp.x) * fogRamp.y, 0.0, 1.0);
     float haze = clamp(1.0 - fragPosition.y * (1.0 / 12.0), 0.0, 1.0) * clamp(d * fogRamp.z, 0.0, 1.0);

@@ -24,7 +24,7 @@ uniform vec3 cameraPosition;
 
 uniform int fogMode;            // 0 none, 1 linear, 2 smooth with ground haze
 uniform vec3 fogColor;          // linear
-uniform vec2 fogRange;          // start, end
+uniform vec3 fogRamp;           // start, 1 / (end - start), 1 / end
 
 uniform int pointCount;
 uniform vec3 pointPosition[MAX_POINT_LIGHTS];
@@ -34,6 +34,15 @@ uniform float pointRange[MAX_POINT_LIGHTS];
 uniform float desaturation;   // 0 full colour, 1 grey
 
 out vec4 finalColor;
+
+// The tone shoulder x / (1 + 0.12 x) and the display's gamma 1/2.2 together, from one square root:
+// within a third of an 8-bit step of the exact curve, where a software renderer would pay a divide,
+// a logarithm and an exponential per channel. Above 1/0.88 the exact curve is past white.
+vec3 toDisplay(vec3 linear)
+{
+    vec3 s = sqrt(clamp(linear, 0.0, 1.0 / 0.88));
+    return s * (1.4155951 + s * (-2.2730414 + s * (6.6227457 + s * (-10.4904689 + s * (8.0638357 + s * -2.3876083)))));
+}
 
 void main()
 {
@@ -67,21 +76,14 @@ void main()
 
     color += emission;
 
-    if (receiveFog == 1 && fogMode > 0)
-    {
-        float d = length(fragPosition - cameraPosition);
-        float f = clamp((d - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-        if (fogMode == 2)
-        {
-            f = f * f * (3.0 - 2.0 * f);
-            float haze = clamp(1.0 - fragPosition.y / 12.0, 0.0, 1.0) * clamp(d / fogRange.y, 0.0, 1.0);
-            f = clamp(f + haze * 0.15, 0.0, 1.0);
-        }
-        color = mix(color, fogColor, f);
-    }
+    // Fog without branches or divides: a software renderer would run both sides of each branch anyway.
+    float d = length(fragPosition - cameraPosition);
+    float ramp = clamp((d - fogRamp.x) * fogRamp.y, 0.0, 1.0);
+    float haze = clamp(1.0 - fragPosition.y * (1.0 / 12.0), 0.0, 1.0) * clamp(d * fogRamp.z, 0.0, 1.0);
+    float smoothed = clamp(ramp * ramp * (3.0 - 2.0 * ramp) + haze * 0.15, 0.0, 1.0);
+    float fog = (fogMode == 2 ? smoothed : ramp) * float(receiveFog == 1 && fogMode > 0);
+    color = mix(color, fogColor, fog);
 
     color = mix(color, vec3(dot(color, vec3(0.2126, 0.7152, 0.0722))), desaturation);
-    // Gentle shoulder so bright sunlit faces roll off instead of clipping.
-    color = color / (1.0 + 0.12 * color);
-    finalColor = vec4(pow(color, vec3(1.0 / 2.2)), alpha);
+    finalColor = vec4(toDisplay(color), alpha);
 }

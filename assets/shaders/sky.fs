@@ -14,15 +14,26 @@ uniform float desaturation;   // 0 full colour, 1 grey
 
 out vec4 finalColor;
 
+// The tone shoulder x / (1 + 0.12 x) and the display's gamma 1/2.2 together, from one square root:
+// within a third of an 8-bit step of the exact curve, where a software renderer would pay a divide,
+// a logarithm and an exponential per channel. Above 1/0.88 the exact curve is past white.
+vec3 toDisplay(vec3 linear)
+{
+    vec3 s = sqrt(clamp(linear, 0.0, 1.0 / 0.88));
+    return s * (1.4155951 + s * (-2.2730414 + s * (6.6227457 + s * (-10.4904689 + s * (8.0638357 + s * -2.3876083)))));
+}
+
 void main()
 {
     vec3 d = normalize(direction);
-    vec3 color;
-    if (d.y >= 0.0) color = mix(skyHorizon, skyTop, pow(d.y, 0.55));
-    else color = mix(skyHorizon, skyGround, pow(-d.y, 0.35));
+    // Both sides of a branch cost the same here, so the side picks the colour and curve, and one pow does.
+    bool above = d.y >= 0.0;
+    vec3 color = mix(skyHorizon, above ? skyTop : skyGround, pow(abs(d.y), above ? 0.55 : 0.35));
+    // The glow's powers 12 and 600 by squaring: the same values at a fraction of pow's cost.
     float toSun = max(dot(d, -sunDirection), 0.0);
-    color += sunColor * (pow(toSun, 600.0) * 4.0 + pow(toSun, 12.0) * 0.18);
+    float p2 = toSun * toSun, p4 = p2 * p2, p8 = p4 * p4, p16 = p8 * p8, p32 = p16 * p16;
+    float p64 = p32 * p32, p128 = p64 * p64, p256 = p128 * p128, p512 = p256 * p256;
+    color += sunColor * (p512 * p64 * p16 * p8 * 4.0 + p8 * p4 * 0.18);
     color = mix(color, vec3(dot(color, vec3(0.2126, 0.7152, 0.0722))), desaturation);
-    color = color / (1.0 + 0.12 * color);
-    finalColor = vec4(pow(color, vec3(1.0 / 2.2)), 1.0);
+    finalColor = vec4(toDisplay(color), 1.0);
 }

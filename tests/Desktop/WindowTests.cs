@@ -39,6 +39,8 @@ public sealed class WindowTests : IDisposable
             Assert.DoesNotContain("no sound device", log, StringComparison.Ordinal);
         Assert.DoesNotContain("[error]", log, StringComparison.Ordinal);
         Assert.DoesNotContain("UI fonts are incomplete", log, StringComparison.Ordinal);
+        // A shader that fails to compile only falls back to the plain one with a warning; the picture would still pass the checks above.
+        Assert.DoesNotContain("did not compile", log, StringComparison.Ordinal);
     }
 
     /// <summary>

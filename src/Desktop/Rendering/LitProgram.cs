@@ -11,7 +11,7 @@ namespace OutpostStrike.Desktop.Rendering;
 internal sealed class LitProgram : IDisposable
 {
     private readonly int _emission, _unlit, _receiveFog, _sunDirection, _sunColor, _ambientSky, _ambientGround,
-        _cameraPosition, _fogMode, _fogColor, _fogRange, _desaturation, _pointCount, _pointPosition, _pointColor, _pointRange;
+        _cameraPosition, _fogMode, _fogColor, _fogRamp, _desaturation, _pointCount, _pointPosition, _pointColor, _pointRange;
     private Vector3 _lastEmission = new(-1f);
     private int _lastUnlit = -1, _lastFog = -1, _sceneStamp = -1;
 
@@ -28,7 +28,7 @@ internal sealed class LitProgram : IDisposable
         _cameraPosition = Location("cameraPosition");
         _fogMode = Location("fogMode");
         _fogColor = Location("fogColor");
-        _fogRange = Location("fogRange");
+        _fogRamp = Location("fogRamp");
         _desaturation = Location("desaturation");
         _pointCount = Location("pointCount");
         _pointPosition = Location("pointPosition");
@@ -56,7 +56,7 @@ internal sealed class LitProgram : IDisposable
         Set(_cameraPosition, scene.CameraPosition);
         Raylib.SetShaderValue(Shader, _fogMode, scene.FogMode, ShaderUniformDataType.Int);
         Set(_fogColor, scene.FogColor);
-        Raylib.SetShaderValue(Shader, _fogRange, scene.FogRange, ShaderUniformDataType.Vec2);
+        Set(_fogRamp, scene.FogRamp);
         Raylib.SetShaderValue(Shader, _desaturation, scene.Desaturation, ShaderUniformDataType.Float);
     }
 

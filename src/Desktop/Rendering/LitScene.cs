@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace OutpostStrike.Desktop.Rendering;
 
-/// <summary>What the lit shader takes once a view: the sun, the sky's light, the eye and the fog, in linear light.</summary>
+/// <summary>
+/// What the lit shader takes once a view: the sun, the sky's light, the eye and the fog, in linear light.
+/// <see cref="FogRamp"/> is the fog's start, one over its length and one over its end, so pixels multiply instead of divide.
+/// </summary>
 internal readonly record struct LitScene(
     Vector3 SunDirection,
     Vector3 SunColor,
@@ -11,5 +14,5 @@ internal readonly record struct LitScene(
     Vector3 CameraPosition,
     int FogMode,
     Vector3 FogColor,
-    Vector2 FogRange,
+    Vector3 FogRamp,
     float Desaturation);

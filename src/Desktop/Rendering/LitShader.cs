@@ -29,7 +29,7 @@ internal sealed class LitShader : IDisposable
     {
         _scene = new LitScene(sun.Direction, sun.LinearColor,
             Linear(look.ambientSkyColor) * look.ambientIntensity, Linear(look.ambientGroundColor) * look.ambientIntensity,
-            cameraPosition, look.fog ? fogMode : 0, Linear(look.fogColor), new Vector2(look.fogStartDistance, look.fogEndDistance),
+            cameraPosition, look.fog ? fogMode : 0, Linear(look.fogColor), FogRamp(look.fogStartDistance, look.fogEndDistance),
             1f - Math.Clamp(look.saturation, 0f, 1f));
         _sceneStamp++;
     }
@@ -87,6 +87,9 @@ internal sealed class LitShader : IDisposable
         }
         return program.Shader;
     }
+
+    /// <summary>The fog's start, one over its length and one over its end; a fog of no length or end stays finite.</summary>
+    public static Vector3 FogRamp(float start, float end) => new(start, 1f / MathF.Max(end - start, 0.001f), 1f / MathF.Max(end, 0.001f));
 
     public static Vector3 Linear(Platform.Color c) => new(MathF.Pow(c.r, 2.2f), MathF.Pow(c.g, 2.2f), MathF.Pow(c.b, 2.2f));
 

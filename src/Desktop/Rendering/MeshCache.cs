@@ -60,6 +60,12 @@ internal sealed class MeshCache : IDisposable
         Warm(scenes.Lasting);
     }
 
+    /// <summary>Uploads merged batches when they are made, so one first seen later in play uploads nothing then.</summary>
+    public void Warm(IReadOnlyList<StaticBatch> batches)
+    {
+        for (var i = 0; i < batches.Count; i++) Get(batches[i].Mesh);
+    }
+
     private void Warm(Scene scene)
     {
         var roots = scene.RootObjects;

@@ -60,7 +60,7 @@ internal sealed class SceneRenderer : IDisposable
         Stats.BeginFrame();
         _meshes.WarmScene(scenes);
         world.ScreenSize = new Vector2(width, height);
-        _batches.Refresh(world);
+        if (_batches.Refresh(world)) _meshes.Warm(_batches.Batches);
 
         var multisampled = _quality.Antialiasing && _quality.ResolutionScale >= 1f && _multisample.Begin(width, height);
         var scaled = _quality.ResolutionScale < 1f;

@@ -55,11 +55,12 @@ internal sealed class SceneRenderer : IDisposable
     public void SetQuality(int level, float resolutionScale) => _quality = QualityProfile.For(level) with { ResolutionScale = resolutionScale };
 
     /// <summary>Draws the 3D part of a frame between BeginDrawing and EndDrawing.</summary>
-    public void Render(RenderWorld world, int width, int height)
+    public void Render(RenderWorld world, SceneDirector scenes, int width, int height)
     {
         Stats.BeginFrame();
+        _meshes.WarmScene(scenes);
         world.ScreenSize = new Vector2(width, height);
-        _batches.Refresh(world);
+        if (_batches.Refresh(world)) _meshes.Warm(_batches.Batches);
 
         var multisampled = _quality.Antialiasing && _quality.ResolutionScale >= 1f && _multisample.Begin(width, height);
         var scaled = _quality.ResolutionScale < 1f;

@@ -12,8 +12,11 @@ internal sealed class ShadowCasters
     /// <summary>The widest footprint parts of one root are merged into; wider groups are kept apart.</summary>
     public const float MaxMergedWidth = 6f;
 
-    private readonly Dictionary<Transform, int> _casterOf = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Bounds> _casters = new();
+    /// <summary>Room for the footprints of a busy fight, so pieces flying from a blast grow no tables while it is played.</summary>
+    private const int Room = 256;
+
+    private readonly Dictionary<Transform, int> _casterOf = new(Room, ReferenceEqualityComparer.Instance);
+    private readonly List<Bounds> _casters = new(Room);
 
     public IReadOnlyList<Bounds> Casters => _casters;
 

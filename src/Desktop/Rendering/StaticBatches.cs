@@ -21,12 +21,14 @@ internal sealed class StaticBatches
     /// <summary>How many renderers the current batches hold.</summary>
     public int RendererCount { get; private set; }
 
-    public void Refresh(RenderWorld world)
+    /// <summary>Rebuilds the batches when the static scenery changed; true when it did.</summary>
+    public bool Refresh(RenderWorld world)
     {
-        if (_builtFor == world && _builtVersion == world.StaticVersion) return;
+        if (_builtFor == world && _builtVersion == world.StaticVersion) return false;
         _builtFor = world;
         _builtVersion = world.StaticVersion;
         Rebuild(world.StaticRenderers);
+        return true;
     }
 
     private void Rebuild(IReadOnlyList<MeshRenderer> renderers)

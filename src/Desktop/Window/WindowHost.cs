@@ -160,7 +160,7 @@ internal static class WindowHost
             ui.BeginDraw();
             var recording = replay?.RecordingFor(bench!.MeasuredSeconds(now));
             renderer.Recording = recording;
-            renderer.Render(world, width, height);
+            renderer.Render(world, engine.Scenes, width, height);
             renderer.Recording = null;
             if (recording is not null) replay!.Recorded(renderer.Stats.DrawCalls);
             phases.Mark(FramePhase.World);

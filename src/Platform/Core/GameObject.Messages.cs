@@ -71,6 +71,18 @@ public sealed partial class GameObject
 
     private static void Deliver(Behaviour receiver, string operation, object? argument)
     {
+        if (argument is null && PlainMessage.For(receiver.GetType(), operation) is { } plain)
+        {
+            try
+            {
+                plain(receiver);
+            }
+            catch (Exception e)
+            {
+                Engine.Current.ReportException(receiver, operation, e);
+            }
+            return;
+        }
         var target = Pick(Targets(receiver, operation), argument);
         if (target is not { } chosen) return;
         try

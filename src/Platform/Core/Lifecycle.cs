@@ -8,6 +8,8 @@ internal sealed class Lifecycle(Engine engine)
     private readonly List<Behaviour> _fixedUpdaters = new();
     private readonly List<Behaviour> _pendingStarts = new();
     private readonly List<Behaviour> _scratch = new();
+    private readonly List<Transform> _doomedChildren = new(64);
+    private readonly List<Component> _doomedComponents = new(64);
     private bool _anyDestroyed;
 
     /// <summary>
@@ -184,13 +186,25 @@ internal sealed class Lifecycle(Engine engine)
 
     private void DestroyTree(GameObject go)
     {
-        foreach (var child in go.transform.Children.ToArray()) DestroyTree(child.gameObject);
-        foreach (var c in go.ComponentList.ToArray())
+        // The hooks may change the object while it goes, so each level walks a copy of its children
+        // and components: its own range at the end of these lists, dropped when the level is done.
+        var firstChild = _doomedChildren.Count;
+        _doomedChildren.AddRange(go.transform.Children);
+        var childEnd = _doomedChildren.Count;
+        for (var i = firstChild; i < childEnd; i++) DestroyTree(_doomedChildren[i].gameObject);
+        _doomedChildren.RemoveRange(firstChild, childEnd - firstChild);
+
+        var firstComponent = _doomedComponents.Count;
+        _doomedComponents.AddRange(go.ComponentList);
+        var componentEnd = _doomedComponents.Count;
+        for (var i = firstComponent; i < componentEnd; i++)
         {
+            var c = _doomedComponents[i];
             if (c is Behaviour b) EndBehaviour(b);
             c.IsDestroyed = true;
             c.Uncount();
         }
+        _doomedComponents.RemoveRange(firstComponent, componentEnd - firstComponent);
         go.IsDestroyed = true;
     }
 

@@ -20,6 +20,7 @@ public sealed class Pool : EngineSystem
     private readonly HashSet<GameObject> _renewable = new(ReferenceEqualityComparer.Instance);
     private readonly List<(GameObject Copy, double Due)> _renewals = new();
     private readonly List<GameObject> _movedOut = new();
+    private readonly List<ParticleEmitter> _emitters = new();
 
     /// <summary>A copy of <paramref name="template"/> at the given place, switched off when it was reused (switch it on to show it).</summary>
     public static GameObject Spawn(GameObject template, Vector3 position, Quaternion rotation) =>
@@ -163,12 +164,25 @@ public sealed class Pool : EngineSystem
         template.SetActive(false);
         try
         {
-            while (free.Count < count) free.Push(Make(template, null, null));
+            while (free.Count < count) free.Push(Ready(Make(template, null, null)));
         }
         finally
         {
             template.SetActive(wasActive);
         }
+    }
+
+    /// <summary>
+    /// Gives the particle emitters of a plain copy their room now, so its first wake in play makes
+    /// none. Renewable copies are left as made: they are put back as new copies, without it.
+    /// </summary>
+    private GameObject Ready(GameObject copy)
+    {
+        if (_parts.ContainsKey(copy)) return copy;
+        copy.GetComponentsInChildren(_emitters, includeInactive: true);
+        foreach (var emitter in _emitters) emitter.ReserveParticles();
+        _emitters.Clear();
+        return copy;
     }
 
     private GameObject Take(GameObject template, Vector3 position, Quaternion rotation)

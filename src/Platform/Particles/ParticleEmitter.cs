@@ -86,7 +86,13 @@ public sealed class ParticleEmitter : Behaviour
         if (count > 0) _wasPlaying = true;
     }
 
-    protected override void Awake() => EnsureCapacity(Math.Min(Math.Clamp(maxParticles, 0, Capacity), ExpectedAlive()));
+    /// <summary>
+    /// Makes the room for particles that its wake would make; a pool does it for the copies it
+    /// makes while the scene is built, so the first wake of a copy in play allocates nothing.
+    /// </summary>
+    public void ReserveParticles() => EnsureCapacity(Math.Min(Math.Clamp(maxParticles, 0, Capacity), ExpectedAlive()));
+
+    protected override void Awake() => ReserveParticles();
 
     protected override void OnEnable()
     {

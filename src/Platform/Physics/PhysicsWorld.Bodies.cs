@@ -8,12 +8,15 @@ public sealed partial class PhysicsWorld
     private const float RestSeconds = 0.5f;
     private const int MaxSubsteps = 16;
 
+    /// <summary>Room for the contacts and trigger overlaps of a busy fight from the start, so play grows no tables.</summary>
+    private const int PairRoom = 256;
+
     private static readonly Action<Behaviour, Collision> CollisionHook = static (b, c) => b.CallOnCollisionEnter(c);
 
-    private HashSet<ColliderPair> _touching = new();
-    private HashSet<ColliderPair> _touchingNext = new();
-    private readonly List<Contact> _newContacts = new();
-    private readonly List<Collider> _bodyCandidates = new();
+    private HashSet<ColliderPair> _touching = new(PairRoom);
+    private HashSet<ColliderPair> _touchingNext = new(PairRoom);
+    private readonly List<Contact> _newContacts = new(PairRoom);
+    private readonly List<Collider> _bodyCandidates = new(PairRoom);
     private readonly Collision _bodySide = new();
     private readonly Collision _otherSide = new();
 

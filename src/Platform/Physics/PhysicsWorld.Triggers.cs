@@ -5,11 +5,11 @@ public sealed partial class PhysicsWorld
     private static readonly Action<Behaviour, Collider> EnterHook = static (b, other) => b.CallOnTriggerEnter(other);
     private static readonly Action<Behaviour, Collider> ExitHook = static (b, other) => b.CallOnTriggerExit(other);
 
-    private HashSet<ColliderPair> _inside = new();
-    private HashSet<ColliderPair> _insideNext = new();
-    private readonly List<ColliderPair> _entered = new();
-    private readonly List<ColliderPair> _exited = new();
-    private readonly List<Collider> _triggerCandidates = new();
+    private HashSet<ColliderPair> _inside = new(PairRoom);
+    private HashSet<ColliderPair> _insideNext = new(PairRoom);
+    private readonly List<ColliderPair> _entered = new(PairRoom);
+    private readonly List<ColliderPair> _exited = new(PairRoom);
+    private readonly List<Collider> _triggerCandidates = new(PairRoom);
 
     /// <summary>
     /// Finds every trigger volume each moving collider overlaps, then sends enter and exit. A

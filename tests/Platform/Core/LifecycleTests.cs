@@ -118,6 +118,44 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_tree_goes_children_first_each_part_once_and_removing_it_allocates_nothing()
+    {
+        using var t = new TestEngine();
+        var journal = new List<string>();
+        GameObject Tree()
+        {
+            var root = new GameObject("root");
+            for (var i = 0; i < 2; i++)
+            {
+                var child = new GameObject($"child{i}");
+                child.transform.SetParent(root.transform);
+                var grand = new GameObject($"grand{i}");
+                grand.transform.SetParent(child.transform);
+                grand.AddComponent<Journals>().Journal = journal;
+                child.AddComponent<Journals>().Journal = journal;
+            }
+            root.AddComponent<Journals>().Journal = journal;
+            return root;
+        }
+
+        var first = Tree();
+        EngineObject.Destroy(first);
+        t.Step();
+        Assert.Equal(["grand0", "child0", "grand1", "child1", "root"], journal);
+
+        var second = Tree();
+        t.Step(3);
+        journal.Clear();
+        journal.Capacity = 16;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        EngineObject.Destroy(second);
+        t.Step();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(["grand0", "child0", "grand1", "child1", "root"], journal);
+        Assert.Equal(0, bytes);
+    }
+
+    [Fact]
     public void A_throwing_hook_is_logged_with_its_component_and_object_and_the_frame_goes_on()
     {
         using var t = new TestEngine();
@@ -153,6 +191,13 @@ public class LifecycleTests
             Destroy(gameObject);
             SawSelfAfterDestroy = FindObjectOfType<DestroyOwnerInUpdate>() == this && !gameObject.IsDestroyed;
         }
+    }
+
+    private sealed class Journals : Behaviour
+    {
+        public List<string> Journal = null!;
+
+        protected override void OnDestroy() => Journal.Add(name);
     }
 
     private sealed class ThrowsInUpdate : Behaviour

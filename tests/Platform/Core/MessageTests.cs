@@ -75,4 +75,44 @@ public class MessageTests
         Assert.Equal(new object?[] { 4f, "ping" }, loose.Received);
         Assert.Equal(1, t.Engine.ExceptionCount);
     }
+
+    private sealed class Plain : Behaviour
+    {
+        public int Pings;
+        public object? Taken = "nothing";
+
+        private void Ping() => Pings++;
+
+        public void Rise() => Pings += 10;
+
+        public void Take() => Taken = "without";
+
+        public void Take(string? value) => Taken = value;
+
+        public void Fall() => throw new InvalidOperationException("fell");
+    }
+
+    [Fact]
+    public void A_message_without_value_calls_an_operation_without_parameter_prefers_one_that_takes_the_null_reports_a_throw_and_then_allocates_nothing()
+    {
+        using var t = new TestEngine();
+        var go = new GameObject("o");
+        var plain = go.AddComponent<Plain>();
+        var other = go.AddComponent<Plain>();
+
+        go.SendMessage("Take");
+        go.SendMessage("Fall");
+        go.SendMessage("Ping");
+        Assert.Equal((1, null), (plain.Pings, plain.Taken));
+        Assert.Equal(1, other.Pings);
+        Assert.Equal(2, t.Engine.ExceptionCount);
+
+        // Past the first message of a kind, sending it again is free (reflection's second call is not).
+        var lone = new GameObject("lone").AddComponent<Plain>();
+        lone.SendMessage("Rise");
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 3; i++) lone.SendMessage("Rise");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(40, lone.Pings);
+    }
 }

@@ -70,6 +70,44 @@ public sealed class PoolTests
     }
 
     [Fact]
+    public void A_copy_made_while_the_scene_is_built_wakes_its_emitter_in_play_without_allocating_and_emits_as_a_new_copy()
+    {
+        static GameObject Sparks()
+        {
+            var template = GameObject.CreateTemplate("Sparks");
+            var emitter = new GameObject("Emitter");
+            emitter.transform.SetParent(template.transform);
+            var e = emitter.AddComponent<ParticleEmitter>();
+            (e.burstCount, e.rateOverTime, e.loop, e.duration, e.spreadAngle) = (24, 40f, false, 0.5f, 60f);
+            return template;
+        }
+        (long WakeBytes, Particle[] Emitted) Fire(bool prefilled)
+        {
+            GameObject template = null!;
+            using var t = new TestEngine(new SceneList(new SceneDefinition("Yard", () => { if (prefilled) Pool.Prefill(template, 2); })));
+            template = Sparks();
+            t.Engine.Boot("Yard");
+            t.Step(3);
+            // The first wake in the test sizes the engine's own lists; the second copy is the one measured.
+            Pool.Spawn(template, Vector3.Zero, Quaternion.Identity).SetActive(true);
+            t.Step();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var copy = Pool.Spawn(template, new Vector3(2f, 0f, 0f), Quaternion.Identity);
+            copy.SetActive(true);
+            var wake = GC.GetAllocatedBytesForCurrentThread() - before;
+            t.Step(10);
+            return (wake, copy.GetComponentInChildren<ParticleEmitter>()!.particles.ToArray());
+        }
+
+        var made = Fire(prefilled: false);
+        var waiting = Fire(prefilled: true);
+        Assert.True(made.WakeBytes > 0);
+        Assert.Equal(0, waiting.WakeBytes);
+        Assert.NotEmpty(waiting.Emitted);
+        Assert.Equal(made.Emitted, waiting.Emitted);
+    }
+
+    [Fact]
     public void An_object_that_is_not_a_pooled_copy_is_destroyed_when_handed_back()
     {
         using var t = new TestEngine();

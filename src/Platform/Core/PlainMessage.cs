@@ -1,0 +1,45 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace OutpostStrike.Platform;
+
+/// <summary>
+/// Messages without a value ("StartRagdoll"): where the receiver's operation that such a message
+/// calls takes no parameter and returns nothing, it is called through a delegate made once per
+/// receiver type, so a death in the middle of a fight does not go through reflection (whose first
+/// calls of each method allocate). Receivers with an operation that takes the null keep the
+/// reflected call.
+/// </summary>
+internal static class PlainMessage
+{
+    private static readonly ConcurrentDictionary<(Type, string), Action<Behaviour>?> Callers = new();
+
+    private static readonly MethodInfo MakeCaller = typeof(PlainMessage).GetMethod(nameof(CallerFor), BindingFlags.NonPublic | BindingFlags.Static)!;
+
+    /// <summary>The caller of the receiver type's operation for a message without value, or null when reflection must choose.</summary>
+    public static Action<Behaviour>? For(Type receiver, string operation) =>
+        Callers.GetOrAdd((receiver, operation), static key => Build(key.Item1, key.Item2));
+
+    private static Action<Behaviour>? Build(Type receiver, string operation)
+    {
+        MethodInfo? plain = null;
+        foreach (var (method, parameter) in MethodIndex.For(receiver).Named(operation))
+        {
+            // A parameter that takes the null is chosen before any method without one.
+            if (parameter is not null)
+            {
+                if (!parameter.IsValueType || Nullable.GetUnderlyingType(parameter) is not null) return null;
+                continue;
+            }
+            plain ??= method;
+        }
+        if (plain is null || plain.ReturnType != typeof(void)) return null;
+        return (Action<Behaviour>)MakeCaller.MakeGenericMethod(receiver).Invoke(null, [plain])!;
+    }
+
+    private static Action<Behaviour> CallerFor<TReceiver>(MethodInfo method) where TReceiver : Behaviour
+    {
+        var call = method.CreateDelegate<Action<TReceiver>>();
+        return receiver => call((TReceiver)receiver);
+    }
+}

@@ -14,11 +14,12 @@ public sealed class cashhandle : Behaviour
     [NotCopied] private string? _shownText;
 
     // The text is rebuilt only when the balance or the label changed, so a frame allocates nothing.
+    // Compared by value: a label given an equal text keeps the string it had.
     protected override void Update()
     {
         if (Cash is null) return;
         var coins = SavedGame.Coins;
-        if (coins == _shownCoins && ReferenceEquals(Cash.text, _shownText)) return;
+        if (coins == _shownCoins && string.Equals(Cash.text, _shownText, StringComparison.Ordinal)) return;
         _shownCoins = coins;
         _shownText = coins.ToString(CultureInfo.InvariantCulture);
         Cash.text = _shownText;

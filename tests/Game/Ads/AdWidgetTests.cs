@@ -55,6 +55,21 @@ public class AdWidgetTests
     }
 
     [Fact]
+    public void A_cash_label_with_a_steady_balance_makes_no_new_text()
+    {
+        using var t = NewEngine();
+        // Built showing the balance already: the label keeps that string when given an equal one.
+        var label = Label("10000");
+        new GameObject("cash").AddComponent<cashhandle>().Cash = label;
+        Prefs.SetInt("haveCoins", 10000);
+        t.Step(3);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        t.Step(60);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("10000", label.text);
+    }
+
+    [Fact]
     public void A_banner_panel_opened_and_closed_twice_shows_and_hides_the_rectangle_twice()
     {
         using var t = NewEngine();

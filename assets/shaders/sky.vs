@@ -8,13 +8,13 @@
 in vec3 vertexPosition;
 
 uniform mat4 mvp;
+uniform mat4 matModel;
 
 uniform vec3 skyTop;        // linear
 uniform vec3 skyHorizon;    // linear
 uniform vec3 skyGround;     // linear
 uniform vec3 sunDirection;  // the way the light travels
 uniform vec3 sunColor;      // linear
-uniform float sunReach;     // half the square's width, at one unit from the eye
 
 uniform float desaturation;   // 0 full colour, 1 grey
 
@@ -35,13 +35,9 @@ vec3 toDisplay(vec3 linear)
 void main()
 {
 #ifdef SUN
-    vec3 axis = -sunDirection;
-    vec3 side = normalize(cross(axis, abs(axis.y) < 0.99 ? vec3(0.0, 1.0, 0.0) : vec3(1.0, 0.0, 0.0)));
-    vec3 position = axis + (vertexPosition.x * side + vertexPosition.y * cross(axis, side)) * sunReach;
-    direction = position;
+    direction = mat3(matModel) * vertexPosition;
 #else
-    vec3 position = vertexPosition;
-    vec3 d = normalize(position);
+    vec3 d = normalize(vertexPosition);
     bool above = d.y >= 0.0;
     vec3 color = mix(skyHorizon, above ? skyTop : skyGround, pow(abs(d.y), above ? 0.55 : 0.35));
     float toSun = max(dot(d, -sunDirection), 0.0);
@@ -51,5 +47,5 @@ void main()
     fragColor = vec4(toDisplay(color), 1.0);
 #endif
     // At the far end of the depth range: drawn after the scene, the sky fills only what nothing covers.
-    gl_Position = (mvp * vec4(position, 1.0)).xyww;
+    gl_Position = (mvp * vec4(vertexPosition, 1.0)).xyww;
 }

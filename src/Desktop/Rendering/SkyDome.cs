@@ -12,7 +12,7 @@ namespace OutpostStrike.Desktop.Rendering;
 /// </summary>
 internal sealed class SkyDome : IDisposable
 {
-    /// <summary>Half the sun square's width at one unit from the eye: about ten degrees, past which the disc adds nothing a display shows.</summary>
+    /// <summary>Half the sun square's width over its distance: about ten degrees, past which the disc adds nothing a display shows.</summary>
     private const float SunReach = 0.18f;
 
     private readonly SkyProgram _dome = new();
@@ -20,6 +20,7 @@ internal sealed class SkyDome : IDisposable
     private readonly bool _loaded;
     private Raylib_cs.Material _material;
     private readonly Raylib_cs.Mesh _domeMesh;
+    private readonly Platform.Mesh _sunSquare = SkyMesh.SunSquare();
     private readonly Raylib_cs.Mesh _sunMesh;
     private readonly RenderStats _stats;
 
@@ -29,7 +30,7 @@ internal sealed class SkyDome : IDisposable
         _loaded = _dome.Loaded && _sun.Loaded;
         _material = Raylib.LoadMaterialDefault();
         _domeMesh = MeshUpload.Upload(SkyMesh.Dome()).Chunks[0];
-        _sunMesh = MeshUpload.Upload(SkyMesh.SunSquare()).Chunks[0];
+        _sunMesh = MeshUpload.Upload(_sunSquare).Chunks[0];
     }
 
     /// <summary>Clears the view: to the horizon colour when the sky shader is missing, otherwise depth only.</summary>
@@ -52,20 +53,21 @@ internal sealed class SkyDome : IDisposable
     public void Draw(RenderSettings look, in SunState sun, Vector3 eye, float far, DrawList? recording)
     {
         if (!_loaded) return;
-        _dome.Set(look, sun, SunReach);
-        _sun.Set(look, sun, SunReach);
+        _dome.Set(look, sun);
+        _sun.Set(look, sun);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         var world = Matrix4x4.CreateScale(far * 0.5f) * Matrix4x4.CreateTranslation(eye);
-        var gl = GlMatrices.ToGl(world);
         _material.Shader = _dome.Shader;
-        Raylib.DrawMesh(_domeMesh, _material, gl);
+        Raylib.DrawMesh(_domeMesh, _material, GlMatrices.ToGl(world));
         _stats.CountDraw(_domeMesh.TriangleCount);
-        _material.Shader = _sun.Shader;
-        Raylib.DrawMesh(_sunMesh, _material, gl);
-        _stats.CountDraw(_sunMesh.TriangleCount);
         recording?.AddSky(world, look.skyHorizonColor);
+        var square = SkyMesh.SunSquarePlace(sun.Direction, eye, far * 0.5f, SunReach);
+        _material.Shader = _sun.Shader;
+        Raylib.DrawMesh(_sunMesh, _material, GlMatrices.ToGl(square));
+        _stats.CountDraw(_sunMesh.TriangleCount);
+        recording?.AddMesh(_sunSquare, square, look.skyHorizonColor, null, writesDepth: false);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }

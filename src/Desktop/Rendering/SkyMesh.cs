@@ -41,9 +41,19 @@ internal static class SkyMesh
         return Named("Sky dome", vertices, triangles);
     }
 
-    /// <summary>A square of two triangles from -1 to 1; the sky's vertex shader turns it to face the sun.</summary>
+    /// <summary>A square of two triangles from -1 to 1 across, one unit along z: placed by <see cref="SunSquarePlace"/>.</summary>
     public static Platform.Mesh SunSquare() =>
-        Named("Sun square", [new(-1f, -1f, 0f), new(1f, -1f, 0f), new(1f, 1f, 0f), new(-1f, 1f, 0f)], [0, 1, 2, 0, 2, 3]);
+        Named("Sun square", [new(-1f, -1f, 1f), new(1f, -1f, 1f), new(1f, 1f, 1f), new(-1f, 1f, 1f)], [0, 1, 2, 0, 2, 3]);
+
+    /// <summary>Where the sun square stands: facing the eye at <paramref name="distance"/> toward the sun, <paramref name="reach"/> of that distance from its centre to its sides.</summary>
+    public static Matrix4x4 SunSquarePlace(Vector3 sunDirection, Vector3 eye, float distance, float reach)
+    {
+        var axis = Vector3.Normalize(-sunDirection);
+        var side = Vector3.Normalize(Vector3.Cross(axis, MathF.Abs(axis.Y) < 0.99f ? Vector3.UnitY : Vector3.UnitX));
+        var up = Vector3.Cross(axis, side);
+        var (x, y, z) = (side * (reach * distance), up * (reach * distance), axis * distance);
+        return new Matrix4x4(x.X, x.Y, x.Z, 0f, y.X, y.Y, y.Z, 0f, z.X, z.Y, z.Z, 0f, eye.X, eye.Y, eye.Z, 1f);
+    }
 
     private static Platform.Mesh Named(string name, Vector3[] vertices, int[] triangles)
     {

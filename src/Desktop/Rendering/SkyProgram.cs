@@ -5,7 +5,7 @@ namespace OutpostStrike.Desktop.Rendering;
 /// <summary>One compiled form of the sky shader (the dome, or the square around the sun) and where its values go.</summary>
 internal sealed class SkyProgram : IDisposable
 {
-    private readonly int _top, _horizon, _ground, _sunDirection, _sunColor, _sunReach, _desaturation;
+    private readonly int _top, _horizon, _ground, _sunDirection, _sunColor, _desaturation;
 
     public SkyProgram(params string[] defines)
     {
@@ -15,7 +15,6 @@ internal sealed class SkyProgram : IDisposable
         _ground = Location("skyGround");
         _sunDirection = Location("sunDirection");
         _sunColor = Location("sunColor");
-        _sunReach = Location("sunReach");
         _desaturation = Location("desaturation");
     }
 
@@ -23,7 +22,7 @@ internal sealed class SkyProgram : IDisposable
 
     public bool Loaded { get; }
 
-    public void Set(Platform.RenderSettings look, in SunState sun, float sunReach)
+    public void Set(Platform.RenderSettings look, in SunState sun)
     {
         Raylib.SetShaderValue(Shader, _top, LitShader.Linear(look.skyTopColor), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _horizon, LitShader.Linear(look.skyHorizonColor), ShaderUniformDataType.Vec3);
@@ -31,7 +30,6 @@ internal sealed class SkyProgram : IDisposable
         Raylib.SetShaderValue(Shader, _desaturation, 1f - Math.Clamp(look.saturation, 0f, 1f), ShaderUniformDataType.Float);
         Raylib.SetShaderValue(Shader, _sunDirection, sun.Direction, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(Shader, _sunColor, sun.LinearColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(Shader, _sunReach, sunReach, ShaderUniformDataType.Float);
     }
 
     public void Dispose()

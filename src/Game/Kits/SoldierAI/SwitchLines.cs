@@ -11,6 +11,12 @@ internal static class SwitchLines
     // Engines run on several threads in tests; each keeps its own buffer.
     [ThreadStatic] private static char[]? _buffer;
 
+    /// <summary>Makes this thread's buffer and the name tables, so that a soldier built with its scene writes its first switch in play without allocating.</summary>
+    public static void Ready()
+    {
+        if (_buffer is null) Of("", SoldierState.Idle, SoldierState.Idle, SwitchReason.Spawned);
+    }
+
     /// <summary>The line of a switch, valid until the next one is made on this thread.</summary>
     public static ReadOnlySpan<char> Of(string name, SoldierState from, SoldierState to, SwitchReason reason)
     {

@@ -1,4 +1,5 @@
 using OutpostStrike.Game.Kits.SoldierAI;
+using OutpostStrike.Tests.Support;
 
 namespace OutpostStrike.Tests.Game.Kits.SoldierAI;
 
@@ -22,12 +23,20 @@ public sealed class SwitchLinesTests
     }
 
     [Fact]
-    public void A_first_switch_makes_no_text()
+    public void After_a_soldier_is_built_a_first_switch_on_its_thread_makes_no_text()
     {
-        SwitchLines.Of("Warm", SoldierState.Idle, SoldierState.Alert, SwitchReason.SawEnemy);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        SwitchLines.Of("Pistol soldier(Clone)", SoldierState.MoveToCover, SoldierState.FightFromCover, SwitchReason.ReachedCover);
-        SwitchLines.Of("Sniper(Clone)", SoldierState.Chase, SoldierState.Search, SwitchReason.ReachedLastKnown);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var bytes = -1L;
+        var thread = new Thread(() =>
+        {
+            using var t = new TestEngine();
+            new GameObject("Rifle soldier").AddComponent<SoldierBrain>();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            SwitchLines.Of("Pistol soldier(Clone)", SoldierState.MoveToCover, SoldierState.FightFromCover, SwitchReason.ReachedCover);
+            SwitchLines.Of("Sniper(Clone)", SoldierState.Chase, SoldierState.Search, SwitchReason.ReachedLastKnown);
+            bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        });
+        thread.Start();
+        thread.Join();
+        Assert.Equal(0, bytes);
     }
 }

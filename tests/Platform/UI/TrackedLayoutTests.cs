@@ -276,6 +276,23 @@ public sealed class TrackedLayoutTests
         Assert.Equal([counter.transform.parent!.GetComponent<Image>()!, counter], tag.Graphics.ToArray());
     }
 
+    [Fact]
+    public void Canvases_switched_on_in_play_are_added_without_allocating()
+    {
+        using var t = new TestEngine();
+        var ui = t.Engine.GetSystem<UISystem>();
+        MakeTag("Warm").text = "warm";
+        var bars = Enumerable.Range(0, 24).Select(i => UiDriver.MakeCanvas("Health bar " + i)).ToArray();
+        foreach (var bar in bars) bar.gameObject.SetActive(false);
+        t.Step(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var bar in bars) bar.gameObject.SetActive(true);
+        ui.ForceUpdateCanvases();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(25, ui.Canvases.Length);
+    }
+
     /// <summary>A canvas holding a backdrop and a text that starts empty, as a name tag or a kill counter does.</summary>
     private static Text MakeTag(string name)
     {

@@ -9,7 +9,10 @@ namespace OutpostStrike.Desktop.Ui;
 /// </summary>
 internal sealed class SpriteTextures : IDisposable
 {
-    private readonly Dictionary<Sprite, (Texture2D Gpu, int Version, Rect Visible)> _textures = new(ReferenceEqualityComparer.Instance);
+    /// <summary>Room for the sprites of a long session from the start (a 150 s run through the menus and a mission or a match draws about 50), so a sprite first drawn in play, as a kill card, grows no table.</summary>
+    private const int Room = 256;
+
+    private readonly Dictionary<Sprite, (Texture2D Gpu, int Version, Rect Visible)> _textures = new(Room, ReferenceEqualityComparer.Instance);
 
     public int Count => _textures.Count;
 

@@ -5,6 +5,13 @@ public static class Log
 {
     public static void Info(string message) => Write(LogLevel.Info, message);
 
+    /// <summary>Writes a line made in a reused character buffer; the log keeps a copy, so no string is made.</summary>
+    public static void Info(ReadOnlySpan<char> message)
+    {
+        if (Engine.CurrentOrNull?.Log is { } writer) writer.Write(LogLevel.Info, message);
+        else Console.Error.WriteLine($"[{LogLevel.Info}] {message}");
+    }
+
     public static void Warning(string message) => Write(LogLevel.Warning, message);
 
     public static void Error(string message) => Write(LogLevel.Error, message);

@@ -6,7 +6,8 @@ namespace OutpostStrike.Platform;
 /// <summary>
 /// The debug log: plain lines to log.txt in the data directory (rotated at 5 MB) and, when asked,
 /// to standard error. The most recent lines are kept in memory for checks. Writing a line
-/// allocates nothing, so soldiers can log their decisions in the middle of a fight.
+/// allocates nothing, so soldiers can log their decisions in the middle of a fight; a line made in
+/// a reused character buffer is kept without a string of its own.
 /// </summary>
 public sealed class LogWriter : IDisposable
 {
@@ -16,7 +17,7 @@ public sealed class LogWriter : IDisposable
 
     private readonly string? _path;
     private readonly bool _toStandardError;
-    private readonly Queue<string> _recent = new(RecentCapacity);
+    private readonly RecentLines _recent = new(RecentCapacity);
     private readonly char[] _stamp = new char[StampFormat.Length];
     private StreamWriter? _file;
     private long _size;
@@ -36,8 +37,19 @@ public sealed class LogWriter : IDisposable
 
     public void Write(LogLevel level, string message)
     {
-        if (_recent.Count == RecentCapacity) _recent.Dequeue();
-        _recent.Enqueue(message);
+        _recent.Add(message);
+        WriteOut(level, message);
+    }
+
+    /// <summary>Writes a line given as characters, which may be a reused buffer: the log copies what it keeps.</summary>
+    public void Write(LogLevel level, ReadOnlySpan<char> message)
+    {
+        _recent.Add(message);
+        WriteOut(level, message);
+    }
+
+    private void WriteOut(LogLevel level, ReadOnlySpan<char> message)
+    {
         DateTime.Now.TryFormat(_stamp, out var stampLength, StampFormat, CultureInfo.InvariantCulture);
         var stamp = _stamp.AsSpan(0, stampLength);
         var label = Label(level);
@@ -58,7 +70,7 @@ public sealed class LogWriter : IDisposable
         }
     }
 
-    private static void WriteLine(TextWriter to, ReadOnlySpan<char> stamp, string label, string message)
+    private static void WriteLine(TextWriter to, ReadOnlySpan<char> stamp, string label, ReadOnlySpan<char> message)
     {
         to.Write(stamp);
         to.Write(" [");

@@ -26,4 +26,22 @@ public sealed class LogWriterTests : IDisposable
         Assert.True(current.Length < LogWriter.RotateBytes);
         Assert.EndsWith("[warning] after rotation", File.ReadAllLines(current.FullName)[^1], StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void Lines_from_strings_and_from_reused_buffers_are_printed_and_kept_alike()
+    {
+        var buffer = new char[64];
+        using (var log = new LogWriter(Dir, toStandardError: false))
+        {
+            log.Write(LogLevel.Info, "first");
+            "Pistol soldier(Clone): Alert -> Chase (reaction over)".CopyTo(buffer);
+            log.Write(LogLevel.Info, buffer.AsSpan(0, 53));
+            buffer.AsSpan().Fill('x');
+            log.Write(LogLevel.Warning, "last");
+            Assert.Equal(["first", "Pistol soldier(Clone): Alert -> Chase (reaction over)", "last"], log.Recent);
+            Assert.True(log.Contains("Pistol soldier(Clone): Alert -> Chase (reaction over)"));
+        }
+        var lines = File.ReadAllLines(Path.Combine(Dir, "log.txt")).Select(l => l[24..]).ToArray();
+        Assert.Equal(["[info] first", "[info] Pistol soldier(Clone): Alert -> Chase (reaction over)", "[warning] last"], lines);
+    }
 }

@@ -254,4 +254,51 @@ public sealed class TrackedLayoutTests
         Assert.Equal(25f, row.ScreenRect.height, 3);
         Assert.Equal(below.ScreenRect.yMax + fixture.Column.spacing, row.ScreenRect.y, 3);
     }
+
+    [Fact]
+    public void A_small_canvas_shown_and_a_text_filled_in_play_lay_out_without_allocating()
+    {
+        using var t = new TestEngine();
+        var ui = t.Engine.GetSystem<UISystem>();
+        MakeTag("Warm").text = "warm";
+        t.Step(2);
+        var counter = MakeTag("Counter");
+        var tag = counter.GetComponentInParent<Canvas>()!;
+        tag.gameObject.SetActive(false);
+        t.Step(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        tag.gameObject.SetActive(true);
+        counter.text = "Nova";
+        ui.ForceUpdateCanvases();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, counter.Lines.Length);
+        Assert.Equal([counter.transform.parent!.GetComponent<Image>()!, counter], tag.Graphics.ToArray());
+    }
+
+    [Fact]
+    public void Canvases_switched_on_in_play_are_added_without_allocating()
+    {
+        using var t = new TestEngine();
+        var ui = t.Engine.GetSystem<UISystem>();
+        MakeTag("Warm").text = "warm";
+        var bars = Enumerable.Range(0, 24).Select(i => UiDriver.MakeCanvas("Health bar " + i)).ToArray();
+        foreach (var bar in bars) bar.gameObject.SetActive(false);
+        t.Step(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var bar in bars) bar.gameObject.SetActive(true);
+        ui.ForceUpdateCanvases();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(25, ui.Canvases.Length);
+    }
+
+    /// <summary>A canvas holding a backdrop and a text that starts empty, as a name tag or a kill counter does.</summary>
+    private static Text MakeTag(string name)
+    {
+        var canvas = UiDriver.MakeCanvas(name);
+        var backdrop = UiDriver.MakeWidget(canvas, name + " backdrop", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120f, 30f));
+        backdrop.gameObject.AddComponent<Image>();
+        return UiDriver.MakeWidget(backdrop, name + " text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(120f, 30f)).gameObject.AddComponent<Text>();
+    }
 }

@@ -118,6 +118,7 @@ public sealed partial class SoldierBrain : Behaviour
         _senses = new SoldierSenses(this);
         _gun = new SoldierGun(this);
         _legs = new SoldierLegs(this);
+        SwitchLines.Ready();
     }
 
     protected override void Awake()

@@ -1,30 +1,34 @@
 namespace OutpostStrike.Game.Kits.SoldierAI;
 
 /// <summary>
-/// The log lines of soldiers' state switches, each written once per soldier name and switch and
-/// then reused, so a bot that falls and returns, or the next wave of a kind, writes no new text.
+/// The log lines of soldiers' state switches, made in one reused buffer: the log keeps a copy of
+/// the characters, so a switch writes no new text, the first time or any time.
 /// </summary>
 internal static class SwitchLines
 {
-    /// <summary>More lines than a whole campaign writes; past it the cache starts afresh.</summary>
-    private const int MaxLines = 8192;
+    private static readonly string[] StateNames = Enum.GetNames<SoldierState>();
 
-    /// <summary>Room for the lines of a long session from the start (a 300 s team match writes under 200), so the table seldom grows in play.</summary>
-    private const int Room = 1024;
+    // Engines run on several threads in tests; each keeps its own buffer.
+    [ThreadStatic] private static char[]? _buffer;
 
-    // Engines run on several threads in tests; each keeps its own lines.
-    [ThreadStatic] private static Dictionary<(string Name, int Key), string>? _lines;
-
-    public static string Of(string name, SoldierState from, SoldierState to, SwitchReason reason)
+    /// <summary>Makes this thread's buffer and the name tables, so that a soldier built with its scene writes its first switch in play without allocating.</summary>
+    public static void Ready()
     {
-        var lines = _lines ??= new Dictionary<(string, int), string>(Room);
-        var key = (name, ((int)from * 64 + (int)to) * 64 + (int)reason);
-        if (lines.TryGetValue(key, out var line)) return line;
-        if (lines.Count >= MaxLines) lines.Clear();
-        line = from == to && reason == SwitchReason.Spawned
-            ? $"{name}: {to} ({SwitchReasonText.Of(reason)})"
-            : $"{name}: {from} -> {to} ({SwitchReasonText.Of(reason)})";
-        lines[key] = line;
-        return line;
+        if (_buffer is null) Of("", SoldierState.Idle, SoldierState.Idle, SwitchReason.Spawned);
+    }
+
+    /// <summary>The line of a switch, valid until the next one is made on this thread.</summary>
+    public static ReadOnlySpan<char> Of(string name, SoldierState from, SoldierState to, SwitchReason reason)
+    {
+        var buffer = _buffer ??= new char[128];
+        while (true)
+        {
+            var room = buffer.AsSpan();
+            var made = from == to && reason == SwitchReason.Spawned
+                ? room.TryWrite($"{name}: {StateNames[(int)to]} ({SwitchReasonText.Of(reason)})", out var length)
+                : room.TryWrite($"{name}: {StateNames[(int)from]} -> {StateNames[(int)to]} ({SwitchReasonText.Of(reason)})", out length);
+            if (made) return buffer.AsSpan(0, length);
+            buffer = _buffer = new char[buffer.Length * 2];
+        }
     }
 }

@@ -5,7 +5,8 @@ namespace OutpostStrike.Platform.UI;
 
 public sealed partial class Canvas
 {
-    [NotCopied] private readonly List<Graphic> _graphics = new();
+    // Room for a small canvas's graphics from the start (a health bar's), so its first layout in play makes no list.
+    [NotCopied] private readonly List<Graphic> _graphics = new(4);
     [NotCopied] private readonly List<Selectable> _selectables = new();
     [NotCopied] private float _height;
     [NotCopied] private bool _laidOut;

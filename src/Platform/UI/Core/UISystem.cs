@@ -15,8 +15,11 @@ namespace OutpostStrike.Platform.UI;
 /// </summary>
 public sealed class UISystem : EngineSystem
 {
-    private readonly List<Canvas> _canvases = new();
-    private readonly List<Canvas> _roots = new();
+    /// <summary>Room for more canvases than a scene holds (every soldier brings a health bar, a team bot a name tag too), so one switched on in play grows no list.</summary>
+    private const int CanvasRoom = 64;
+
+    private readonly List<Canvas> _canvases = new(CanvasRoom);
+    private readonly List<Canvas> _roots = new(CanvasRoom);
     private readonly List<Graphic> _fading = new();
     private ITextMeasurer _measurer = new ApproximateTextMeasurer();
     private long _sequence;

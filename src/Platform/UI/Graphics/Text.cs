@@ -13,7 +13,9 @@ public sealed class Text : Graphic
 
     public enum VerticalWrapMode { Truncate, Overflow }
 
-    [NotCopied] private readonly List<TextLine> _lines = new();
+    // Room for a few lines from the start, as the first line would make: a text first laid out in
+    // play (a name tag, a counter that was empty) then makes no list.
+    [NotCopied] private readonly List<TextLine> _lines = new(4);
     [NotCopied] private string? _laidText;
     [NotCopied] private int _laidKey = int.MinValue;
 

@@ -6,31 +6,31 @@ using Raylib_cs;
 namespace OutpostStrike.Desktop.Rendering;
 
 /// <summary>
-/// The gradient sky: a sphere around the eye with its own small shader, drawn after the opaque
-/// scene at the far end of the depth range so only the pixels nothing covers pay for it.
+/// The gradient sky: a dome around the eye whose corners carry the colour, and a square around the
+/// sun whose pixels work out its disc, drawn after the opaque scene at the far end of the depth range
+/// so only the pixels nothing covers pay for it.
 /// </summary>
 internal sealed class SkyDome : IDisposable
 {
-    private readonly Shader _shader;
+    /// <summary>Half the sun square's width over its distance: about ten degrees, past which the disc adds nothing a display shows.</summary>
+    private const float SunReach = 0.18f;
+
+    private readonly SkyProgram _dome = new();
+    private readonly SkyProgram _sun = new("SUN");
     private readonly bool _loaded;
-    private readonly Raylib_cs.Material _material;
-    private readonly Raylib_cs.Mesh _sphere;
-    private readonly int _top, _horizon, _ground, _sunDirection, _sunColor, _desaturation;
+    private Raylib_cs.Material _material;
+    private readonly Raylib_cs.Mesh _domeMesh;
+    private readonly Platform.Mesh _sunSquare = SkyMesh.SunSquare();
+    private readonly Raylib_cs.Mesh _sunMesh;
     private readonly RenderStats _stats;
 
     public SkyDome(RenderStats stats)
     {
         _stats = stats;
-        (_shader, _loaded) = ShaderFiles.Load("sky");
+        _loaded = _dome.Loaded && _sun.Loaded;
         _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader;
-        _sphere = MeshUpload.Upload(MeshBuilder.Sphere(1f, 24, 12)).Chunks[0];
-        _top = Raylib.GetShaderLocation(_shader, "skyTop");
-        _horizon = Raylib.GetShaderLocation(_shader, "skyHorizon");
-        _ground = Raylib.GetShaderLocation(_shader, "skyGround");
-        _desaturation = Raylib.GetShaderLocation(_shader, "desaturation");
-        _sunDirection = Raylib.GetShaderLocation(_shader, "sunDirection");
-        _sunColor = Raylib.GetShaderLocation(_shader, "sunColor");
+        _domeMesh = MeshUpload.Upload(SkyMesh.Dome()).Chunks[0];
+        _sunMesh = MeshUpload.Upload(_sunSquare).Chunks[0];
     }
 
     /// <summary>Clears the view: to the horizon colour when the sky shader is missing, otherwise depth only.</summary>
@@ -53,27 +53,31 @@ internal sealed class SkyDome : IDisposable
     public void Draw(RenderSettings look, in SunState sun, Vector3 eye, float far, DrawList? recording)
     {
         if (!_loaded) return;
-        Raylib.SetShaderValue(_shader, _top, LitShader.Linear(look.skyTopColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _horizon, LitShader.Linear(look.skyHorizonColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _ground, LitShader.Linear(look.skyGroundColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _desaturation, 1f - Math.Clamp(look.saturation, 0f, 1f), ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_shader, _sunDirection, sun.Direction, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _sunColor, sun.LinearColor, ShaderUniformDataType.Vec3);
+        _dome.Set(look, sun);
+        _sun.Set(look, sun);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         var world = Matrix4x4.CreateScale(far * 0.5f) * Matrix4x4.CreateTranslation(eye);
-        Raylib.DrawMesh(_sphere, _material, GlMatrices.ToGl(world));
-        _stats.CountDraw(_sphere.TriangleCount);
+        _material.Shader = _dome.Shader;
+        Raylib.DrawMesh(_domeMesh, _material, GlMatrices.ToGl(world));
+        _stats.CountDraw(_domeMesh.TriangleCount);
         recording?.AddSky(world, look.skyHorizonColor);
+        var square = SkyMesh.SunSquarePlace(sun.Direction, eye, far * 0.5f, SunReach);
+        _material.Shader = _sun.Shader;
+        Raylib.DrawMesh(_sunMesh, _material, GlMatrices.ToGl(square));
+        _stats.CountDraw(_sunMesh.TriangleCount);
+        recording?.AddMesh(_sunSquare, square, look.skyHorizonColor, null, writesDepth: false);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
 
     public unsafe void Dispose()
     {
-        Raylib.UnloadMesh(_sphere);
-        if (_loaded) Raylib.UnloadShader(_shader);
+        Raylib.UnloadMesh(_domeMesh);
+        Raylib.UnloadMesh(_sunMesh);
+        _dome.Dispose();
+        _sun.Dispose();
         Raylib.MemFree(_material.Maps);
     }
 }

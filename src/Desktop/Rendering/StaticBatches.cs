@@ -12,6 +12,9 @@ internal sealed class StaticBatches
     private const float CellSize = 64f;
     private const int MaxBatchVertices = 60000;
 
+    /// <summary>Longer triangles are cut, for the fog worked out at their corners: well inside the nearest fog start of any level.</summary>
+    private const float LongestEdge = 20f;
+
     private readonly List<StaticBatch> _batches = new();
     private int _builtVersion = -1;
     private RenderWorld? _builtFor;
@@ -62,7 +65,7 @@ internal sealed class StaticBatches
                 if (ends)
                 {
                     var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(parts).Slice(start, i - start);
-                    _batches.Add(new StaticBatch(key.Item1, key.Item2, MeshBuilder.Merge(span, $"Static {key.Item1.name}")));
+                    _batches.Add(new StaticBatch(key.Item1, key.Item2, LongTriangles.Split(MeshBuilder.Merge(span, $"Static {key.Item1.name}"), LongestEdge)));
                     start = i;
                     vertices = 0;
                 }

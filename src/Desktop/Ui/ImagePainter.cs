@@ -14,7 +14,8 @@ internal sealed class ImagePainter(UiQuads quads, SpriteTextures textures)
         var color = image.DrawColor;
         if (color.a <= 0f) return;
         var sprite = image.activeSprite;
-        var texture = sprite is null ? UiQuads.WhiteTexture : textures.Get(sprite);
+        var visible = WholeTexture;
+        var texture = sprite is null ? UiQuads.WhiteTexture : textures.Get(sprite, out visible);
         var rect = image.DrawRect;
         if (image.type == Image.Type.Filled)
         {
@@ -27,7 +28,9 @@ internal sealed class ImagePainter(UiQuads quads, SpriteTextures textures)
             DrawSliced(texture, sprite, rect, pixelsPerUnit, color);
             return;
         }
-        quads.Quad(texture, rect, WholeTexture, color);
+        // Only the part of the sprite with some colour: the clear rest would blend nothing, at the cost of its pixels.
+        var part = new Rect(rect.x + visible.x * rect.width, rect.y + visible.y * rect.height, visible.width * rect.width, visible.height * rect.height);
+        quads.Quad(texture, part, visible, color);
     }
 
     public void Draw(RawImage raw)

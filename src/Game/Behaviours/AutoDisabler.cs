@@ -1,4 +1,3 @@
-using System.Collections;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Behaviours;
@@ -9,15 +8,14 @@ public sealed class AutoDisabler : Behaviour
     public float time = 2f;
     public bool isHeadshotAnim;
 
-    protected override void OnEnable() => StartCoroutine(HideLater());
+    protected override void OnEnable() => StartTimedStep(time, static self => ((AutoDisabler)self).Hide());
 
-    private IEnumerator HideLater()
+    private void Hide()
     {
-        yield return new WaitForSeconds(time);
         if (!isHeadshotAnim)
         {
             gameObject.SetActive(false);
-            yield break;
+            return;
         }
         transform.localScale = System.Numerics.Vector3.Zero;
         Invoke(nameof(DisablingHeadshotIcon), 2f);

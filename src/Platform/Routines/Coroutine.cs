@@ -11,8 +11,11 @@ public sealed class Coroutine : YieldInstruction
         Body = body;
     }
 
-    internal Behaviour Owner { get; }
+    internal Behaviour Owner { get; set; }
     internal IEnumerator Body { get; }
+
+    /// <summary>Made by the scheduler for a timed step and never handed out, so it is reused once finished.</summary>
+    internal bool Reusable { get; init; }
     internal RoutineWait Wait { get; set; }
     internal double WakeTime { get; set; }
     internal int EarliestFrame { get; set; }

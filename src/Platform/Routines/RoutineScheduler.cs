@@ -9,6 +9,7 @@ internal sealed class RoutineScheduler(Engine engine)
     internal const double TimeTolerance = 1e-6;
 
     private readonly List<Coroutine> _running = new();
+    private readonly Stack<Coroutine> _spareSteps = new();
     private bool _anyFinished;
 
     public int Count => _running.Count;
@@ -24,6 +25,28 @@ internal sealed class RoutineScheduler(Engine engine)
         _running.Add(routine);
         Advance(routine, inEndOfFrame: false);
         return routine;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="step"/> after <paramref name="seconds"/> of game time, exactly as a routine
+    /// that yields one <see cref="WaitForSeconds"/> and then steps would, from a reused record.
+    /// </summary>
+    public void StartTimedStep(Behaviour owner, float seconds, Action<Behaviour> step)
+    {
+        if (owner.IsDestroyed || owner.Owner is not { activeInHierarchy: true })
+        {
+            Log.Warning($"Routine not started: '{owner.Owner?.name}' is inactive ({owner.GetType().Name}).");
+            return;
+        }
+        var routine = _spareSteps.Count > 0 ? _spareSteps.Pop() : new Coroutine(owner, new TimedStep()) { Reusable = true };
+        var body = (TimedStep)routine.Body;
+        body.Owner = routine.Owner = owner;
+        body.Step = step;
+        routine.IsFinished = false;
+        routine.EarliestFrame = Frame + 1;
+        routine.Awaited = null;
+        WaitSeconds(routine, seconds);
+        _running.Add(routine);
     }
 
     public void Stop(Coroutine routine) => Finish(routine);
@@ -64,11 +87,24 @@ internal sealed class RoutineScheduler(Engine engine)
             }
             if (due(this, r)) Advance(r, inEndOfFrame);
         }
-        if (_anyFinished)
+        if (_anyFinished) RemoveFinished();
+    }
+
+    private void RemoveFinished()
+    {
+        var kept = 0;
+        for (var i = 0; i < _running.Count; i++)
         {
-            _running.RemoveAll(static r => r.IsFinished);
-            _anyFinished = false;
+            var r = _running[i];
+            if (!r.IsFinished) _running[kept++] = r;
+            else if (r.Reusable)
+            {
+                ((TimedStep)r.Body).Clear();
+                _spareSteps.Push(r);
+            }
         }
+        _running.RemoveRange(kept, _running.Count - kept);
+        _anyFinished = false;
     }
 
     private bool IsFrameWaitOver(Coroutine r)
@@ -130,8 +166,7 @@ internal sealed class RoutineScheduler(Engine engine)
         switch (yielded)
         {
             case WaitForSeconds w:
-                r.Wait = RoutineWait.GameSeconds;
-                r.WakeTime = clock.Time + w.Seconds;
+                WaitSeconds(r, w.Seconds);
                 break;
             case WaitForSecondsRealtime w:
                 r.Wait = RoutineWait.RealSeconds;
@@ -165,6 +200,12 @@ internal sealed class RoutineScheduler(Engine engine)
                 r.Wait = RoutineWait.NextFrame;
                 break;
         }
+    }
+
+    private void WaitSeconds(Coroutine r, float seconds)
+    {
+        r.Wait = RoutineWait.GameSeconds;
+        r.WakeTime = engine.Clock.Time + seconds;
     }
 
     private void Finish(Coroutine r)

@@ -173,12 +173,11 @@ public sealed class Pool : EngineSystem
     }
 
     /// <summary>
-    /// Gives the particle emitters of a plain copy their room now, so its first wake in play makes
-    /// none. Renewable copies are left as made: they are put back as new copies, without it.
+    /// Gives the particle emitters of a copy their room now, so its first wake in play makes none;
+    /// a renewable copy keeps that room when it is put back as new.
     /// </summary>
     private GameObject Ready(GameObject copy)
     {
-        if (_parts.ContainsKey(copy)) return copy;
         copy.GetComponentsInChildren(_emitters, includeInactive: true);
         foreach (var emitter in _emitters) emitter.ReserveParticles();
         _emitters.Clear();

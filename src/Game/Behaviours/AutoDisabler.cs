@@ -8,7 +8,12 @@ public sealed class AutoDisabler : Behaviour
     public float time = 2f;
     public bool isHeadshotAnim;
 
-    protected override void OnEnable() => StartTimedStep(time, static self => ((AutoDisabler)self).Hide());
+    // Made with the type, before the first copy is built, so no activation makes it.
+    private static readonly Action<Behaviour> HideStep;
+
+    static AutoDisabler() => HideStep = static self => ((AutoDisabler)self).Hide();
+
+    protected override void OnEnable() => StartTimedStep(time, HideStep);
 
     private void Hide()
     {

@@ -11,11 +11,17 @@ public sealed class Coroutine : YieldInstruction
         Body = body;
     }
 
+    /// <summary>A record for timed steps, made ahead by the scheduler and never handed out, so it is reused once finished.</summary>
+    internal Coroutine(TimedStep body)
+    {
+        Owner = null!;
+        Body = body;
+        Reusable = true;
+    }
+
     internal Behaviour Owner { get; set; }
     internal IEnumerator Body { get; }
-
-    /// <summary>Made by the scheduler for a timed step and never handed out, so it is reused once finished.</summary>
-    internal bool Reusable { get; init; }
+    internal bool Reusable { get; }
     internal RoutineWait Wait { get; set; }
     internal double WakeTime { get; set; }
     internal int EarliestFrame { get; set; }

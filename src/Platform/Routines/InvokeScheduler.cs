@@ -13,8 +13,11 @@ internal sealed class InvokeScheduler(Engine engine)
 {
     private static readonly ConcurrentDictionary<(Type, string), Action<Behaviour>?> Operations = new();
 
-    private readonly List<Entry> _entries = new();
-    private readonly Stack<Entry> _spare = new();
+    /// <summary>Delayed calls pending at once in a busy fight, made with the engine.</summary>
+    private const int EntryRoom = 64;
+
+    private readonly List<Entry> _entries = new(EntryRoom);
+    private readonly Stack<Entry> _spare = SpareEntries();
     private bool _anyDone;
 
     /// <summary>Binds the named operation of a behaviour type now, so its first delayed call in play binds nothing.</summary>
@@ -93,6 +96,13 @@ internal sealed class InvokeScheduler(Engine engine)
         }
         _entries.RemoveRange(kept, _entries.Count - kept);
         _anyDone = false;
+    }
+
+    private static Stack<Entry> SpareEntries()
+    {
+        var spare = new Stack<Entry>(EntryRoom);
+        for (var i = 0; i < EntryRoom; i++) spare.Push(new Entry());
+        return spare;
     }
 
     private static Action<Behaviour>? OperationOf(Type type, string operation) =>

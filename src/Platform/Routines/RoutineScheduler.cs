@@ -8,8 +8,11 @@ internal sealed class RoutineScheduler(Engine engine)
     /// <summary>Sums of frame times drift by rounding; a wait this close to its end counts as over.</summary>
     internal const double TimeTolerance = 1e-6;
 
-    private readonly List<Coroutine> _running = new();
-    private readonly Stack<Coroutine> _spareSteps = new();
+    /// <summary>Timed steps waiting at once in a busy fight (hit markers, impacts, bars), made with the engine.</summary>
+    private const int StepRoom = 64;
+
+    private readonly List<Coroutine> _running = new(4 * StepRoom);
+    private readonly Stack<Coroutine> _spareSteps = SpareSteps();
     private bool _anyFinished;
 
     public int Count => _running.Count;
@@ -38,7 +41,7 @@ internal sealed class RoutineScheduler(Engine engine)
             Log.Warning($"Routine not started: '{owner.Owner?.name}' is inactive ({owner.GetType().Name}).");
             return;
         }
-        var routine = _spareSteps.Count > 0 ? _spareSteps.Pop() : new Coroutine(owner, new TimedStep()) { Reusable = true };
+        var routine = _spareSteps.Count > 0 ? _spareSteps.Pop() : new Coroutine(new TimedStep());
         var body = (TimedStep)routine.Body;
         body.Owner = routine.Owner = owner;
         body.Step = step;
@@ -200,6 +203,13 @@ internal sealed class RoutineScheduler(Engine engine)
                 r.Wait = RoutineWait.NextFrame;
                 break;
         }
+    }
+
+    private static Stack<Coroutine> SpareSteps()
+    {
+        var spare = new Stack<Coroutine>(StepRoom);
+        for (var i = 0; i < StepRoom; i++) spare.Push(new Coroutine(new TimedStep()));
+        return spare;
     }
 
     private void WaitSeconds(Coroutine r, float seconds)

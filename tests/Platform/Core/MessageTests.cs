@@ -121,8 +121,11 @@ public class MessageTests
     {
         public int Falls;
         public int Hidden;
+        public float Hurt;
 
         public void Fall() => Falls++;
+
+        public void Damage(float amount) => Hurt += amount;
 
         private void HideBar() => Hidden++;
     }
@@ -132,7 +135,7 @@ public class MessageTests
     }
 
     [Fact]
-    public void Once_an_object_is_prepared_its_first_message_and_delayed_call_make_nothing_and_still_arrive()
+    public void Once_an_object_is_prepared_its_first_messages_and_delayed_call_make_nothing_and_still_arrive()
     {
         using var t = new TestEngine();
         var go = new GameObject("soldier");
@@ -145,16 +148,18 @@ public class MessageTests
         var warm = new GameObject("warm").AddComponent<Target>();
         warm.gameObject.PrepareMessages();
         warm.gameObject.SendMessage("Ping");
+        warm.gameObject.SendMessage("Damage", 1f);
         warm.Invoke("Ping", 0f);
         t.Step();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         go.SendMessage("Fall");
+        go.SendMessage("Damage", 12f);
         go.SendMessage("NoSuchOperation");
         falling.Invoke("HideBar", 0.05f);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
         t.Step(5);
-        Assert.Equal((1, 1), (falling.Falls, falling.Hidden));
+        Assert.Equal((1, 12f, 1), (falling.Falls, falling.Hurt, falling.Hidden));
     }
 }

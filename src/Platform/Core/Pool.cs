@@ -189,6 +189,9 @@ public sealed class Pool : EngineSystem
         foreach (var body in _bodies) body.Colliders.EnsureCapacity(_colliders.Count);
         _colliders.Clear();
         _bodies.Clear();
+        // Putting a new copy back as new changes nothing in it, and runs the restore's first time
+        // (its generated code compiled, reflection's first calls) with the scene, not at a return.
+        if (_parts.TryGetValue(copy, out var parts)) ObjectRestorer.Restore(_templateOf[copy], copy, parts);
         return copy;
     }
 

@@ -7,7 +7,8 @@ namespace OutpostStrike.Tests.Support;
 /// Everything a copy of a template holds, written out as lines of "path: value": each object's
 /// name, switch, layer and local placement, and every field of every component and of the lists,
 /// arrays and helper objects they hold. References to parts of the copy are written as the part's
-/// path, so two copies in the same state give the same lines.
+/// path, so two copies in the same state give the same lines. Room (<see cref="KeptRoomAttribute"/>)
+/// is only named: a new copy uses none of it.
 /// </summary>
 internal static class CopyState
 {
@@ -60,7 +61,11 @@ internal static class CopyState
     {
         for (var type = o.GetType(); type is not null && type != typeof(Behaviour) && type != typeof(Component) && type != typeof(object); type = type.BaseType)
             foreach (var f in type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
-                Value(f.GetValue(o), $"{at}.{f.Name}", paths, lines, depth, seen);
+            {
+                // Room holds no state: what is in use of it is counted by the owner's own fields.
+                if (f.IsDefined(typeof(KeptRoomAttribute), inherit: false)) lines.Add($"{at}.{f.Name} = room");
+                else Value(f.GetValue(o), $"{at}.{f.Name}", paths, lines, depth, seen);
+            }
     }
 
     private static void Value(object? value, string at, Dictionary<object, string> paths, List<string> lines, int depth, HashSet<object> seen)

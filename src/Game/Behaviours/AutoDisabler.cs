@@ -1,4 +1,3 @@
-using System.Collections;
 using OutpostStrike.Platform;
 
 namespace OutpostStrike.Game.Behaviours;
@@ -9,15 +8,19 @@ public sealed class AutoDisabler : Behaviour
     public float time = 2f;
     public bool isHeadshotAnim;
 
-    protected override void OnEnable() => StartCoroutine(HideLater());
+    // Made with the type, before the first copy is built, so no activation makes it.
+    private static readonly Action<Behaviour> HideStep;
 
-    private IEnumerator HideLater()
+    static AutoDisabler() => HideStep = static self => ((AutoDisabler)self).Hide();
+
+    protected override void OnEnable() => StartTimedStep(time, HideStep);
+
+    private void Hide()
     {
-        yield return new WaitForSeconds(time);
         if (!isHeadshotAnim)
         {
             gameObject.SetActive(false);
-            yield break;
+            return;
         }
         transform.localScale = System.Numerics.Vector3.Zero;
         Invoke(nameof(DisablingHeadshotIcon), 2f);

@@ -55,6 +55,7 @@ public sealed partial class GameManagerScript : Behaviour
         sfxSource = GameObject.FindWithTag("SFXSource")?.GetComponent<AudioSource>() ?? shs?.otherSource;
         ApplyVolume(bgSource, musicSlider, SavedGame.Music);
         ApplyVolume(sfxSource, sfxSlider, SavedGame.Sound);
+        FloatingCombatText.PrepareCaptions(LeastShownDamage, MostShownDamage);
         if (MMStats is null) return;
         var env = MMStats.selectedEnvID;
         switch (MMStats.selectedMode)
@@ -126,10 +127,13 @@ public sealed partial class GameManagerScript : Behaviour
         shs?.TriggerHeadShotSFX();
     }
 
+    private const int LeastShownDamage = 13;
+    private const int MostShownDamage = 20;
+
     /// <summary>A number from 13 to 20 over the object: 1 shows it as a critical hit, 0 as a normal one, anything else nothing.</summary>
     public void TriggerFloatingDamage(GameObject gamObj, int id)
     {
-        var amount = Rand.Range(13, 21);
+        var amount = Rand.Range(LeastShownDamage, MostShownDamage + 1);
         if (id != 0 && id != 1) return;
         FloatingCombatText.Show(parentPopupTransform?.transform, gamObj.transform, amount, critical: id == 1);
     }

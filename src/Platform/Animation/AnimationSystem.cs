@@ -3,8 +3,8 @@ namespace OutpostStrike.Platform;
 /// <summary>Advances every enabled animator and clip player once a frame, after the behaviours' Update.</summary>
 public sealed class AnimationSystem : EngineSystem
 {
-    private readonly ComponentSet<Animator> _animators = new();
-    private readonly ComponentSet<Animation> _players = new();
+    private readonly ComponentSet<Animator> _animators = new(128);
+    private readonly ComponentSet<Animation> _players = new(64);
 
     internal void Add(Animator animator) => _animators.Add(animator);
     internal void Remove(Animator animator) => _animators.Remove(animator);

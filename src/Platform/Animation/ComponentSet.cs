@@ -4,9 +4,9 @@ namespace OutpostStrike.Platform;
 /// The behaviours a system drives, safe to change while the system walks it: removal leaves a gap
 /// that is closed after the walk, so a callback that disables a behaviour never skips another.
 /// </summary>
-internal sealed class ComponentSet<T> where T : class
+internal sealed class ComponentSet<T>(int room = 0) where T : class
 {
-    private readonly List<T?> _items = new();
+    private readonly List<T?> _items = new(room);
     private int _walking;
     private bool _hasGaps;
 

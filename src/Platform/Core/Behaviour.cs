@@ -76,6 +76,13 @@ public abstract class Behaviour : Component
     /// <summary>Starts a routine; it runs at once up to its first wait. Refused on an inactive object.</summary>
     public Coroutine? StartCoroutine(IEnumerator routine) => Engine.Current.Routines.Start(this, routine);
 
+    /// <summary>
+    /// Calls <paramref name="step"/> with this behaviour after <paramref name="seconds"/> of game time,
+    /// as a routine that waits and then steps: it ends with the object's deactivation or
+    /// <see cref="StopAllCoroutines"/>. Nothing is made per call when the step is a static lambda.
+    /// </summary>
+    public void StartTimedStep(float seconds, Action<Behaviour> step) => Engine.Current.Routines.StartTimedStep(this, seconds, step);
+
     public void StopCoroutine(Coroutine? routine)
     {
         if (routine is not null) Engine.Current.Routines.Stop(routine);

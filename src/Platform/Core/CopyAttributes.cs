@@ -11,3 +11,12 @@ public sealed class NotCopiedAttribute : Attribute
 public sealed class CopiedRecordAttribute : Attribute
 {
 }
+
+/// <summary>
+/// Marks a field copies start without that only holds room: a buffer of which a new copy uses
+/// nothing. A copy put back as new keeps the room it has, so waking it again makes none.
+/// </summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class KeptRoomAttribute : Attribute
+{
+}

@@ -24,12 +24,13 @@ public sealed partial class GameObject
     }
 
     /// <summary>
-    /// Reads which operations the behaviours of this object and its children take, so the first
-    /// message they get in play reflects nothing; meant for while the scene is built.
+    /// Reads which operations the behaviours of this object and its children take and makes the
+    /// callers of those without parameter, so the first message or delayed call they get in play
+    /// reflects and makes nothing; meant for while the scene is built.
     /// </summary>
     public void PrepareMessages()
     {
-        foreach (var behaviour in GetComponentsInChildren<Behaviour>(includeInactive: true)) MethodIndex.For(behaviour.GetType());
+        foreach (var behaviour in GetComponentsInChildren<Behaviour>(includeInactive: true)) MethodIndex.For(behaviour.GetType()).PrepareCalls();
     }
 
     /// <summary>Sends the message to this object and then to each of its ancestors.</summary>

@@ -25,13 +25,14 @@ internal sealed class ObjectQueries(SceneDirector scenes)
         }
     }
 
-    public GameObject? FindActive(Func<GameObject, bool> match)
+    /// <summary>The first active object <paramref name="match"/> accepts; the key (a name, a tag) is passed, so a static match makes nothing per search.</summary>
+    public GameObject? FindActive(Func<GameObject, string, bool> match, string key)
     {
         for (var s = 0; s < SceneDirector.SearchedScenes; s++)
         {
             var roots = scenes.Searched(s).RootObjects;
             for (var i = 0; i < roots.Count; i++)
-                if (FindActive(roots[i], match) is { } found) return found;
+                if (FindActive(roots[i], match, key) is { } found) return found;
         }
         return null;
     }
@@ -45,14 +46,14 @@ internal sealed class ObjectQueries(SceneDirector scenes)
         }
     }
 
-    private static GameObject? FindActive(GameObject go, Func<GameObject, bool> match)
+    private static GameObject? FindActive(GameObject go, Func<GameObject, string, bool> match, string key)
     {
         if (!go.activeInHierarchy || go.IsDestroyed) return null;
-        if (match(go)) return go;
+        if (match(go, key)) return go;
         var children = go.transform.Children;
         for (var i = 0; i < children.Count; i++)
         {
-            var found = FindActive(children[i].gameObject, match);
+            var found = FindActive(children[i].gameObject, match, key);
             if (found is not null) return found;
         }
         return null;

@@ -14,11 +14,10 @@ internal static class PlainMessage
 {
     private static readonly ConcurrentDictionary<(Type, string), Action<Behaviour>?> Callers = new();
 
-    private static readonly MethodInfo MakeCaller = typeof(PlainMessage).GetMethod(nameof(CallerFor), BindingFlags.NonPublic | BindingFlags.Static)!;
-
     /// <summary>The caller of the receiver type's operation for a message without value, or null when reflection must choose.</summary>
     public static Action<Behaviour>? For(Type receiver, string operation) =>
-        Callers.GetOrAdd((receiver, operation), static key => Build(key.Item1, key.Item2));
+        // A type without the operation is answered from its index, so a message it ignores adds nothing here.
+        MethodIndex.For(receiver).Named(operation).Length == 0 ? null : Callers.GetOrAdd((receiver, operation), static key => Build(key.Item1, key.Item2));
 
     private static Action<Behaviour>? Build(Type receiver, string operation)
     {
@@ -33,13 +32,6 @@ internal static class PlainMessage
             }
             plain ??= method;
         }
-        if (plain is null || plain.ReturnType != typeof(void)) return null;
-        return (Action<Behaviour>)MakeCaller.MakeGenericMethod(receiver).Invoke(null, [plain])!;
-    }
-
-    private static Action<Behaviour> CallerFor<TReceiver>(MethodInfo method) where TReceiver : Behaviour
-    {
-        var call = method.CreateDelegate<Action<TReceiver>>();
-        return receiver => call((TReceiver)receiver);
+        return plain is null || plain.ReturnType != typeof(void) ? null : PlainCaller.For(plain);
     }
 }

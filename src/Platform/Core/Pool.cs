@@ -21,6 +21,8 @@ public sealed class Pool : EngineSystem
     private readonly List<(GameObject Copy, double Due)> _renewals = new();
     private readonly List<GameObject> _movedOut = new();
     private readonly List<ParticleEmitter> _emitters = new();
+    private readonly List<Collider> _colliders = new();
+    private readonly List<Rigidbody> _bodies = new();
 
     /// <summary>A copy of <paramref name="template"/> at the given place, switched off when it was reused (switch it on to show it).</summary>
     public static GameObject Spawn(GameObject template, Vector3 position, Quaternion rotation) =>
@@ -173,15 +175,23 @@ public sealed class Pool : EngineSystem
     }
 
     /// <summary>
-    /// Gives the particle emitters of a plain copy their room now, so its first wake in play makes
-    /// none. Renewable copies are left as made: they are put back as new copies, without it.
+    /// Gives the particle emitters and the physics parts of a copy the room their first wake would
+    /// make, so waking it in play makes none; a renewable copy keeps that room when put back as new.
     /// </summary>
     private GameObject Ready(GameObject copy)
     {
-        if (_parts.ContainsKey(copy)) return copy;
         copy.GetComponentsInChildren(_emitters, includeInactive: true);
         foreach (var emitter in _emitters) emitter.ReserveParticles();
         _emitters.Clear();
+        copy.GetComponentsInChildren(_colliders, includeInactive: true);
+        foreach (var collider in _colliders) collider.transform.ReserveWatch();
+        copy.GetComponentsInChildren(_bodies, includeInactive: true);
+        foreach (var body in _bodies) body.Colliders.EnsureCapacity(_colliders.Count);
+        _colliders.Clear();
+        _bodies.Clear();
+        // Putting a new copy back as new changes nothing in it, and runs the restore's first time
+        // (its generated code compiled, reflection's first calls) with the scene, not at a return.
+        if (_parts.TryGetValue(copy, out var parts)) ObjectRestorer.Restore(_templateOf[copy], copy, parts);
         return copy;
     }
 

@@ -9,6 +9,7 @@ namespace OutpostStrike.Platform;
 /// copied by generated code (no boxing), the reference fields by reflection, and the fields copies
 /// start without (<see cref="NotCopiedAttribute"/>) taken from a blank made by the constructor,
 /// the copy's own lists, sets, buffers and helpers refilled in place as that constructor left them.
+/// Room a new copy uses none of (<see cref="KeptRoomAttribute"/>) is left as the copy has it.
 /// </summary>
 internal sealed class RestorePlan
 {
@@ -20,7 +21,10 @@ internal sealed class RestorePlan
         var fresh = new List<FieldInfo>();
         for (var t = type; t is not null && t != typeof(Behaviour) && t != typeof(Component) && t != typeof(object); t = t.BaseType)
             foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (f.IsDefined(typeof(KeptRoomAttribute), inherit: false)) continue;
                 (allFresh || f.IsDefined(typeof(NotCopiedAttribute), inherit: false) ? fresh : copied).Add(f);
+            }
         CopyValues = ValueCopier(type, copied);
         References = copied.Where(f => !f.FieldType.IsValueType).ToArray();
         ResetValues = ValueCopier(type, fresh);

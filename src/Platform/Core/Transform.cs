@@ -214,7 +214,10 @@ public sealed partial class Transform : Component
     }
 
     /// <summary>A collider in the physics world on this object hears when this transform or an ancestor moves.</summary>
-    internal void Watch(Collider collider) => (_colliders ??= new List<Collider>(1)).Add(collider);
+    internal void Watch(Collider collider) => ReserveWatch().Add(collider);
+
+    /// <summary>The list of colliders that hear this transform move, made now if it is not yet.</summary>
+    internal List<Collider> ReserveWatch() => _colliders ??= new List<Collider>(1);
 
     internal void Unwatch(Collider collider) => _colliders?.Remove(collider);
 }

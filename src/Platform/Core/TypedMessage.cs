@@ -16,7 +16,8 @@ internal static class TypedMessage<T>
 
     /// <summary>The caller of the receiver type's operation taking a <typeparamref name="T"/>, or null when it has none.</summary>
     public static Action<Behaviour, T>? For(Type receiver, string operation) =>
-        Callers.GetOrAdd((receiver, operation), static key => Build(key.Item1, key.Item2));
+        // A type without the operation is answered from its index, so a message it ignores adds nothing here.
+        MethodIndex.For(receiver).Named(operation).Length == 0 ? null : Callers.GetOrAdd((receiver, operation), static key => Build(key.Item1, key.Item2));
 
     private static Action<Behaviour, T>? Build(Type receiver, string operation)
     {

@@ -8,10 +8,13 @@ public sealed partial class Engine : IDisposable
 {
     [ThreadStatic] private static Engine? _current;
 
+    /// <summary>Removals asked for at once in a busy fight (bodies, dropped guns, effects), room made with the engine.</summary>
+    private const int RemovalRoom = 64;
+
     private readonly List<EngineSystem> _systems = new();
-    private readonly List<(EngineObject Target, double Due)> _delayedDestroys = new();
-    private readonly List<EngineObject> _destroyQueue = new();
-    private readonly List<EngineObject> _destroyBatch = new();
+    private readonly List<(EngineObject Target, double Due)> _delayedDestroys = new(RemovalRoom);
+    private readonly List<EngineObject> _destroyQueue = new(RemovalRoom);
+    private readonly List<EngineObject> _destroyBatch = new(RemovalRoom);
     private bool _disposed;
 
     public Engine(EngineOptions options)

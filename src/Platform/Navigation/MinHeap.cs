@@ -9,6 +9,14 @@ internal sealed class MinHeap
 
     public void Clear() => _count = 0;
 
+    /// <summary>Room for <paramref name="room"/> entries without growing.</summary>
+    public void Reserve(int room)
+    {
+        if (_items.Length >= room) return;
+        Array.Resize(ref _items, room);
+        Array.Resize(ref _keys, room);
+    }
+
     public void Push(int item, float key)
     {
         if (_count == _items.Length)

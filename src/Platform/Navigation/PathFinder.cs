@@ -116,5 +116,8 @@ internal sealed class PathFinder
         _seen = new int[count];
         _closed = new int[count];
         _search = 0;
+        // A search's frontier and a path's cells stay within the grid's cells, so neither grows in play.
+        _open.Reserve(count);
+        _cells.EnsureCapacity(count);
     }
 }

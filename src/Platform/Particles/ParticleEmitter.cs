@@ -40,7 +40,8 @@ public sealed class ParticleEmitter : Behaviour
     public int maxParticles = 1000;
     public bool autoDestroy;
 
-    [NotCopied] private Particle[] _particles = Array.Empty<Particle>();
+    // Only the first _count are particles; a copy put back as new keeps the room for its next wake.
+    [NotCopied, KeptRoom] private Particle[] _particles = Array.Empty<Particle>();
     [NotCopied] private int _count;
     [NotCopied] private float _elapsed;
     [NotCopied] private float _rateDebt;

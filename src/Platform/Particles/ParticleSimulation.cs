@@ -3,7 +3,8 @@ namespace OutpostStrike.Platform;
 /// <summary>Moves every active emitter's particles once a frame in game time, after the behaviours' Update.</summary>
 public sealed class ParticleSimulation : EngineSystem
 {
-    private readonly ComponentSet<ParticleEmitter> _emitters = new();
+    // Room for the pooled impacts, tracers and muzzle flashes of a busy fight, made with the system.
+    private readonly ComponentSet<ParticleEmitter> _emitters = new(256);
 
     /// <summary>How many emitters are active; the renderer walks them with <see cref="EmitterAt"/>.</summary>
     public int EmitterCount => _emitters.Count;

@@ -11,8 +11,9 @@ public sealed partial class PhysicsWorld : EngineSystem
     private readonly List<Collider> _colliders = new();
     private readonly List<Rigidbody> _bodies = new();
     private readonly SpatialGrid _grid = new();
-    private readonly List<Collider> _scratch = new();
-    private readonly List<Collider> _moved = new();
+    private readonly List<Collider> _scratch = new(PairRoom);
+    // Falling bodies move many colliders in one step; the room is made with the world.
+    private readonly List<Collider> _moved = new(PairRoom);
     private static readonly Comparison<Collider> ByWorldIndex = (a, b) => a.WorldIndex.CompareTo(b.WorldIndex);
     private int _nextId;
 
@@ -137,8 +138,11 @@ public sealed partial class PhysicsWorld : EngineSystem
 
     public override void BeginFrame() => Sync();
 
-    /// <summary>Room in each cell of a new scene's ground for the bodies that crowd into it in play (a few soldiers' limbs).</summary>
-    private const int CellRoom = 16;
+    /// <summary>
+    /// Room in each cell of a new scene's ground for the bodies that crowd into it in play: two
+    /// soldiers' hit shapes and falling limbs fill sixteen. The largest level has about 1,400 cells.
+    /// </summary>
+    private const int CellRoom = 32;
 
     /// <summary>The new scene's colliders are placed now, and the grid's cells over its ground made, while it is built.</summary>
     public override void SceneActivated(Scene scene)

@@ -11,8 +11,17 @@ public sealed class Coroutine : YieldInstruction
         Body = body;
     }
 
-    internal Behaviour Owner { get; }
+    /// <summary>A record for timed steps, made ahead by the scheduler and never handed out, so it is reused once finished.</summary>
+    internal Coroutine(TimedStep body)
+    {
+        Owner = null!;
+        Body = body;
+        Reusable = true;
+    }
+
+    internal Behaviour Owner { get; set; }
     internal IEnumerator Body { get; }
+    internal bool Reusable { get; }
     internal RoutineWait Wait { get; set; }
     internal double WakeTime { get; set; }
     internal int EarliestFrame { get; set; }

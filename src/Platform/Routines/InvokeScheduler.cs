@@ -13,15 +13,19 @@ internal sealed class InvokeScheduler(Engine engine)
 {
     private static readonly ConcurrentDictionary<(Type, string), Action<Behaviour>?> Operations = new();
 
-    private static readonly MethodInfo MakeCaller = typeof(InvokeScheduler).GetMethod(nameof(CallerFor), BindingFlags.NonPublic | BindingFlags.Static)!;
+    /// <summary>Delayed calls pending at once in a busy fight, made with the engine.</summary>
+    private const int EntryRoom = 64;
 
-    private readonly List<Entry> _entries = new();
-    private readonly Stack<Entry> _spare = new();
+    private readonly List<Entry> _entries = new(EntryRoom);
+    private readonly Stack<Entry> _spare = SpareEntries();
     private bool _anyDone;
+
+    /// <summary>Binds the named operation of a behaviour type now, so its first delayed call in play binds nothing.</summary>
+    public static void Prepare(Type type, string operation) => OperationOf(type, operation);
 
     public void Add(Behaviour owner, string operation, float delay, float period)
     {
-        var call = Operations.GetOrAdd((owner.GetType(), operation), static k => Bind(k.Item1, k.Item2));
+        var call = OperationOf(owner.GetType(), operation);
         if (call is null)
         {
             Log.Error($"Delayed call refused: {owner.GetType().Name} has no operation '{operation}' without arguments.");
@@ -94,16 +98,20 @@ internal sealed class InvokeScheduler(Engine engine)
         _anyDone = false;
     }
 
+    private static Stack<Entry> SpareEntries()
+    {
+        var spare = new Stack<Entry>(EntryRoom);
+        for (var i = 0; i < EntryRoom; i++) spare.Push(new Entry());
+        return spare;
+    }
+
+    private static Action<Behaviour>? OperationOf(Type type, string operation) =>
+        Operations.GetOrAdd((type, operation), static k => Bind(k.Item1, k.Item2));
+
     private static Action<Behaviour>? Bind(Type type, string operation)
     {
         var method = type.GetMethod(operation, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
-        return method is null ? null : (Action<Behaviour>)MakeCaller.MakeGenericMethod(type).Invoke(null, [method])!;
-    }
-
-    private static Action<Behaviour> CallerFor<TOwner>(MethodInfo method) where TOwner : Behaviour
-    {
-        var call = method.CreateDelegate<Action<TOwner>>();
-        return owner => call((TOwner)owner);
+        return method is null ? null : PlainCaller.For(method);
     }
 
     private sealed class Entry

@@ -8,7 +8,11 @@ internal sealed class RoutineScheduler(Engine engine)
     /// <summary>Sums of frame times drift by rounding; a wait this close to its end counts as over.</summary>
     internal const double TimeTolerance = 1e-6;
 
-    private readonly List<Coroutine> _running = new();
+    /// <summary>Timed steps waiting at once in a busy fight (hit markers, impacts, bars), made with the engine.</summary>
+    private const int StepRoom = 64;
+
+    private readonly List<Coroutine> _running = new(4 * StepRoom);
+    private readonly Stack<Coroutine> _spareSteps = SpareSteps();
     private bool _anyFinished;
 
     public int Count => _running.Count;
@@ -24,6 +28,28 @@ internal sealed class RoutineScheduler(Engine engine)
         _running.Add(routine);
         Advance(routine, inEndOfFrame: false);
         return routine;
+    }
+
+    /// <summary>
+    /// Runs <paramref name="step"/> after <paramref name="seconds"/> of game time, exactly as a routine
+    /// that yields one <see cref="WaitForSeconds"/> and then steps would, from a reused record.
+    /// </summary>
+    public void StartTimedStep(Behaviour owner, float seconds, Action<Behaviour> step)
+    {
+        if (owner.IsDestroyed || owner.Owner is not { activeInHierarchy: true })
+        {
+            Log.Warning($"Routine not started: '{owner.Owner?.name}' is inactive ({owner.GetType().Name}).");
+            return;
+        }
+        var routine = _spareSteps.Count > 0 ? _spareSteps.Pop() : new Coroutine(new TimedStep());
+        var body = (TimedStep)routine.Body;
+        body.Owner = routine.Owner = owner;
+        body.Step = step;
+        routine.IsFinished = false;
+        routine.EarliestFrame = Frame + 1;
+        routine.Awaited = null;
+        WaitSeconds(routine, seconds);
+        _running.Add(routine);
     }
 
     public void Stop(Coroutine routine) => Finish(routine);
@@ -64,11 +90,24 @@ internal sealed class RoutineScheduler(Engine engine)
             }
             if (due(this, r)) Advance(r, inEndOfFrame);
         }
-        if (_anyFinished)
+        if (_anyFinished) RemoveFinished();
+    }
+
+    private void RemoveFinished()
+    {
+        var kept = 0;
+        for (var i = 0; i < _running.Count; i++)
         {
-            _running.RemoveAll(static r => r.IsFinished);
-            _anyFinished = false;
+            var r = _running[i];
+            if (!r.IsFinished) _running[kept++] = r;
+            else if (r.Reusable)
+            {
+                ((TimedStep)r.Body).Clear();
+                _spareSteps.Push(r);
+            }
         }
+        _running.RemoveRange(kept, _running.Count - kept);
+        _anyFinished = false;
     }
 
     private bool IsFrameWaitOver(Coroutine r)
@@ -130,8 +169,7 @@ internal sealed class RoutineScheduler(Engine engine)
         switch (yielded)
         {
             case WaitForSeconds w:
-                r.Wait = RoutineWait.GameSeconds;
-                r.WakeTime = clock.Time + w.Seconds;
+                WaitSeconds(r, w.Seconds);
                 break;
             case WaitForSecondsRealtime w:
                 r.Wait = RoutineWait.RealSeconds;
@@ -165,6 +203,19 @@ internal sealed class RoutineScheduler(Engine engine)
                 r.Wait = RoutineWait.NextFrame;
                 break;
         }
+    }
+
+    private static Stack<Coroutine> SpareSteps()
+    {
+        var spare = new Stack<Coroutine>(StepRoom);
+        for (var i = 0; i < StepRoom; i++) spare.Push(new Coroutine(new TimedStep()));
+        return spare;
+    }
+
+    private void WaitSeconds(Coroutine r, float seconds)
+    {
+        r.Wait = RoutineWait.GameSeconds;
+        r.WakeTime = engine.Clock.Time + seconds;
     }
 
     private void Finish(Coroutine r)

@@ -122,6 +122,7 @@ public sealed class SceneDirector
         }
         scene.IsLive = true;
         LoadedCount++;
+        EventReceivers.Prepare(scene);
         _engine.Lifecycle.ActivateScene(scene);
         WakeKept();
         // The walkable grid makes its room with the scene, even where nothing has asked for a path yet.

@@ -104,4 +104,45 @@ public class AnimationClipTests
         Assert.Equal(0.8f, copy.currentClipLength);
         Assert.False(animation.isPlaying);
     }
+
+    // Receivers of their own, so no other test has sent them a message first.
+    private sealed class Slammer : Behaviour
+    {
+        public int Slams;
+
+        public void Slam() => Slams++;
+    }
+
+    private sealed class WarmSlammer : Behaviour
+    {
+        public void Slam() { }
+    }
+
+    [Fact]
+    public void A_switched_off_sequence_built_with_the_scene_sends_its_first_event_without_reflecting_its_receivers()
+    {
+        static GameObject Tag(string name, bool warm)
+        {
+            var go = new GameObject(name);
+            if (warm) go.AddComponent<WarmSlammer>();
+            else go.AddComponent<Slammer>();
+            var animation = go.AddComponent<OutpostStrike.Platform.Animation>();
+            animation.clip = new AnimationClip("slam", 0.5f).AddEvent(0.25f, "Slam");
+            go.SetActive(false);
+            return go;
+        }
+        GameObject warm = null!, tag = null!;
+        using var t = new TestEngine(new SceneList(new SceneDefinition("Yard", () => (warm, tag) = (Tag("warm", true), Tag("tag", false)))));
+        t.Engine.Boot("Yard");
+        // The same sequence once before, so the engine's own lists have their room.
+        warm.SetActive(true);
+        t.Step(40);
+
+        tag.SetActive(true);
+        t.Step(5);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        t.Step(35);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(1, tag.GetComponent<Slammer>()!.Slams);
+    }
 }

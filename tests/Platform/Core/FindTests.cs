@@ -93,4 +93,19 @@ public class FindTests
         using var second = new TestEngine();
         Assert.Null(slot.Value);
     }
+
+    [Fact]
+    public void Finding_by_name_or_tag_allocates_nothing()
+    {
+        using var t = new TestEngine();
+        var player = new GameObject("Hero") { tag = "Player" };
+        new GameObject("Crate").transform.SetParent(player.transform);
+        Assert.Same(player, GameObject.FindWithTag("Player"));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var tagged = GameObject.FindWithTag("Player");
+        var named = GameObject.Find("Crate");
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Same(player, tagged);
+        Assert.Same(player.transform.GetChild(0).gameObject, named);
+    }
 }

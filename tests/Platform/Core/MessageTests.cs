@@ -115,4 +115,51 @@ public class MessageTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(40, lone.Pings);
     }
+
+    // Types of their own, so no other test has sent them a message or scheduled a call first.
+    private sealed class Falling : Behaviour
+    {
+        public int Falls;
+        public int Hidden;
+        public float Hurt;
+
+        public void Fall() => Falls++;
+
+        public void Damage(float amount) => Hurt += amount;
+
+        private void HideBar() => Hidden++;
+    }
+
+    private sealed class Bystander : Behaviour
+    {
+    }
+
+    [Fact]
+    public void Once_an_object_is_prepared_its_first_messages_and_delayed_call_make_nothing_and_still_arrive()
+    {
+        using var t = new TestEngine();
+        var go = new GameObject("soldier");
+        var falling = go.AddComponent<Falling>();
+        go.AddComponent<Bystander>();
+        new GameObject("arm").transform.SetParent(go.transform);
+        go.transform.GetChild(0).gameObject.AddComponent<Bystander>();
+        go.PrepareMessages();
+        // The same steps once on another type, so the code they run is compiled and the call lists have room.
+        var warm = new GameObject("warm").AddComponent<Target>();
+        warm.gameObject.PrepareMessages();
+        warm.gameObject.SendMessage("Ping");
+        warm.gameObject.SendMessage("Damage", 1f);
+        warm.Invoke("Ping", 0f);
+        t.Step();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        go.SendMessage("Fall");
+        go.SendMessage("Damage", 12f);
+        go.SendMessage("NoSuchOperation");
+        falling.Invoke("HideBar", 0.05f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        t.Step(5);
+        Assert.Equal((1, 12f, 1), (falling.Falls, falling.Hurt, falling.Hidden));
+    }
 }

@@ -160,4 +160,44 @@ public sealed class PoolRenewTests
         Assert.Contains(t.Engine.Log.Recent, line => line.Contains("is removed instead of reused: its part 'Gun' was taken away"));
         Assert.NotSame(copy, Pool.Spawn(template, Vector3.Zero, Quaternion.Identity));
     }
+
+    [Fact]
+    public void A_renewed_copy_keeps_its_emitters_room_and_emits_as_a_new_copy()
+    {
+        static GameObject Smoke()
+        {
+            var template = GameObject.CreateTemplate("Smoker");
+            var vent = GameObject.CreateTemplate("Vent");
+            vent.transform.SetParent(template.transform);
+            var e = vent.AddComponent<ParticleEmitter>();
+            (e.burstCount, e.rateOverTime, e.startLifetime, e.spreadAngle) = (12, 60f, 0.5f, 40f);
+            return template;
+        }
+        // The same life twice: emit, fall, come back and emit again, as the renewed copy or as a new one.
+        (long WakeBytes, Particle[] Emitted) Live(bool renewed)
+        {
+            using var t = new TestEngine();
+            var template = Smoke();
+            if (renewed) Pool.PrefillRenewable(template, 1);
+            var first = renewed ? Pool.Spawn(template, Vector3.Zero, Quaternion.Identity) : EngineObject.Instantiate(template);
+            first.SetActive(true);
+            t.Step(30);
+            if (renewed) Pool.Renew(first, 0f);
+            else EngineObject.Destroy(first);
+            t.Step(30);
+            var again = renewed ? Pool.Spawn(template, Vector3.Zero, Quaternion.Identity) : EngineObject.Instantiate(template);
+            if (renewed) Assert.Same(first, again);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            again.SetActive(true);
+            var wake = GC.GetAllocatedBytesForCurrentThread() - before;
+            t.Step(20);
+            return (wake, again.GetComponentInChildren<ParticleEmitter>()!.particles.ToArray());
+        }
+
+        var fresh = Live(renewed: false);
+        var renewed = Live(renewed: true);
+        Assert.Equal(0, renewed.WakeBytes);
+        Assert.NotEmpty(renewed.Emitted);
+        Assert.Equal(fresh.Emitted, renewed.Emitted);
+    }
 }

@@ -70,7 +70,7 @@ public sealed class PoolTests
     }
 
     [Fact]
-    public void A_copy_made_while_the_scene_is_built_wakes_its_emitter_in_play_without_allocating_and_emits_as_a_new_copy()
+    public void A_copy_made_while_the_scene_is_built_wakes_its_emitter_and_colliders_in_play_without_allocating_and_emits_as_a_new_copy()
     {
         static GameObject Sparks()
         {
@@ -79,6 +79,10 @@ public sealed class PoolTests
             emitter.transform.SetParent(template.transform);
             var e = emitter.AddComponent<ParticleEmitter>();
             (e.burstCount, e.rateOverTime, e.loop, e.duration, e.spreadAngle) = (24, 40f, false, 0.5f, 60f);
+            // Physics parts too: their first registration must find its room made.
+            template.AddComponent<Rigidbody>().isKinematic = true;
+            template.AddComponent<SphereCollider>();
+            emitter.AddComponent<BoxCollider>();
             return template;
         }
         (long WakeBytes, Particle[] Emitted) Fire(bool prefilled)

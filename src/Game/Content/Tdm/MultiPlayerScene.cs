@@ -85,6 +85,8 @@ public static class MultiPlayerScene
             match.TDMEnemies.Add(template);
             Pool.PrefillRenewable(template, FirstSpawnCopies);
         }
+        // Shots that hit the arena send their damage up to the holder; its receivers are read with the scene.
+        holder.PrepareMessages();
     }
 
     /// <summary>A match started straight into the scene (a development start) draws a full line-up of its own.</summary>

@@ -37,12 +37,25 @@ public sealed class FloatingCombatText : Behaviour
         text.critical = critical;
         text.gameObject.name = critical ? "Critical damage" : "Damage";
         var label = text.GetComponent<Text>()!;
-        label.text = Captions.GetOrAdd((amount, critical), static k => k.Item1.ToString(CultureInfo.InvariantCulture) + (k.Item2 ? "!" : ""));
+        label.text = Caption(amount, critical);
         label.fontSize = critical ? 40 : 28;
         label.color = critical ? new Color(1f, 0.85f, 0.1f, 1f) : Color.white;
         text.gameObject.SetActive(true);
         return text;
     }
+
+    /// <summary>Makes the texts of the amounts from <paramref name="least"/> to <paramref name="most"/>, plain and critical, ahead of the hits.</summary>
+    public static void PrepareCaptions(int least, int most)
+    {
+        for (var amount = least; amount <= most; amount++)
+        {
+            Caption(amount, critical: false);
+            Caption(amount, critical: true);
+        }
+    }
+
+    private static string Caption(int amount, bool critical) =>
+        Captions.GetOrAdd((amount, critical), static k => k.Item1.ToString(CultureInfo.InvariantCulture) + (k.Item2 ? "!" : ""));
 
     /// <summary>Makes switched-off numbers on <paramref name="parent"/> until it holds that many, while the scene is built.</summary>
     public static void Prefill(Transform parent, int count)

@@ -27,8 +27,11 @@ public sealed class ReplayBenchTests : IDisposable
         Assert.Equal(2, Int("recordedFrames"));
         Assert.True(Int("recordedDrawCalls") > 20, $"The two recorded fight frames drew only {Int("recordedDrawCalls")} times.");
         Assert.Equal(Int("recordedDrawCalls"), Int("replayDrawCalls"));
-        Assert.InRange(Int("replayMeshesDrawCalls"), 1, Int("replayDrawCalls") - 1);
+        // The 3D picture leaves out the interface's draws, the meshes also the sky, particles and name tags.
+        Assert.InRange(Int("replayPictureDrawCalls"), 1, Int("replayDrawCalls") - 1);
+        Assert.InRange(Int("replayMeshesDrawCalls"), 1, Int("replayPictureDrawCalls") - 1);
         Assert.Equal(20, Int("replayFrames"));
+        Assert.Equal(20, Int("replayPictureFrames"));
         Assert.Equal(20, Int("replayMeshesFrames"));
         Assert.True(Number("replayFrameMsP50") > 0);
         Assert.Equal(Math.Round(Number("frameMsP50") / Number("replayFrameMsP50"), 3), Number("replayRatio"), 2);

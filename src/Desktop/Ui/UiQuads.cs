@@ -1,4 +1,5 @@
 using System.Numerics;
+using OutpostStrike.Desktop.Rendering.Replay;
 using OutpostStrike.Platform.UI;
 using Raylib_cs;
 
@@ -26,6 +27,9 @@ internal sealed class UiQuads
     public int DrawCalls { get; private set; }
 
     public static uint WhiteTexture => Rlgl.GetTextureIdDefault();
+
+    /// <summary>While set, every quad is also added to this list (the bench's replay); free when null.</summary>
+    public DrawList? Recording { get; set; }
 
     public void BeginFrame()
     {
@@ -63,6 +67,9 @@ internal sealed class UiQuads
             uv = new Rect(uv.x + (cut.x - dst.x) * su, uv.y + (cut.y - dst.y) * sv, cut.width * su, cut.height * sv);
             dst = cut;
         }
+        Recording?.AddInterfaceQuad(new InterfaceQuad(texture,
+            Point(dst.x, dst.y), Point(dst.x, dst.yMax), Point(dst.xMax, dst.yMax), Point(dst.xMax, dst.y),
+            new(uv.x, uv.y), new(uv.x, uv.yMax), new(uv.xMax, uv.yMax), new(uv.xMax, uv.y), Bytes(color)));
         Start(texture, 4);
         Rlgl.Color4ub(Byte(color.r), Byte(color.g), Byte(color.b), Byte(color.a));
         Rlgl.Normal3f(0f, 0f, 1f);
@@ -106,6 +113,8 @@ internal sealed class UiQuads
         Rlgl.Normal3f(0f, 0f, 1f);
         for (var i = 1; i < count - 1; i++)
         {
+            Recording?.AddInterfaceQuad(new InterfaceQuad(texture, Point(a[0].X, a[0].Y), Point(a[i].X, a[i].Y), Point(a[i + 1].X, a[i + 1].Y), Point(a[i + 1].X, a[i + 1].Y),
+                FanUv(a[0], frame, uv), FanUv(a[i], frame, uv), FanUv(a[i + 1], frame, uv), FanUv(a[i + 1], frame, uv), Bytes(color)));
             FanVertex(a[0], frame, uv);
             FanVertex(a[i], frame, uv);
             FanVertex(a[i + 1], frame, uv);
@@ -134,9 +143,16 @@ internal sealed class UiQuads
 
     private void FanVertex(Vector2 p, Rect frame, Rect uv)
     {
-        Rlgl.TexCoord2f(uv.x + (p.X - frame.x) / frame.width * uv.width, uv.y + (p.Y - frame.y) / frame.height * uv.height);
+        var t = FanUv(p, frame, uv);
+        Rlgl.TexCoord2f(t.X, t.Y);
         Vertex(p.X, p.Y);
     }
+
+    private static Vector2 FanUv(Vector2 p, Rect frame, Rect uv) =>
+        new(uv.x + (p.X - frame.x) / frame.width * uv.width, uv.y + (p.Y - frame.y) / frame.height * uv.height);
+
+    /// <summary>Where a point of the drawing space lands: on the window, or on the canvas's plane in the world.</summary>
+    private Vector3 Point(float x, float y) => _world ? _origin + _right * x + _down * y : new Vector3(x, y, 0f);
 
     private void Start(uint texture, int vertices)
     {
@@ -165,4 +181,6 @@ internal sealed class UiQuads
     }
 
     private static byte Byte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
+    private static Raylib_cs.Color Bytes(Platform.Color c) => new(Byte(c.r), Byte(c.g), Byte(c.b), Byte(c.a));
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using OutpostStrike.Desktop.Rendering;
+using OutpostStrike.Desktop.Rendering.Replay;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 using Raylib_cs;
@@ -33,6 +34,13 @@ internal sealed class UiRenderer : IWorldOverlay, IDisposable
     /// <summary>Draw calls of the last frame's UI (world-space and screen-space).</summary>
     public int DrawCalls => _quads.DrawCalls;
 
+    /// <summary>While set, the canvases drawn are recorded into this list (the bench's replay); free when null.</summary>
+    public DrawList? Recording
+    {
+        get => _quads.Recording;
+        set => _quads.Recording = value;
+    }
+
     /// <summary>Installs the real font metrics and the window size; call every frame before the engine steps.</summary>
     public void Prepare(UISystem ui, Vector2 screenSize)
     {
@@ -62,6 +70,7 @@ internal sealed class UiRenderer : IWorldOverlay, IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         _quads.ScreenSpace();
+        Recording?.BeginScreenInterface();
         foreach (var canvas in _ui.Canvases)
         {
             if (canvas.isWorldSpace || !canvas.isActiveAndEnabled) continue;
@@ -89,6 +98,7 @@ internal sealed class UiRenderer : IWorldOverlay, IDisposable
             if (pixelsPerUnit > 0f) DrawGraphics(canvas, 1f, pixelsPerUnit, snap: false);
         }
         if (!any) return;
+        Recording?.EndWorldInterface();
         _quads.SetClip(default, false);
         _quads.ScreenSpace();
         Rlgl.DrawRenderBatchActive();

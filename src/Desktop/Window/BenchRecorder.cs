@@ -108,6 +108,7 @@ internal sealed class BenchRecorder
             report["recordedFrames"] = r.RecordedFrames;
             report["recordedDrawCalls"] = r.RecordedDrawCalls;
             AddReplay(report, "replay", r.Whole, sorted);
+            AddReplay(report, "replayPicture", r.Picture, sorted);
             AddReplay(report, "replayMeshes", r.MeshesOnly, sorted);
         }
         try

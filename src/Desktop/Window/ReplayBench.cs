@@ -7,8 +7,9 @@ namespace OutpostStrike.Desktop.Window;
 /// <summary>
 /// The window bench's raw reference, taken in turns with the game's own frames so that both see the
 /// same load on a shared machine: the measurement runs in blocks of about a second; the first frame of
-/// each block is recorded, and when the block ends that frame is replayed a number of times,
-/// alternately with everything it drew and with the scene's meshes only, while the game waits.
+/// each block is recorded, and when the block ends that frame is replayed a number of times, in
+/// turns with everything it drew, with its 3D picture only and with the scene's meshes only, while
+/// the game waits.
 /// Each replayed frame is timed from its BeginDrawing to the end of its swap, as back-to-back frames run.
 /// </summary>
 internal sealed class ReplayBench : IDisposable
@@ -17,16 +18,18 @@ internal sealed class ReplayBench : IDisposable
     private const int WarmupFrames = 6;
 
     // Made before the measurement, large enough for a busy fight, so recording allocates nothing in it.
-    private readonly DrawList _recording = new(draws: 2048, particles: 4096);
+    private readonly DrawList _recording = new(draws: 2048, particles: 4096, interfaceQuads: 4096);
     private readonly DrawListReplay _replay = new();
     private readonly int _blockCount;
     private readonly double _blockSeconds;
     private readonly int _framesPerBlock;
-    private readonly List<double> _whole;
-    private readonly List<double> _meshes;
+    private static readonly ReplayVariant[] Variants = Enum.GetValues<ReplayVariant>();
+
+    private readonly List<double>[] _frameMs;
+    private readonly int[] _drawCalls = new int[Variants.Length];
     private int _blocks;
     private bool _recorded;
-    private int _recordedDrawCalls, _wholeDrawCalls, _meshDrawCalls;
+    private int _recordedDrawCalls;
 
     /// <param name="measurementSeconds">How long the game's own measurement runs.</param>
     /// <param name="frames">Replayed frames of each variant over the whole measurement.</param>
@@ -35,8 +38,7 @@ internal sealed class ReplayBench : IDisposable
         _blockCount = Math.Max(1, (int)Math.Round(measurementSeconds / AboutBlockSeconds));
         _blockSeconds = measurementSeconds / _blockCount;
         _framesPerBlock = Math.Max(1, (frames + _blockCount - 1) / _blockCount);
-        _whole = new List<double>(_framesPerBlock * _blockCount);
-        _meshes = new List<double>(_framesPerBlock * _blockCount);
+        _frameMs = Array.ConvertAll(Variants, _ => new List<double>(_framesPerBlock * _blockCount));
     }
 
     /// <summary>The list to record the frame about to be drawn into: the first frame of each block; otherwise null.</summary>
@@ -56,16 +58,15 @@ internal sealed class ReplayBench : IDisposable
         if (!_recorded || measuredSeconds < (_blocks + 1) * _blockSeconds) return 0;
         var start = Stopwatch.GetTimestamp();
         _replay.Prepare(_recording);
-        for (var i = 0; i < WarmupFrames; i++) _replay.DrawFrame(_recording, extras: i % 2 == 0);
-        for (var i = 0; i < _framesPerBlock * 2; i++)
+        for (var i = 0; i < WarmupFrames; i++) _replay.DrawFrame(_recording, Variants[i % Variants.Length]);
+        for (var i = 0; i < _framesPerBlock * Variants.Length; i++)
         {
             var frameStart = Stopwatch.GetTimestamp();
-            var extras = i % 2 == 0;
-            _replay.DrawFrame(_recording, extras);
-            (extras ? _whole : _meshes).Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
+            var variant = i % Variants.Length;
+            _replay.DrawFrame(_recording, Variants[variant]);
+            _frameMs[variant].Add(Stopwatch.GetElapsedTime(frameStart).TotalMilliseconds);
         }
-        _wholeDrawCalls += _replay.DrawCalls(_recording, extras: true);
-        _meshDrawCalls += _replay.DrawCalls(_recording, extras: false);
+        for (var v = 0; v < Variants.Length; v++) _drawCalls[v] += _replay.DrawCalls(_recording, Variants[v]);
         _blocks++;
         _recorded = false;
         return Stopwatch.GetElapsedTime(start).TotalSeconds;
@@ -80,13 +81,14 @@ internal sealed class ReplayBench : IDisposable
             return null;
         }
         Log.Info($"Replayed {_blocks} recorded frames ({_recordedDrawCalls} draw calls together), {_framesPerBlock} times each in each variant.");
-        return new ReplayReport(_blocks, _recordedDrawCalls, Figures(_whole, _wholeDrawCalls), Figures(_meshes, _meshDrawCalls));
+        return new ReplayReport(_blocks, _recordedDrawCalls, Figures(ReplayVariant.Frame), Figures(ReplayVariant.Picture), Figures(ReplayVariant.Meshes));
     }
 
     public void Dispose() => _replay.Dispose();
 
-    private static ReplayFigures Figures(List<double> frameMs, int drawCalls)
+    private ReplayFigures Figures(ReplayVariant variant)
     {
+        var (frameMs, drawCalls) = (_frameMs[(int)variant], _drawCalls[(int)variant]);
         var sorted = frameMs.ToArray();
         Array.Sort(sorted);
         return new ReplayFigures(sorted.Length, drawCalls,

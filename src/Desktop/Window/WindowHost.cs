@@ -160,13 +160,15 @@ internal static class WindowHost
             ui.BeginDraw();
             var recording = replay?.RecordingFor(bench!.MeasuredSeconds(now));
             renderer.Recording = recording;
+            ui.Recording = recording;
             renderer.Render(world, engine.Scenes, width, height);
             renderer.Recording = null;
-            if (recording is not null) replay!.Recorded(renderer.Stats.DrawCalls);
             phases.Mark(FramePhase.World);
             ui.DrawScreen();
+            ui.Recording = null;
             phases.Mark(FramePhase.Ui);
             var drawCalls = renderer.Stats.DrawCalls + ui.DrawCalls;
+            if (recording is not null) replay!.Recorded(drawCalls);
             overlay.Record(timer.LastFrameSeconds, timer.LastFrameBytes, drawCalls, renderer.Stats.Triangles, engine.Quality.Level, now);
             overlay.Draw();
 

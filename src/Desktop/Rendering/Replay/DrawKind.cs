@@ -11,4 +11,6 @@ internal enum DrawKind
     Sky,
     /// <summary>The frame's particles, one batch of camera-facing quads.</summary>
     Particles,
+    /// <summary>World-space canvases (name tags, health bars): a run of interface quads in the view.</summary>
+    Interface,
 }

@@ -4,22 +4,24 @@ namespace OutpostStrike.Desktop.Rendering.Replay;
 
 /// <summary>
 /// What the scene renderer drew in one frame, as plain data: the picture's size, each view's
-/// camera, and every draw in order with its mesh, transform, colour and texture. A replay draws
-/// it again without the game.
+/// camera, and every draw in order with its mesh, transform, colour and texture, then the screen
+/// interface's quads. A replay draws it again without the game.
 /// </summary>
 internal sealed class DrawList
 {
     private readonly List<DrawListView> _views;
     private readonly List<DrawListItem> _items;
     private readonly List<ParticleQuad> _quads;
-    private int _openQuads;
+    private readonly List<InterfaceQuad> _interface;
+    private int _openQuads, _openInterface;
 
-    /// <summary>A list that records a frame of up to the given draws and particles without allocating.</summary>
-    public DrawList(int draws = 64, int particles = 64)
+    /// <summary>A list that records a frame of up to the given draws, particles and interface quads without allocating.</summary>
+    public DrawList(int draws = 64, int particles = 64, int interfaceQuads = 64)
     {
         _views = new List<DrawListView>(4);
         _items = new List<DrawListItem>(draws);
         _quads = new List<ParticleQuad>(particles);
+        _interface = new List<InterfaceQuad>(interfaceQuads);
     }
 
     public int WindowWidth { get; private set; }
@@ -48,13 +50,22 @@ internal sealed class DrawList
 
     public IReadOnlyList<ParticleQuad> Quads => _quads;
 
+    /// <summary>Every interface quad of the frame in order: world-space runs (their items say where) and then the screen's.</summary>
+    public IReadOnlyList<InterfaceQuad> InterfaceQuads => _interface;
+
+    /// <summary>Where the screen interface's quads start in <see cref="InterfaceQuads"/>; they run to its end.</summary>
+    public int FirstScreenQuad { get; private set; }
+
     /// <summary>Starts a frame's recording, dropping whatever an earlier frame left.</summary>
     public void BeginPicture(int windowWidth, int windowHeight, float resolutionScale, int pictureWidth, int pictureHeight, bool scaled, bool multisampled)
     {
         _views.Clear();
         _items.Clear();
         _quads.Clear();
+        _interface.Clear();
         _openQuads = 0;
+        _openInterface = 0;
+        FirstScreenQuad = 0;
         MeshKind = DrawKind.Mesh;
         (WindowWidth, WindowHeight, ResolutionScale) = (windowWidth, windowHeight, resolutionScale);
         (PictureWidth, PictureHeight, Scaled, Multisampled) = (pictureWidth, pictureHeight, scaled, multisampled);
@@ -77,6 +88,23 @@ internal sealed class DrawList
         _items.Add(new DrawListItem(DrawKind.Sky, null, world, color, null, WritesDepth: false));
 
     public void AddParticle(Vector3 centre, Vector3 right, Vector3 up, Vector4 color) => _quads.Add(new ParticleQuad(centre, right, up, color));
+
+    public void AddInterfaceQuad(in InterfaceQuad quad) => _interface.Add(quad);
+
+    /// <summary>Closes the interface quads added since the last call into a run drawn in the current view (world-space canvases).</summary>
+    public void EndWorldInterface()
+    {
+        var count = _interface.Count - _openInterface;
+        if (count > 0) _items.Add(new DrawListItem(DrawKind.Interface, null, Matrix4x4.Identity, Platform.Color.white, null, false, _openInterface, count));
+        _openInterface = _interface.Count;
+    }
+
+    /// <summary>The quads added from now on are the screen interface's, drawn over the finished picture.</summary>
+    public void BeginScreenInterface()
+    {
+        _openInterface = _interface.Count;
+        FirstScreenQuad = _interface.Count;
+    }
 
     /// <summary>Closes the particles added since the last call into one draw, as the frame batched them.</summary>
     public void EndParticles()

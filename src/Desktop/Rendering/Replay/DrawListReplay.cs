@@ -7,8 +7,9 @@ namespace OutpostStrike.Desktop.Rendering.Replay;
 /// <summary>
 /// Draws recorded frames again with plain Raylib calls and Raylib's default shader: their meshes
 /// and textures uploaded once (again only when a mesh changed), then each frame the same views,
-/// draws, transforms, colours, depth writes and picture size, with none of the game, the interface
-/// or the lit shader. The bench's reference for what drawing that picture costs on this machine.
+/// draws, transforms, colours, depth writes and picture size, and the interface's quads as they
+/// went to the batch, with none of the game, its layout or the lit shader. The bench's reference
+/// for what drawing that frame costs on this machine.
 /// </summary>
 internal sealed unsafe class DrawListReplay : IDisposable
 {
@@ -44,17 +45,28 @@ internal sealed unsafe class DrawListReplay : IDisposable
         }
     }
 
-    /// <summary>Draw calls one frame of the list makes, counted as the scene renderer counts them (one per mesh chunk).</summary>
-    public int DrawCalls(DrawList list, bool extras)
+    /// <summary>
+    /// Draw calls one frame of the list makes, counted as the frame counted them: one per mesh chunk,
+    /// and for the interface one for each change of texture from quad to quad.
+    /// </summary>
+    public int DrawCalls(DrawList list, ReplayVariant variant)
     {
         var calls = 0;
         foreach (var item in list.Items)
-            if (Includes(item, extras)) calls += item.Mesh is { } mesh ? _meshes.Get(mesh).Chunks.Length : 1;
+            if (Includes(item, variant) && item.Kind != DrawKind.Interface) calls += item.Mesh is { } mesh ? _meshes.Get(mesh).Chunks.Length : 1;
+        var last = uint.MaxValue;
+        var quads = list.InterfaceQuads;
+        var end = variant == ReplayVariant.Frame ? quads.Count : variant == ReplayVariant.Picture ? list.FirstScreenQuad : 0;
+        for (var q = 0; q < end; q++)
+        {
+            if (quads[q].Texture != last) calls++;
+            last = quads[q].Texture;
+        }
         return calls;
     }
 
-    /// <summary>One whole frame, from BeginDrawing to the swap; without <paramref name="extras"/> only the scene's own meshes.</summary>
-    public void DrawFrame(DrawList list, bool extras)
+    /// <summary>One frame, from BeginDrawing to the swap, with as much of the list as <paramref name="variant"/> asks.</summary>
+    public void DrawFrame(DrawList list, ReplayVariant variant)
     {
         Raylib.BeginDrawing();
         var multisampled = list.Multisampled && _multisample.Begin(list.WindowWidth, list.WindowHeight);
@@ -68,16 +80,17 @@ internal sealed unsafe class DrawListReplay : IDisposable
         for (var v = 0; v < views.Count; v++)
         {
             var end = v + 1 < views.Count ? views[v + 1].FirstItem : list.Items.Count;
-            DrawView(list, views[v], end, extras);
+            DrawView(list, views[v], end, variant);
         }
         Rlgl.SetCullFace(CullBack);
         Rlgl.Viewport(0, 0, w, h);
         if (list.Scaled) _target.EndAndPresent(list.WindowWidth, list.WindowHeight);
         else if (multisampled) _multisample.EndAndPresent();
+        if (variant == ReplayVariant.Frame) DrawInterface(list.InterfaceQuads, list.FirstScreenQuad, list.InterfaceQuads.Count - list.FirstScreenQuad, screen: true);
         Raylib.EndDrawing();
     }
 
-    private void DrawView(DrawList list, in DrawListView view, int end, bool extras)
+    private void DrawView(DrawList list, in DrawListView view, int end, ReplayVariant variant)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.Viewport(view.X, view.Y, view.Width, view.Height);
@@ -104,7 +117,7 @@ internal sealed unsafe class DrawListReplay : IDisposable
         for (var i = view.FirstItem; i < end; i++)
         {
             var item = items[i];
-            if (!Includes(item, extras)) continue;
+            if (!Includes(item, variant)) continue;
             if (item.WritesDepth != writingDepth)
             {
                 Rlgl.DrawRenderBatchActive();
@@ -116,6 +129,7 @@ internal sealed unsafe class DrawListReplay : IDisposable
             {
                 case DrawKind.Sky: DrawSky(item); break;
                 case DrawKind.Particles: DrawParticles(list.Quads, item); break;
+                case DrawKind.Interface: DrawInterface(list.InterfaceQuads, item.FirstQuad, item.QuadCount, screen: false); break;
                 default: DrawMesh(item); break;
             }
         }
@@ -158,7 +172,40 @@ internal sealed unsafe class DrawListReplay : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
-    private static bool Includes(in DrawListItem item, bool extras) => extras || item.Kind == DrawKind.Mesh;
+    /// <summary>Interface quads as the interface drew them: textured, coloured, into the batch, faces both ways.</summary>
+    private static void DrawInterface(IReadOnlyList<InterfaceQuad> quads, int first, int count, bool screen)
+    {
+        if (count == 0) return;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        for (var q = first; q < first + count; q++)
+        {
+            var quad = quads[q];
+            Rlgl.CheckRenderBatchLimit(4);
+            Rlgl.SetTexture(quad.Texture);
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Color4ub(quad.Color.R, quad.Color.G, quad.Color.B, quad.Color.A);
+            Rlgl.Normal3f(0f, 0f, 1f);
+            Corner(quad.P0, quad.T0, screen);
+            Corner(quad.P1, quad.T1, screen);
+            Corner(quad.P2, quad.T2, screen);
+            Corner(quad.P3, quad.T3, screen);
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    private static void Corner(Vector3 p, Vector2 uv, bool screen)
+    {
+        Rlgl.TexCoord2f(uv.X, uv.Y);
+        if (screen) Rlgl.Vertex2f(p.X, p.Y);
+        else Rlgl.Vertex3f(p.X, p.Y, p.Z);
+    }
+
+    private static bool Includes(in DrawListItem item, ReplayVariant variant) =>
+        variant != ReplayVariant.Meshes || item.Kind == DrawKind.Mesh;
 
     public void Dispose()
     {

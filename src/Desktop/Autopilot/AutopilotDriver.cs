@@ -81,7 +81,8 @@ internal sealed class AutopilotDriver
         if (LevelCaption.Find(_ui) is not { } level || level.GetComponent<Text>() is not { } caption) return;
         _missionNoted = true;
         // A team match hides the level caption.
-        Log.Info(level.activeInHierarchy ? $"Autopilot: playing {_engine.Scenes.Active.name}, the HUD reads '{caption.text}'." : $"Autopilot: playing {_engine.Scenes.Active.name}.");
+        if (level.activeInHierarchy) Log.Info($"Autopilot: playing {_engine.Scenes.Active.name}, the HUD reads '{caption.text}'.");
+        else Log.Info($"Autopilot: playing {_engine.Scenes.Active.name}.");
     }
 
     /// <summary>Does what the screen asks; true when that took the hands this frame.</summary>

@@ -35,6 +35,17 @@ public sealed class TDMKillCalcScipt : Behaviour
 
     private void Show()
     {
-        if (damagePointTM is not null) damagePointTM.text = gainPoints.ToString(CultureInfo.InvariantCulture) + "+";
+        if (damagePointTM is not null) damagePointTM.text = TextOf(gainPoints);
     }
+
+    /// <summary>The texts of the first streaks' points ("50+" to "1600+"), made once, so a kill shows its points without making one.</summary>
+    private static readonly string[] StreakTexts;
+
+    // Made when the pop-up is built with the HUD rather than at the first kill.
+    static TDMKillCalcScipt() => StreakTexts = Enumerable.Range(1, 32).Select(k => Made(k * KillPoints)).ToArray();
+
+    private static string TextOf(int points) =>
+        points > 0 && points % KillPoints == 0 && points / KillPoints <= StreakTexts.Length ? StreakTexts[points / KillPoints - 1] : Made(points);
+
+    private static string Made(int points) => points.ToString(CultureInfo.InvariantCulture) + "+";
 }

@@ -3,6 +3,9 @@ namespace OutpostStrike.Platform;
 public sealed partial class Animator
 {
     [NotCopied] private Dictionary<string, AnimatorParameterValue>? _parameters;
+
+    // The declared parameters' values, one per parameter of the controller, set back to their defaults at each rewind.
+    [NotCopied, KeptRoom] private AnimatorParameterValue?[] _declared = Array.Empty<AnimatorParameterValue?>();
     [NotCopied] private HashSet<string>? _warned;
 
     public void SetTrigger(string parameter)
@@ -109,11 +112,28 @@ public sealed partial class Animator
 
     private void ResetParameters()
     {
-        _parameters ??= new Dictionary<string, AnimatorParameterValue>();
-        _parameters.Clear();
-        if (runtimeAnimatorController is null) return;
-        foreach (var declared in runtimeAnimatorController.Parameters)
-            _parameters[declared.Name] = new AnimatorParameterValue(declared.Type, declared.DefaultValue);
+        PrepareParameters();
+        _parameters!.Clear();
+        var declared = runtimeAnimatorController?.Parameters;
+        if (declared is null) return;
+        for (var i = 0; i < declared.Count; i++)
+        {
+            var value = _declared[i];
+            if (value is null || value.Type != declared[i].Type) _declared[i] = value = new AnimatorParameterValue(declared[i].Type, declared[i].DefaultValue);
+            else value.Reset(declared[i].DefaultValue);
+            _parameters[declared[i].Name] = value;
+        }
+    }
+
+    /// <summary>Room for the controller's parameters and their values, not yet set.</summary>
+    private void PrepareParameters()
+    {
+        var declared = runtimeAnimatorController?.Parameters;
+        var count = declared?.Count ?? 0;
+        _parameters ??= new Dictionary<string, AnimatorParameterValue>(count);
+        if (_declared.Length != count) _declared = new AnimatorParameterValue?[count];
+        for (var i = 0; i < count; i++)
+            if (_declared[i] is not { } value || value.Type != declared![i].Type) _declared[i] = new AnimatorParameterValue(declared![i].Type, declared[i].DefaultValue);
     }
 
     private void WarnOnce(string parameter, string message)

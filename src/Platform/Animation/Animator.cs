@@ -26,6 +26,9 @@ public sealed partial class Animator : Behaviour
     [NotCopied] private float _stateTime;
     [NotCopied] private ClipBinding? _binding;
 
+    // One per state of the controller, found again at each entry: entering a state makes nothing.
+    [NotCopied, KeptRoom] private ClipBinding?[] _bindings = Array.Empty<ClipBinding?>();
+
     /// <summary>Raised each time a state is entered, the first state included.</summary>
     [field: NotCopied]
     public event Action<Animator, AnimatorState>? StateEntered;
@@ -146,9 +149,33 @@ public sealed partial class Animator : Behaviour
     {
         _current = state;
         _stateTime = MathF.Max(0f, time);
-        _binding = state.Clip.Curves.Count > 0 ? new ClipBinding(state.Clip, transform) : null;
+        _binding = state.Clip.Curves.Count > 0 ? BindingOf(state) : null;
+        _binding?.Bind(transform);
         _binding?.Sample(ClipClock.Local(_stateTime, state.Length, state.Loop));
         StateEntered?.Invoke(this, state);
+    }
+
+    /// <summary>The kept binding of a state of the controller (a new one for a state it does not list), not yet bound.</summary>
+    private ClipBinding BindingOf(AnimatorState state)
+    {
+        var states = runtimeAnimatorController?.States;
+        var index = -1;
+        for (var i = 0; states is not null && i < states.Count; i++)
+            if (ReferenceEquals(states[i], state)) { index = i; break; }
+        if (index < 0) return new ClipBinding(state.Clip);
+        if (_bindings.Length != states!.Count) _bindings = new ClipBinding?[states.Count];
+        if (_bindings[index] is not { } kept || !ReferenceEquals(kept.Clip, state.Clip)) _bindings[index] = kept = new ClipBinding(state.Clip);
+        return kept;
+    }
+
+    /// <summary>Makes the bindings of the controller's states and the room of its parameters now (while the scene is built), so that entering a state or a rewind in play makes nothing.</summary>
+    internal void Prepare()
+    {
+        PrepareParameters();
+        var states = runtimeAnimatorController?.States;
+        if (states is null) return;
+        for (var i = 0; i < states.Count; i++)
+            if (states[i].Clip.Curves.Count > 0) BindingOf(states[i]);
     }
 
     /// <summary>Takes up a newly set controller (or a rewind): defaults, then the first state.</summary>

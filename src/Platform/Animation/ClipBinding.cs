@@ -6,14 +6,23 @@ internal sealed class ClipBinding
     private readonly Transform?[] _targets;
 
     public ClipBinding(AnimationClip clip, Transform root)
+        : this(clip) => Bind(root);
+
+    /// <summary>Room for the clip's targets, found by a later <see cref="Bind"/>.</summary>
+    public ClipBinding(AnimationClip clip)
     {
         Clip = clip;
         _targets = new Transform?[clip.Curves.Count];
+    }
+
+    /// <summary>Finds the curves' targets below <paramref name="root"/> as they are now, as a new binding would.</summary>
+    public void Bind(Transform root)
+    {
         for (var i = 0; i < _targets.Length; i++)
         {
-            var path = clip.Curves[i].Path;
+            var path = Clip.Curves[i].Path;
             _targets[i] = path.Length == 0 ? root : root.Find(path);
-            if (_targets[i] is null) Log.Warning($"Clip '{clip.name}' animates '{path}', which '{root.name}' does not have.");
+            if (_targets[i] is null) Log.Warning($"Clip '{Clip.name}' animates '{path}', which '{root.name}' does not have.");
         }
     }
 

@@ -3,7 +3,8 @@ namespace OutpostStrike.Platform;
 /// <summary>
 /// Animation events are messages to the animated object. The callers of its receivers are made
 /// when the scene is built, switched-off objects included, so a sequence that first plays in the
-/// middle of a level (a victory, a cut-scene) reflects nothing at its first event.
+/// middle of a level (a victory, a cut-scene) reflects nothing at its first event. The same walk
+/// makes each animator's state bindings and parameter room, so no state entered or rewind in play makes any.
 /// </summary>
 internal static class EventReceivers
 {
@@ -15,9 +16,12 @@ internal static class EventReceivers
 
     private static void Prepare(GameObject go)
     {
-        if (go.GetComponent<Animator>()?.runtimeAnimatorController is { } controller)
+        if (go.GetComponent<Animator>() is { runtimeAnimatorController: { } controller } animator)
+        {
+            animator.Prepare();
             foreach (var state in controller.States)
                 Prepare(go, state.Clip);
+        }
         if (go.GetComponent<Animation>() is { } player)
         {
             if (player.clip is { } clip) Prepare(go, clip);

@@ -46,7 +46,11 @@ public abstract class EngineObject
     public static List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var found = new List<T>();
-        Engine.Current.Objects.FindAll(found, includeInactive);
+        FindObjectsOfType(found, includeInactive);
         return found;
     }
+
+    /// <summary>Adds what <see cref="FindObjectsOfType{T}(bool)"/> finds to <paramref name="results"/>: a kept list makes nothing per search.</summary>
+    public static void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class =>
+        Engine.Current.Objects.FindAll(results, includeInactive);
 }

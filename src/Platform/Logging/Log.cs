@@ -12,6 +12,13 @@ public static class Log
         else Console.Error.WriteLine($"[{LogLevel.Info}] {message}");
     }
 
+    /// <summary>Writes an interpolated line formatted in a reused buffer (<see cref="LogLine"/>): no string is made.</summary>
+    public static void Info(ref LogLine line)
+    {
+        Info(line.Text);
+        line.Release();
+    }
+
     public static void Warning(string message) => Write(LogLevel.Warning, message);
 
     public static void Error(string message) => Write(LogLevel.Error, message);

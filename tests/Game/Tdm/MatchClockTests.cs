@@ -84,4 +84,23 @@ public sealed class MatchClockTests
         go.SetActive(true);
         Assert.Equal("50+", points.damagePointTM.text);
     }
+
+    [Theory]
+    [InlineData(50, 0, "50+")]
+    [InlineData(50, 31, "1600+")]
+    [InlineData(50, 32, "1650+")]
+    [InlineData(70, 1, "120+")]
+    [InlineData(0, 0, "0+")]
+    public void A_streak_shows_its_points_however_long_it_runs(int start, int further, string shown)
+    {
+        using var t = new TestEngine();
+        var go = new GameObject("Points");
+        go.SetActive(false);
+        var points = go.AddComponent<TDMKillCalcScipt>();
+        points.defaultAmount = start;
+        points.damagePointTM = new GameObject("Text").AddComponent<Text>();
+        go.SetActive(true);
+        for (var i = 0; i < further; i++) points.InCreaseDamagepoint();
+        Assert.Equal(shown, points.damagePointTM.text);
+    }
 }

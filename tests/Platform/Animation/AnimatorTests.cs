@@ -230,4 +230,57 @@ public class AnimatorTests
         Assert.Equal(0.5f, animator.GetCurrentAnimatorStateInfo(0).length);
         Assert.True(animator.GetCurrentAnimatorStateInfo().IsName("Fire"));
     }
+    /// <summary>States "Up" and "Out" move the child "Arm" to heights 1 and 2; "lift" takes Up to Out, "Speed" starts at 0.5.</summary>
+    private static Animator Arm(out GameObject go)
+    {
+        var c = new AnimatorController("arm").AddBool("lift").AddFloat("Speed", 0.5f);
+        c.AddState("Up", new AnimationClip("up", 1f, WrapMode.Loop).AddCurve("Arm", CurveProperty.Position, new Keyframe(0f, Vector3.UnitY), new Keyframe(1f, Vector3.UnitY)));
+        c.AddState("Out", new AnimationClip("out", 1f, WrapMode.Loop).AddCurve("Arm", CurveProperty.Position, new Keyframe(0f, 2f * Vector3.UnitY), new Keyframe(1f, 2f * Vector3.UnitY)));
+        c.AddTransition("Up", "Out").WhenTrue("lift");
+        c.AddTransition("Out", "Up").WhenFalse("lift");
+        go = new GameObject("rig");
+        new GameObject("Arm").transform.SetParent(go.transform, false);
+        var animator = go.AddComponent<Animator>();
+        animator.runtimeAnimatorController = c;
+        animator.Prepare();
+        return animator;
+    }
+
+    [Fact]
+    public void States_entered_again_and_a_rewind_act_as_on_a_new_animator_and_make_nothing()
+    {
+        using var t = new TestEngine();
+        var animator = Arm(out var go);
+        t.Step();
+        animator.SetBool("lift", true);
+        animator.SetFloat("Speed", 3f);
+        t.Step(2);
+        go.SetActive(false);
+        go.SetActive(true);
+        t.Step(2);
+        Assert.Equal("Up", animator.currentStateName);
+        Assert.False(animator.GetBool("lift"));
+        Assert.Equal(0.5f, animator.GetFloat("Speed"));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        animator.SetBool("lift", true);
+        t.Step(2);
+        animator.SetBool("lift", false);
+        t.Step(2);
+        go.SetActive(false);
+        go.SetActive(true);
+        t.Step();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // A state entered again finds its targets as they are now.
+        var old = go.transform.Find("Arm")!;
+        old.name = "Old arm";
+        var arm = new GameObject("Arm").transform;
+        arm.SetParent(go.transform, false);
+        animator.SetBool("lift", true);
+        t.Step(2);
+        Assert.Equal("Out", animator.currentStateName);
+        Assert.Equal(2f, arm.localPosition.Y);
+        Assert.Equal(1f, old.localPosition.Y);
+    }
 }

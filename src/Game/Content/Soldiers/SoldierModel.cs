@@ -111,6 +111,8 @@ public static class SoldierModel
     private static void Fill(GameObject root, SoldierType type, int team, GameObject? grenade)
     {
         var tuning = SoldierTunings.For(type);
+        // Soldiers take cover: the map is there before the scene is activated, so it makes its room with the scene.
+        _ = CoverMap.Current;
         var b = Body(root, type, team);
         var gunBody = b.Gun.gameObject.AddComponent<Rigidbody>();
         gunBody.isKinematic = true;

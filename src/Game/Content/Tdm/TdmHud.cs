@@ -2,6 +2,7 @@ using System.Numerics;
 using OutpostStrike.Game.Content.Menu;
 using OutpostStrike.Game.Content.Missions;
 using OutpostStrike.Game.Content.Ui;
+using OutpostStrike.Game.Kits.HudText;
 using OutpostStrike.Game.Tdm;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
@@ -16,10 +17,15 @@ public static partial class TdmHud
 
     private static readonly Vector2 BoardScore = new(90f, 64f);
 
+    private const int DeathsPastLimit = 16;
+
     public static void Build(MissionHud hud, DTMManagerScript match)
     {
         hud.MissionPanel.SetActive(false);
         hud.LevelPanel.SetActive(false);
+        // The mission's kill counter has no level total here and counts every death of the match:
+        // its texts for both teams reaching the limit, and some more, are made with the arena.
+        PairTexts.Tally.Prepare(0, 2 * DTMManagerScript.KillLimit + DeathsPastLimit, 0, 0);
         var clock = Scoreboard(hud.Status, match);
         DamagePoints(hud.Status);
         match.playerSpawnPanel = RespawnPanel(hud.Canvas);
@@ -59,6 +65,8 @@ public static partial class TdmHud
         var points = popup.gameObject.AddComponent<TDMKillCalcScipt>();
         points.damagePointTM = Label(popup, "50+", 44, Palette.Accent, bold: true);
         popup.gameObject.SetActive(false);
+        // The player's kills message it and it hides itself by a delayed call: its receivers are read with the scene.
+        popup.gameObject.PrepareMessages();
     }
 
     private static GameObject RespawnPanel(Canvas canvas)

@@ -26,6 +26,7 @@ public sealed class CoverMap : EngineSystem
     public const int SightMask = CombatLayers.AllButEnemies;
 
     private readonly List<CoverPoint> _points = new();
+    private readonly List<BoxCollider> _boxes = new();
     private float[] _scores = Array.Empty<float>();
     private bool _built;
 
@@ -42,10 +43,21 @@ public sealed class CoverMap : EngineSystem
 
     public CoverPoint this[int index] => _points[index];
 
+    /// <summary>
+    /// The spots are sampled at the first search, when the level has settled, but their room is
+    /// made now, with the scene: as many spots as its obstacles could give.
+    /// </summary>
     public override void SceneActivated(Scene scene)
     {
         _built = false;
         _points.Clear();
+        EngineObject.FindObjectsOfType(_boxes, includeInactive: true);
+        var most = 0;
+        foreach (var box in _boxes)
+            if (IsObstacle(box)) most += MostSpots(box.bounds);
+        _boxes.Clear();
+        _points.EnsureCapacity(most);
+        if (_scores.Length < most) _scores = new float[most];
     }
 
     /// <summary>Samples the spots again (after obstacles were added or moved).</summary>
@@ -133,13 +145,20 @@ public sealed class CoverMap : EngineSystem
     {
         if (_built) return;
         _built = true;
-        foreach (var box in EngineObject.FindObjectsOfType<BoxCollider>())
-        {
-            if (box.isTrigger || box.attachedRigidbody is not null || box.GetComponentInParent<NavMeshAgent>() is not null
-                || box.GetComponentInParent<CharacterController>() is not null || box.gameObject.layer == CombatLayers.Enemy) continue;
-            Sample(box.bounds);
-        }
+        EngineObject.FindObjectsOfType(_boxes);
+        foreach (var box in _boxes)
+            if (IsObstacle(box)) Sample(box.bounds);
+        _boxes.Clear();
     }
+
+    /// <summary>A fixed box that is not part of a soldier, a player or a thrown thing.</summary>
+    private static bool IsObstacle(BoxCollider box) =>
+        !box.isTrigger && box.attachedRigidbody is null && box.GetComponentInParent<NavMeshAgent>() is null
+        && box.GetComponentInParent<CharacterController>() is null && box.gameObject.layer != CombatLayers.Enemy;
+
+    private static int MostSpots(Bounds b) => 2 * SpotsAlong(b.max.X - b.min.X) + 2 * SpotsAlong(b.max.Z - b.min.Z);
+
+    private static int SpotsAlong(float length) => Math.Max(1, (int)MathF.Floor(length / Spacing));
 
     /// <summary>Spots along the four sides of an obstacle, standing off from each face, where the ground is walkable.</summary>
     private void Sample(Bounds b)
@@ -151,7 +170,7 @@ public sealed class CoverMap : EngineSystem
             var normal = side switch { 0 => Vector3.UnitX, 1 => -Vector3.UnitX, 2 => Vector3.UnitZ, _ => -Vector3.UnitZ };
             var alongX = side >= 2;
             var length = alongX ? max.X - min.X : max.Z - min.Z;
-            var count = Math.Max(1, (int)MathF.Floor(length / Spacing));
+            var count = SpotsAlong(length);
             for (var k = 0; k < count; k++)
             {
                 var t = (k + 0.5f) / count;

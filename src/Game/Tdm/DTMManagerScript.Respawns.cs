@@ -1,4 +1,3 @@
-using System.Collections;
 using OutpostStrike.Game.Kits.SoldierAI;
 using OutpostStrike.Game.Missions;
 using OutpostStrike.Game.Player;
@@ -13,7 +12,13 @@ public sealed partial class DTMManagerScript
     public const float PlayerRespawnDelay = 5f;
     public const float FirstHealthBonus = 10f;
 
-    private static readonly WaitForSeconds RespawnWait = new(BotRespawnDelay);
+    /// <summary>Returns waiting at once in a match, made with it: all seven bots down together.</summary>
+    private const int ReturnRoom = 16;
+
+    private static readonly Action<Behaviour> ReturnOldest = static match => ((DTMManagerScript)match).SpawnOldest();
+
+    // Every return waits the same ten seconds, so they come due in the order they were asked for.
+    [NotCopied] private readonly Queue<PendingReturn> _returns = new(ReturnRoom);
 
     /// <summary>However many matches were played, a returning soldier gets at most this much extra health.</summary>
     public const float MaxHealthBonus = 100f;
@@ -21,23 +26,40 @@ public sealed partial class DTMManagerScript
     public void SpawnTeamBCompanion(int id)
     {
         IncreamntInTeamBDeathsCounter(id);
-        StartCoroutine(SpawnObject(Template(TDMEnemies, id), TDMGamePlayHnadlerScript.Point(teamBPos), Combatant.TeamB, id));
+        AskReturn(new PendingReturn(Template(TDMEnemies, id), TDMGamePlayHnadlerScript.Point(teamBPos), Combatant.TeamB, id));
     }
 
     public void SpawnTeamACompanion(int id)
     {
         IncreamntInTeamADeathsCounter(id);
-        StartCoroutine(SpawnObject(Template(companionMembers, id), TDMGamePlayHnadlerScript.Point(teamAPos), Combatant.TeamA, id));
+        AskReturn(new PendingReturn(Template(companionMembers, id), TDMGamePlayHnadlerScript.Point(teamAPos), Combatant.TeamA, id));
+    }
+
+    /// <summary>Like a routine, a return is refused while the match is switched off, and ends when it is.</summary>
+    private void AskReturn(in PendingReturn pending)
+    {
+        if (gameObject.activeInHierarchy) _returns.Enqueue(pending);
+        StartTimedStep(BotRespawnDelay, ReturnOldest);
+    }
+
+    // Switching the match off ends its timed steps; switching only this behaviour off does not.
+    protected override void OnDisable()
+    {
+        if (!gameObject.activeInHierarchy) _returns.Clear();
+    }
+
+    private void SpawnOldest()
+    {
+        if (_returns.TryDequeue(out var r)) SpawnObject(r.Template, r.Point, r.Team, r.Id);
     }
 
     /// <summary>
-    /// Ten seconds after the death, member <paramref name="id"/> is back at a spawn point of its team:
-    /// the cleared body, put back as a new copy, or a new copy when there is none.
+    /// Member <paramref name="id"/> is back at a spawn point of its team: the cleared body, put back
+    /// as a new copy, or a new copy when there is none.
     /// </summary>
-    public IEnumerator SpawnObject(GameObject? template, Transform? point, int team, int id)
+    public void SpawnObject(GameObject? template, Transform? point, int team, int id)
     {
-        yield return RespawnWait;
-        if (template is null || point is null) yield break;
+        if (template is null || point is null) return;
         var bot = Pool.Spawn(template, point.position, point.rotation);
         bot.SetActive(true);
         var health = bot.GetComponent<HealthScript>();
@@ -99,4 +121,6 @@ public sealed partial class DTMManagerScript
         Log.Warning($"No respawn template for member {id} (there are {templates.Count}).");
         return null;
     }
+
+    private readonly record struct PendingReturn(GameObject? Template, Transform? Point, int Team, int Id);
 }

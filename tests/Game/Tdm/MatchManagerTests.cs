@@ -142,6 +142,33 @@ public sealed class MatchManagerTests
     }
 
     [Fact]
+    public void Soldiers_return_ten_seconds_after_each_death_in_turn_and_not_after_the_match_is_switched_off()
+    {
+        using var t = new TestEngine();
+        var rig = new MatchRig(t);
+        rig.Match.TDMEnemies.Add(MatchRig.Template(0, health: 100f));
+        rig.Match.TDMEnemies.Add(MatchRig.Template(1, health: 100f));
+        int[] Back() => EngineObject.FindObjectsOfType<TDM_EnemyController>().Select(e => e.companionID).Order().ToArray();
+
+        rig.Match.SpawnTeamBCompanion(1);
+        rig.Seconds(3f);
+        rig.Match.SpawnTeamBCompanion(0);
+        rig.Seconds(DTMManagerScript.BotRespawnDelay - 3f - 0.1f);
+        Assert.Empty(Back());
+        rig.Seconds(0.2f);
+        Assert.Equal([1], Back());
+        rig.Seconds(3f);
+        Assert.Equal([0, 1], Back());
+
+        rig.Match.SpawnTeamBCompanion(0);
+        rig.Match.gameObject.SetActive(false);
+        rig.Match.gameObject.SetActive(true);
+        rig.Match.SpawnTeamBCompanion(1);
+        rig.Seconds(DTMManagerScript.BotRespawnDelay + 1f);
+        Assert.Equal([0, 1, 1], Back());
+    }
+
+    [Fact]
     public void A_soldier_of_no_team_dies_without_scoring_and_says_so()
     {
         using var t = new TestEngine();

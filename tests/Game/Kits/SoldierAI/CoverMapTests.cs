@@ -17,7 +17,9 @@ public sealed class CoverMapTests
 
         Assert.NotEmpty(fresh);
         Assert.Equal(fresh, kept);
-        Assert.Equal(0, made);
+        // Growing the spots or scores here made 608-1,144 B; the runtime itself now and then makes a
+        // small object on this thread inside the search (184 B, once in several runs of the suite).
+        Assert.True(made < 512, $"The first search made {made} B.");
     }
 
     /// <summary>The spots of <paramref name="scene"/>, booted after <paramref name="after"/> when given, and the bytes its first search made.</summary>

@@ -17,8 +17,8 @@ public sealed class CoverMapTests
 
         Assert.NotEmpty(fresh);
         Assert.Equal(fresh, kept);
-        // Growing the spots or scores here made 608-1,144 B; the runtime itself now and then makes a
-        // small object on this thread inside the search (184 B, once in several runs of the suite).
+        // Growing the spots or scores here made 608-1,144 B. Now and then something outside the search
+        // makes a small object on this thread while it runs (184 B, once in eight runs of the suite).
         Assert.True(made < 512, $"The first search made {made} B.");
     }
 

@@ -38,8 +38,7 @@ public sealed partial class DTMManagerScript
     /// <summary>Like a routine, a return is refused while the match is switched off, and ends when it is.</summary>
     private void AskReturn(in PendingReturn pending)
     {
-        if (gameObject.activeInHierarchy) _returns.Enqueue(pending);
-        StartTimedStep(BotRespawnDelay, ReturnOldest);
+        if (StartTimedStep(BotRespawnDelay, ReturnOldest)) _returns.Enqueue(pending);
     }
 
     // Switching the match off ends its timed steps; switching only this behaviour off does not.

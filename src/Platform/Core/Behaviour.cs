@@ -80,8 +80,9 @@ public abstract class Behaviour : Component
     /// Calls <paramref name="step"/> with this behaviour after <paramref name="seconds"/> of game time,
     /// as a routine that waits and then steps: it ends with the object's deactivation or
     /// <see cref="StopAllCoroutines"/>. Nothing is made per call when the step is a static lambda.
+    /// False when refused, as a routine is, on an inactive object.
     /// </summary>
-    public void StartTimedStep(float seconds, Action<Behaviour> step) => Engine.Current.Routines.StartTimedStep(this, seconds, step);
+    public bool StartTimedStep(float seconds, Action<Behaviour> step) => Engine.Current.Routines.StartTimedStep(this, seconds, step);
 
     public void StopCoroutine(Coroutine? routine)
     {

@@ -19,11 +19,7 @@ internal sealed class RoutineScheduler(Engine engine)
 
     public Coroutine? Start(Behaviour owner, IEnumerator body)
     {
-        if (owner.IsDestroyed || owner.Owner is not { activeInHierarchy: true })
-        {
-            Log.Warning($"Routine not started: '{owner.Owner?.name}' is inactive ({owner.GetType().Name}).");
-            return null;
-        }
+        if (Refuses(owner)) return null;
         var routine = new Coroutine(owner, body);
         _running.Add(routine);
         Advance(routine, inEndOfFrame: false);
@@ -32,15 +28,12 @@ internal sealed class RoutineScheduler(Engine engine)
 
     /// <summary>
     /// Runs <paramref name="step"/> after <paramref name="seconds"/> of game time, exactly as a routine
-    /// that yields one <see cref="WaitForSeconds"/> and then steps would, from a reused record.
+    /// that yields one <see cref="WaitForSeconds"/> and then steps would, from a reused record; false
+    /// when refused, as a routine is, on an inactive object.
     /// </summary>
-    public void StartTimedStep(Behaviour owner, float seconds, Action<Behaviour> step)
+    public bool StartTimedStep(Behaviour owner, float seconds, Action<Behaviour> step)
     {
-        if (owner.IsDestroyed || owner.Owner is not { activeInHierarchy: true })
-        {
-            Log.Warning($"Routine not started: '{owner.Owner?.name}' is inactive ({owner.GetType().Name}).");
-            return;
-        }
+        if (Refuses(owner)) return false;
         var routine = _spareSteps.Count > 0 ? _spareSteps.Pop() : new Coroutine(new TimedStep());
         var body = (TimedStep)routine.Body;
         body.Owner = routine.Owner = owner;
@@ -50,6 +43,14 @@ internal sealed class RoutineScheduler(Engine engine)
         routine.Awaited = null;
         WaitSeconds(routine, seconds);
         _running.Add(routine);
+        return true;
+    }
+
+    private static bool Refuses(Behaviour owner)
+    {
+        if (!owner.IsDestroyed && owner.Owner is { activeInHierarchy: true }) return false;
+        Log.Warning($"Routine not started: '{owner.Owner?.name}' is inactive ({owner.GetType().Name}).");
+        return true;
     }
 
     public void Stop(Coroutine routine) => Finish(routine);

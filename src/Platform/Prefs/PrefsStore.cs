@@ -11,7 +11,7 @@ public sealed class PrefsStore
 
     private readonly Dictionary<string, PrefValue> _values;
     private readonly string? _path;
-    private readonly string? _temporaryPath;
+    private readonly RewrittenFile? _file;
     private readonly PrefsWriter _writer = new();
     private readonly WriteBackoff _saving = new("Preferences");
     private bool _dirty;
@@ -20,7 +20,7 @@ public sealed class PrefsStore
     public PrefsStore(string? dataDirectory)
     {
         _path = dataDirectory is null ? null : Path.Combine(dataDirectory, FileName);
-        _temporaryPath = _path is null ? null : AtomicFile.TemporaryPathFor(_path);
+        _file = _path is null ? null : new RewrittenFile(_path);
         _values = _path is null ? new Dictionary<string, PrefValue>(StringComparer.Ordinal) : Load(_path, out _dirty);
     }
 
@@ -69,7 +69,7 @@ public sealed class PrefsStore
         if (!_dirty || _path is null || !(force || _saving.Ready)) return;
         try
         {
-            AtomicFile.Write(_path, _temporaryPath!, _writer.Write(_values));
+            _file!.Write(_writer.Write(_values));
             _dirty = false;
             _saving.Succeeded(_path);
         }

@@ -7,10 +7,10 @@ public static class AtomicFile
 {
     public static void Write(string path, ReadOnlySpan<byte> content) => Write(path, TemporaryPathFor(path), content);
 
-    /// <summary>The same, through a temporary path the caller keeps, for files rewritten during play.</summary>
+    /// <summary>The same, through a temporary path the caller chooses.</summary>
     public static void Write(string path, string temporary, ReadOnlySpan<byte> content)
     {
-        // A bare handle rather than a stream: the file is written whole at once, and nothing is buffered to allocate.
+        // A bare handle rather than a stream: the file is written whole at once, and nothing is buffered.
         using (SafeFileHandle file = File.OpenHandle(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
         {
             RandomAccess.Write(file, content, 0);

@@ -27,7 +27,10 @@ internal static class ComponentCensus
     public static void Removed(Type type) => Interlocked.Decrement(ref Counts[type].Value);
 
     /// <summary>False when no component that is a <typeparamref name="T"/> is attached anywhere.</summary>
-    public static bool MayExist<T>() where T : class
+    public static bool MayExist<T>() where T : class => Count<T>() > 0;
+
+    /// <summary>How many components that are a <typeparamref name="T"/> are attached, in every engine of the process.</summary>
+    public static int Count<T>() where T : class
     {
         var version = Volatile.Read(ref _typesVersion);
         var matching = Matching<T>.Counts;
@@ -37,9 +40,9 @@ internal static class ComponentCensus
             Matching<T>.Counts = matching;
             Matching<T>.Version = version;
         }
-        foreach (var count in matching)
-            if (Volatile.Read(ref count.Value) > 0) return true;
-        return false;
+        var total = 0;
+        foreach (var count in matching) total += Volatile.Read(ref count.Value);
+        return total;
     }
 
     private static StrongBox<int>[] Collect(Type wanted)

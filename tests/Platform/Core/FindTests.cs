@@ -76,6 +76,58 @@ public class FindTests
         Assert.NotNull(EngineObject.FindObjectOfType<FoundAndGone>());
     }
 
+    private sealed class OnlyOne : Behaviour
+    {
+    }
+
+    [Fact]
+    public void The_only_one_of_a_type_is_found_where_a_walk_of_the_scenes_would_find_it_through_every_change()
+    {
+        var scenes = new SceneList(new SceneDefinition("First", () => { }), new SceneDefinition("Second", () => { }));
+        using var t = new TestEngine(scenes);
+        t.Engine.Boot("First");
+        var only = new GameObject("only").AddComponent<OnlyOne>();
+        var holder = new GameObject("holder");
+        void Expect(OnlyOne? active, OnlyOne? any)
+        {
+            Assert.Same(active, EngineObject.FindObjectOfType<OnlyOne>());
+            Assert.Same(any, EngineObject.FindObjectOfType<OnlyOne>(includeInactive: true));
+        }
+
+        Expect(only, only);
+        only.gameObject.SetActive(false);
+        Expect(null, only);
+        only.gameObject.SetActive(true);
+        holder.SetActive(false);
+        only.transform.SetParent(holder.transform);
+        Expect(null, only);
+        holder.SetActive(true);
+        Expect(only, only);
+
+        var earlier = new GameObject("second").AddComponent<OnlyOne>();
+        earlier.transform.SetParent(holder.transform);
+        earlier.transform.SetSiblingIndex(0);
+        Expect(earlier, earlier);
+        EngineObject.Destroy(earlier);
+        t.Step();
+        Expect(only, only);
+
+        only.transform.SetParent(null);
+        EngineObject.DontDestroyOnLoad(only.gameObject);
+        Scenes.Load("Second");
+        t.Step();
+        Expect(only, only);
+        var template = GameObject.CreateTemplate("template");
+        Scenes.Load("First");
+        t.Step();
+        Expect(only, only);
+        EngineObject.Destroy(only.gameObject);
+        t.Step();
+        Expect(null, null);
+        var copy = EngineObject.Instantiate(template).AddComponent<OnlyOne>();
+        Expect(copy, copy);
+    }
+
     [Fact]
     public void Class_wide_values_belong_to_their_engine_and_read_empty_once_destroyed()
     {

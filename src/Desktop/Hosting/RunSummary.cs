@@ -10,6 +10,10 @@ internal sealed class RunSummary
     // Reading the heap size is cheap, but there is no need to do it every frame.
     private const int HeapSampleFrames = 30;
 
+    // Counting the resources walks every mesh, clip and texture alive. What they hold changes with the
+    // scenes built, so they are counted at every build and, between builds, only now and then.
+    private const int ResourceSampleFrames = 300;
+
     /// <summary>Allocation is reported over the last whole window of this many frames, when play has settled.</summary>
     private const int AllocationWindowFrames = 600;
 
@@ -61,9 +65,10 @@ internal sealed class RunSummary
         GameSeconds += frameSeconds;
         var frameEnd = WallSeconds;
         var loads = engine.Scenes.LoadedCount;
-        if (loads != _loadsSeen) SceneBuildWallSeconds += frameEnd - _lastFrameEnd;
+        var built = loads != _loadsSeen;
+        if (built) SceneBuildWallSeconds += frameEnd - _lastFrameEnd;
         var bytes = GC.GetAllocatedBytesForCurrentThread();
-        if (loads == _loadsSeen)
+        if (!built)
         {
             AutopilotWallSeconds += autopilotSeconds;
             _playBytes += bytes - _lastFrameBytes;
@@ -74,6 +79,7 @@ internal sealed class RunSummary
         _lastFrameEnd = frameEnd;
         _missions.Observe(engine);
         if (Frames % HeapSampleFrames == 1) SampleHeap();
+        if (built || Frames % ResourceSampleFrames == 1) SampleResources();
         if (_heapAtTenMinutes < 0 && GameSeconds >= SettledSeconds)
         {
             _heapAtTenMinutes = GC.GetTotalMemory(forceFullCollection: true);
@@ -91,9 +97,10 @@ internal sealed class RunSummary
     /// <summary>The largest vertex data, sound samples and pixels held at once (part of the managed heap).</summary>
     public ResourceCensus.Totals PeakResources { get; private set; }
 
-    public void SampleHeap()
+    private void SampleHeap() => PeakManagedHeapBytes = Math.Max(PeakManagedHeapBytes, GC.GetTotalMemory(false));
+
+    private void SampleResources()
     {
-        PeakManagedHeapBytes = Math.Max(PeakManagedHeapBytes, GC.GetTotalMemory(false));
         var now = ResourceCensus.Count();
         var peak = PeakResources;
         PeakResources = new ResourceCensus.Totals(Math.Max(peak.MeshBytes, now.MeshBytes), Math.Max(peak.SoundBytes, now.SoundBytes),
@@ -102,7 +109,10 @@ internal sealed class RunSummary
 
     public string ToJson(Engine engine)
     {
+        // Read before anything below: the process's figures take it milliseconds to gather.
+        var wallSeconds = WallSeconds;
         SampleHeap();
+        SampleResources();
         // Read before the full collections below, whose compaction would count in the peak.
         var peakResident = Process.GetCurrentProcess().PeakWorkingSet64;
         using var buffer = new MemoryStream();
@@ -111,7 +121,7 @@ internal sealed class RunSummary
             json.WriteStartObject();
             json.WriteNumber("frames", Frames);
             json.WriteNumber("gameSeconds", Math.Round(GameSeconds, 3));
-            json.WriteNumber("wallSeconds", Math.Round(WallSeconds, 3));
+            json.WriteNumber("wallSeconds", Math.Round(wallSeconds, 3));
             json.WriteNumber("sceneBuildWallSeconds", Math.Round(SceneBuildWallSeconds, 3));
             json.WriteNumber("autopilotWallSeconds", Math.Round(AutopilotWallSeconds, 3));
             json.WriteNumber("scenesLoaded", engine.Scenes.LoadedCount);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Numerics;
 
 namespace OutpostStrike.Platform;
@@ -7,9 +8,7 @@ internal sealed partial class NavGrid
     /// <summary>Far more than the rounding of the exact shape tests, far less than any gap that matters.</summary>
     private const float ClearMargin = 0.01f;
 
-    private readonly List<Collider> _near = new();
     private readonly List<float> _floors = new();
-    private int _bakeStamp;
 
     /// <summary>
     /// Bakes from the enabled static solid colliders (not triggers, not moved by a body, a
@@ -18,9 +17,8 @@ internal sealed partial class NavGrid
     public void Bake(PhysicsWorld world, NavBakeSettings settings)
     {
         world.Sync();
-        _bakeStamp++;
         _shapes.Clear();
-        var any = StaticArea(world, _bakeStamp, out var area, _shapes);
+        var any = StaticArea(world, out var area, _shapes);
         if (SameAsLastBake(settings)) return;
         RememberBake(settings);
         CellSize = MathF.Max(0.05f, settings.cellSize);
@@ -37,14 +35,16 @@ internal sealed partial class NavGrid
         OriginX = min.X;
         OriginZ = min.Z;
         Resize(Side(max.X - min.X, CellSize), Side(max.Z - min.Z, CellSize));
-        for (var cell = 0; cell < Count; cell++) BakeCell(world, settings, cell, max.Y + 1f, cosSlope);
-        _near.Clear();
+        var shapes = CollectionsMarshal.AsSpan(_baked);
+        SortIntoBlocks(shapes, BlockReach(settings, CellSize));
+        for (var cell = 0; cell < Count; cell++) BakeCell(settings, cell, max.Y + 1f, cosSlope, shapes);
         for (var cell = 0; cell < Count; cell++) _moves[cell] = MovesFrom(cell);
     }
 
     /// <summary>The steps an agent may take from a cell, one bit a direction: no corner cutting on diagonals.</summary>
     private byte MovesFrom(int cell)
     {
+        if (!_walkable[cell]) return 0;
         var x = X(cell);
         var z = Z(cell);
         var moves = 0;
@@ -63,28 +63,28 @@ internal sealed partial class NavGrid
     /// </summary>
     public int Reserve(PhysicsWorld world, NavBakeSettings settings)
     {
-        if (!StaticArea(world, stamp: null, out var area, shapes: null)) return 0;
-        var cellSize = Fit(area, MathF.Max(0.05f, settings.cellSize), settings.maxCells);
-        var count = Side(area.max.X - area.min.X, cellSize) * Side(area.max.Z - area.min.Z, cellSize);
-        Grow(count);
+        _shapes.Clear();
         _shapes.EnsureCapacity(world.Colliders.Count);
         _baked.EnsureCapacity(world.Colliders.Count);
+        if (!StaticArea(world, out var area, _shapes)) return 0;
+        var cellSize = Fit(area, MathF.Max(0.05f, settings.cellSize), settings.maxCells);
+        var layout = new Layout(area.min.X, area.min.Z, cellSize, Side(area.max.X - area.min.X, cellSize), Side(area.max.Z - area.min.Z, cellSize));
+        var count = layout.Width * layout.Depth;
+        Grow(count);
+        var shapes = CollectionsMarshal.AsSpan(_shapes);
+        GrowBlocks(layout.Blocks(out _), Entries(shapes, layout, BlockReach(settings, cellSize)));
         return count;
     }
 
-    /// <summary>
-    /// The bounds of the static solid colliders, each marked with <paramref name="stamp"/> and its
-    /// shape added to <paramref name="shapes"/> when given.
-    /// </summary>
-    private static bool StaticArea(PhysicsWorld world, int? stamp, out Bounds area, List<WorldShape>? shapes)
+    /// <summary>The bounds of the static solid colliders, whose shapes are added to <paramref name="shapes"/>.</summary>
+    private static bool StaticArea(PhysicsWorld world, out Bounds area, List<WorldShape> shapes)
     {
         var any = false;
         area = default;
         foreach (var c in world.Colliders)
         {
             if (c.isTrigger || c.IsMoving || c.GetComponentInParent<NavMeshAgent>() is not null) continue;
-            if (stamp is { } s) c.NavBakeStamp = s;
-            shapes?.Add(c.Fresh());
+            shapes.Add(c.Fresh());
             if (any) area.Encapsulate(c.bounds);
             else area = c.bounds;
             any = true;
@@ -116,7 +116,6 @@ internal sealed partial class NavGrid
     private void Grow(int count)
     {
         if (_height.Length >= count) return;
-        _baked.Clear();
         _bakedValid = false;
         _height = new float[count];
         _walkable = new bool[count];
@@ -124,20 +123,23 @@ internal sealed partial class NavGrid
         _island = new int[count];
     }
 
-    private void BakeCell(PhysicsWorld world, NavBakeSettings s, int cell, float top, float cosSlope)
+    /// <summary>
+    /// How far across from a cell's centre a shape may lie and still matter to it: the agent's
+    /// room and half a cell, and at least the head-room probe with its margins.
+    /// </summary>
+    private static float BlockReach(NavBakeSettings s, float cellSize) =>
+        MathF.Max(s.agentRadius + cellSize * 0.5f, MathF.Max(0.01f, s.agentRadius) + 2f * ClearMargin) + ClearMargin;
+
+    private void BakeCell(NavBakeSettings s, int cell, float top, float cosSlope, ReadOnlySpan<WorldShape> shapes)
     {
         var x = OriginX + (X(cell) + 0.5f) * CellSize;
         var z = OriginZ + (Z(cell) + 0.5f) * CellSize;
-        var region = new Bounds(new Vector3(x, 0f, z), new Vector3(2f * s.agentRadius + CellSize, 1e6f, 2f * s.agentRadius + CellSize));
-        _near.Clear();
-        world.Grid.Gather(region, _near);
+        var near = ShapesNear(cell);
         _floors.Clear();
         var origin = new Vector3(x, top, z);
-        for (var i = 0; i < _near.Count; i++)
+        foreach (var i in near)
         {
-            var c = _near[i];
-            if (!IsSolid(c)) continue;
-            ref readonly var shape = ref c.Fresh();
+            ref readonly var shape = ref shapes[i];
             // The ray falls straight down, so it can only strike a shape whose bounds stand over it.
             var b = shape.Bounds;
             if (MathF.Abs(x - b.center.X) > b.extents.X + ClearMargin || MathF.Abs(z - b.center.Z) > b.extents.Z + ClearMargin) continue;
@@ -148,14 +150,14 @@ internal sealed partial class NavGrid
         for (var i = 0; i < _floors.Count; i++)
         {
             var floor = _floors[i];
-            if (!HasRoom(new Vector3(x, floor, z), s)) continue;
+            if (!HasRoom(new Vector3(x, floor, z), s, near, shapes)) continue;
             _walkable[cell] = true;
             _height[cell] = floor;
             return;
         }
     }
 
-    private bool HasRoom(Vector3 feet, NavBakeSettings s)
+    private static bool HasRoom(Vector3 feet, NavBakeSettings s, ReadOnlySpan<int> near, ReadOnlySpan<WorldShape> shapes)
     {
         var r = MathF.Max(0.01f, s.agentRadius);
         var low = feet.Y + s.stepHeight + r;
@@ -165,15 +167,11 @@ internal sealed partial class NavGrid
         // column's shapes lie above or below, and the exact test is the bake's dearest part.
         var reach = probe.Bounds;
         reach.Expand(2f * ClearMargin);
-        for (var i = 0; i < _near.Count; i++)
+        foreach (var i in near)
         {
-            var c = _near[i];
-            if (!IsSolid(c)) continue;
-            ref readonly var shape = ref c.Fresh();
+            ref readonly var shape = ref shapes[i];
             if (reach.Intersects(shape.Bounds) && ShapeContact.Overlaps(probe, shape)) return false;
         }
         return true;
     }
-
-    private bool IsSolid(Collider c) => c.NavBakeStamp == _bakeStamp;
 }

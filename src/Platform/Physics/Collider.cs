@@ -20,7 +20,6 @@ public abstract class Collider : Behaviour
     [NotCopied] internal GridSpan Cells;
     [NotCopied] internal int ShapeGeneration;
     [NotCopied] internal int PlacedGeneration = -1;
-    [NotCopied] internal int NavBakeStamp;
     [NotCopied] internal CharacterController? AttachedController;
     [NotCopied] internal PhysicsWorld? World;
     [NotCopied] internal bool MoveQueued;

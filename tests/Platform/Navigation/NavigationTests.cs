@@ -198,4 +198,68 @@ public class NavigationTests
         t.Step(300);
         Assert.Equal(-12f, stopped.transform.position.Z, 1);
     }
+
+    /// <summary>Pillars, slanted blocks, low slabs and steps strewn over a floor, with no regard for where cells group.</summary>
+    private static void Clutter()
+    {
+        var random = new Random(11);
+        float At(float range) => MathF.Round((float)random.NextDouble() * range * 8f) / 8f - range / 2f;
+        Floor(30f);
+        for (var i = 0; i < 60; i++)
+        {
+            var at = new Vector3(At(26f), 0f, At(26f));
+            switch (i % 4)
+            {
+                case 0:
+                    Capsule(at + new Vector3(0f, 1f, 0f), 0.2f + i % 7 * 0.1f, 2f, 1);
+                    break;
+                case 1:
+                    Box(at + new Vector3(0f, 0.5f, 0f), new Vector3(0.4f + i % 5 * 0.3f, 1f, 0.6f), yaw: i * 17f);
+                    break;
+                case 2:
+                    Box(at + new Vector3(0f, 1.2f + i % 3 * 0.3f, 0f), new Vector3(2f, 0.2f, 1.5f));
+                    break;
+                default:
+                    Box(at + new Vector3(0f, 0.15f * (1 + i % 3), 0f), new Vector3(1.3f, 0.3f * (1 + i % 3), 1.3f), yaw: i * 9f);
+                    break;
+            }
+        }
+    }
+
+    [Fact]
+    public void A_bake_does_not_depend_on_where_the_grid_begins()
+    {
+        static (float[] Heights, bool[] Walkable, int Width) Bake(float extend)
+        {
+            using var t = new TestEngine();
+            Clutter();
+            // A sliver of floor further out moves where the grid begins by whole cells.
+            if (extend > 0f) Box(new Vector3(-15f - extend / 2f, -0.5f, 0f), new Vector3(extend, 1f, 1f));
+            NavMesh.Rebake();
+            var grid = NavigationSystem.Current.Grid;
+            var heights = new float[grid.Count];
+            var walkable = new bool[grid.Count];
+            for (var cell = 0; cell < grid.Count; cell++)
+            {
+                walkable[cell] = grid.IsWalkable(cell);
+                heights[cell] = walkable[cell] ? grid.HeightOf(cell) : 0f;
+            }
+            return (heights, walkable, grid.Width);
+        }
+
+        var plain = Bake(0f);
+        Assert.Contains(false, plain.Walkable);
+        Assert.Contains(plain.Heights, h => h > 0.2f);
+        foreach (var extend in new[] { 1.5f, 2.5f })
+        {
+            var moved = Bake(extend);
+            var shift = (int)(extend / 0.5f);
+            for (var cell = 0; cell < plain.Walkable.Length; cell++)
+            {
+                var other = cell / plain.Width * moved.Width + cell % plain.Width + shift;
+                Assert.True(plain.Walkable[cell] == moved.Walkable[other] && plain.Heights[cell] == moved.Heights[other],
+                    $"cell {cell % plain.Width},{cell / plain.Width} differs with the grid begun {shift} cells further out");
+            }
+        }
+    }
 }

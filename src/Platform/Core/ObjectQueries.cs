@@ -43,6 +43,9 @@ internal sealed class ObjectQueries(SceneDirector scenes)
         return false;
     }
 
+    /// <summary>Lets go of the components found, so a scene that has gone is not kept alive by them.</summary>
+    public void Forget() => Array.Clear(_sole);
+
     private void Remember(int slot, Component sole)
     {
         if (slot >= _sole.Length) Array.Resize(ref _sole, Math.Max(slot + 1, _sole.Length * 2));

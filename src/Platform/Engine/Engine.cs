@@ -197,6 +197,7 @@ public sealed partial class Engine : IDisposable
 
     internal void NotifySceneActivated(Scene scene)
     {
+        Objects.Forget();
         for (var i = 0; i < _systems.Count; i++) _systems[i].SceneActivated(scene);
     }
 }

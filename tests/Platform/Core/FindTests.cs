@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using OutpostStrike.Tests.Support;
 
 namespace OutpostStrike.Tests.Platform.Core;
@@ -127,6 +128,29 @@ public class FindTests
         var copy = EngineObject.Instantiate(template).AddComponent<OnlyOne>();
         Expect(copy, copy);
     }
+
+    private sealed class FoundOnce : Behaviour
+    {
+    }
+
+    [Fact]
+    public void A_component_found_once_does_not_keep_its_scene_alive_after_the_next_load()
+    {
+        var scenes = new SceneList(new SceneDefinition("First", () => new GameObject("found").AddComponent<FoundOnce>()),
+            new SceneDefinition("Second", () => { }));
+        using var t = new TestEngine(scenes);
+        t.Engine.Boot("First");
+        var found = FindWeakly();
+        Scenes.Load("Second");
+        t.Step(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(found.TryGetTarget(out _));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<FoundOnce> FindWeakly() => new(EngineObject.FindObjectOfType<FoundOnce>()!);
 
     [Fact]
     public void Class_wide_values_belong_to_their_engine_and_read_empty_once_destroyed()

@@ -59,16 +59,17 @@ internal sealed partial class NavGrid
 
     /// <summary>
     /// Makes room for the grid that a bake of <paramref name="world"/> as it stands would lay, without
-    /// baking it, so the bake and the first path searches in play allocate nothing. Returns its cells.
+    /// baking it, so the bake and the first path searches in play allocate nothing; its list of shapes
+    /// has room for <paramref name="colliderRoom"/>, the colliders that may be switched on by then. Returns its cells.
     /// </summary>
-    public int Reserve(PhysicsWorld world, NavBakeSettings settings)
+    public int Reserve(PhysicsWorld world, NavBakeSettings settings, int colliderRoom)
     {
         if (!StaticArea(world, stamp: null, out var area, shapes: null)) return 0;
         var cellSize = Fit(area, MathF.Max(0.05f, settings.cellSize), settings.maxCells);
         var count = Side(area.max.X - area.min.X, cellSize) * Side(area.max.Z - area.min.Z, cellSize);
         Grow(count);
-        _shapes.EnsureCapacity(world.Colliders.Count);
-        _baked.EnsureCapacity(world.Colliders.Count);
+        _shapes.EnsureCapacity(colliderRoom);
+        _baked.EnsureCapacity(colliderRoom);
         return count;
     }
 
@@ -80,8 +81,10 @@ internal sealed partial class NavGrid
     {
         var any = false;
         area = default;
-        foreach (var c in world.Colliders)
+        var colliders = world.Colliders;
+        for (var i = 0; i < colliders.Count; i++)
         {
+            var c = colliders[i];
             if (c.isTrigger || c.IsMoving || c.GetComponentInParent<NavMeshAgent>() is not null) continue;
             if (stamp is { } s) c.NavBakeStamp = s;
             shapes?.Add(c.Fresh());

@@ -14,6 +14,7 @@ if (options.Help)
     return ExitCodes.Ok;
 }
 
+TypeCheckCache.Fill();
 using var engine = GameLauncher.Start(options, out error);
 if (engine is null)
 {

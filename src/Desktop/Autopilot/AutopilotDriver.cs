@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using OutpostStrike.Platform;
 using OutpostStrike.Platform.UI;
 
@@ -22,6 +23,9 @@ internal sealed class AutopilotDriver
 
     private static readonly WidgetPath LevelCaption = new("HUD", "Play/Status/Level/Caption");
 
+    /// <summary>The autopilot's types that keep tables of their own.</summary>
+    private static readonly Type[] StaticTypes = [typeof(ScreenWalker), typeof(LevelPicker), typeof(Sight)];
+
     private readonly Engine _engine;
     private readonly UISystem _ui;
     private readonly Hands _hands;
@@ -44,6 +48,8 @@ internal sealed class AutopilotDriver
         var random = new RandomSource(engine.Options.Seed ^ 0x9E3779B97F4A7C15UL);
         _screens = new ScreenWalker(random, teamMatches);
         _brain = new PlayBrain(_hands, random);
+        // The screens' widget paths are made now, not by the first screen read in play.
+        foreach (var type in StaticTypes) RuntimeHelpers.RunClassConstructor(type.TypeHandle);
         Log.Info(teamMatches ? "Autopilot: playing team matches." : "Autopilot: playing solo.");
     }
 

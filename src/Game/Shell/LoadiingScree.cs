@@ -33,9 +33,11 @@ public sealed class LoadiingScree : Behaviour
 
     private float Fill => LoadingImg?.fillAmount ?? 0f;
 
+    // The bar's texts are made with the screen, when its scene is built, not at its first showing in play.
+    public LoadiingScree() => WholeTexts.Percent.Prepare(100);
+
     protected override void OnEnable()
     {
-        WholeTexts.Percent.Prepare(100);
         Time.timeScale = 1f;
         var seconds = SplashScreen && Engine.Current.Options.FastStart ? FastStartFillSeconds : FillSeconds;
         if (LoadingImg is not null) Tween.FillAmount(this, LoadingImg, 1f, seconds, () => StartCoroutine(LoadLevelAsync()));

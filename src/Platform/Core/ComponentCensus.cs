@@ -12,16 +12,39 @@ internal static class ComponentCensus
 {
     // Engines of other threads (tests run several) count here too: that only makes a search walk.
     private static readonly ConcurrentDictionary<Type, StrongBox<int>> Counts = new();
+    private static readonly Lock Gate = new();
+
+    // Every type counted, in the order first seen (none is ever dropped), so a search's list of
+    // matching counts is read again without an enumerator and only grows at its end.
+    private static Type[] _types = new Type[1024];
+    private static StrongBox<int>[] _typeCounts = new StrongBox<int>[1024];
+    private static int _typeCount;
     private static int _typesVersion;
 
     public static void Added(Type type)
     {
-        if (!Counts.TryGetValue(type, out var count))
-        {
-            count = Counts.GetOrAdd(type, static _ => new StrongBox<int>());
-            Interlocked.Increment(ref _typesVersion);
-        }
+        if (!Counts.TryGetValue(type, out var count)) count = AddType(type);
         Interlocked.Increment(ref count.Value);
+    }
+
+    private static StrongBox<int> AddType(Type type)
+    {
+        lock (Gate)
+        {
+            if (Counts.TryGetValue(type, out var count)) return count;
+            count = new StrongBox<int>();
+            if (_typeCount == _types.Length)
+            {
+                Array.Resize(ref _types, _typeCount * 2);
+                Array.Resize(ref _typeCounts, _typeCount * 2);
+            }
+            _types[_typeCount] = type;
+            _typeCounts[_typeCount] = count;
+            _typeCount++;
+            Counts[type] = count;
+            Interlocked.Increment(ref _typesVersion);
+            return count;
+        }
     }
 
     public static void Removed(Type type) => Interlocked.Decrement(ref Counts[type].Value);
@@ -36,7 +59,7 @@ internal static class ComponentCensus
         var matching = Matching<T>.Counts;
         if (matching is null || Matching<T>.Version != version)
         {
-            matching = Collect(typeof(T));
+            matching = Collect(typeof(T), matching);
             Matching<T>.Counts = matching;
             Matching<T>.Version = version;
         }
@@ -45,12 +68,24 @@ internal static class ComponentCensus
         return total;
     }
 
-    private static StrongBox<int>[] Collect(Type wanted)
+    /// <summary>
+    /// The counts of the types that are a <paramref name="wanted"/>; the last answer is kept when no
+    /// type new since is one (the usual case: a scene brings types of its own), so nothing is made.
+    /// </summary>
+    private static StrongBox<int>[] Collect(Type wanted, StrongBox<int>[]? last)
     {
-        var found = new List<StrongBox<int>>();
-        foreach (var (type, count) in Counts)
-            if (wanted.IsAssignableFrom(type)) found.Add(count);
-        return found.ToArray();
+        lock (Gate)
+        {
+            var found = 0;
+            for (var i = 0; i < _typeCount; i++)
+                if (wanted.IsAssignableFrom(_types[i])) found++;
+            if (last is not null && last.Length == found) return last;
+            var counts = new StrongBox<int>[found];
+            found = 0;
+            for (var i = 0; i < _typeCount; i++)
+                if (wanted.IsAssignableFrom(_types[i])) counts[found++] = _typeCounts[i];
+            return counts;
+        }
     }
 
     /// <summary>The counts of the types that are a <typeparamref name="T"/>, as of a version of the type list.</summary>

@@ -73,6 +73,12 @@ internal sealed class Lifecycle(Engine engine)
     /// <summary>Wakes every active object of a scene that has just been built.</summary>
     public void ActivateScene(Scene scene)
     {
+        // Room for all the scene's behaviours to start in one frame: a level switches on its
+        // enemies and screens together in play, long after the build's own starts.
+        var behaviours = new List<Behaviour>();
+        foreach (var root in scene.RootObjects) root.GetComponentsInChildren(behaviours, includeInactive: true);
+        _pendingStarts.EnsureCapacity(behaviours.Count);
+        _scratch.EnsureCapacity(behaviours.Count);
         foreach (var root in scene.RootObjects.ToArray()) ActivateNew(root);
     }
 

@@ -12,7 +12,8 @@ namespace OutpostStrike.Platform;
 /// </summary>
 internal static class PlainMessage
 {
-    private static readonly ConcurrentDictionary<(Type, string), Action<Behaviour>?> Callers = new();
+    // Room made at once, as for delayed calls' operations (see there).
+    private static readonly ConcurrentDictionary<(Type, string), Action<Behaviour>?> Callers = new(Environment.ProcessorCount, InvokeScheduler.OperationRoom);
 
     /// <summary>The caller of the receiver type's operation for a message without value, or null when reflection must choose.</summary>
     public static Action<Behaviour>? For(Type receiver, string operation) =>

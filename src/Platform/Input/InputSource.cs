@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace OutpostStrike.Platform;
 
@@ -11,10 +12,14 @@ public sealed class InputSource(string name)
 {
     private static long _pointerClock;
 
-    internal readonly Dictionary<string, float> Axes = new();
-    internal readonly Dictionary<string, float> AxisDeltas = new();
-    internal readonly Dictionary<string, bool> Buttons = new();
-    internal readonly HashSet<string> ButtonPresses = new();
+    // Room for the named axes and buttons of play from the start (the autopilot uses eight buttons and four axes), so
+    // a button first pressed in play, a health kit or a grenade, grows no table.
+    private const int NameRoom = 16;
+
+    internal readonly Dictionary<string, float> Axes = new(NameRoom);
+    internal readonly Dictionary<string, float> AxisDeltas = new(NameRoom);
+    internal readonly Dictionary<string, bool> Buttons = new(NameRoom);
+    internal readonly HashSet<string> ButtonPresses = new(NameRoom);
     internal readonly HashSet<Key> KeysHeld = new();
     internal readonly HashSet<Key> KeyPresses = new();
     internal readonly bool[] PointerHeld = new bool[3];
@@ -79,8 +84,9 @@ public sealed class InputSource(string name)
     /// <summary>Lets go of everything this source holds (focus lost, controls hidden).</summary>
     public void ReleaseAll()
     {
-        foreach (var key in Axes.Keys.ToArray()) Axes[key] = 0f;
-        foreach (var key in Buttons.Keys.ToArray()) Buttons[key] = false;
+        // Values set in place, so letting go (at every screen and scene change) copies no list of names.
+        foreach (var key in Axes.Keys) CollectionsMarshal.GetValueRefOrNullRef(Axes, key) = 0f;
+        foreach (var key in Buttons.Keys) CollectionsMarshal.GetValueRefOrNullRef(Buttons, key) = false;
         KeysHeld.Clear();
         Array.Clear(PointerHeld);
     }

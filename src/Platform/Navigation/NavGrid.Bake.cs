@@ -1,5 +1,5 @@
-using System.Runtime.InteropServices;
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace OutpostStrike.Platform;
 
@@ -59,13 +59,14 @@ internal sealed partial class NavGrid
 
     /// <summary>
     /// Makes room for the grid that a bake of <paramref name="world"/> as it stands would lay, without
-    /// baking it, so the bake and the first path searches in play allocate nothing. Returns its cells.
+    /// baking it, so the bake and the first path searches in play allocate nothing; its list of shapes
+    /// has room for <paramref name="colliderRoom"/>, the colliders that may be switched on by then. Returns its cells.
     /// </summary>
-    public int Reserve(PhysicsWorld world, NavBakeSettings settings)
+    public int Reserve(PhysicsWorld world, NavBakeSettings settings, int colliderRoom)
     {
         _shapes.Clear();
-        _shapes.EnsureCapacity(world.Colliders.Count);
-        _baked.EnsureCapacity(world.Colliders.Count);
+        _shapes.EnsureCapacity(colliderRoom);
+        _baked.EnsureCapacity(colliderRoom);
         if (!StaticArea(world, out var area, _shapes)) return 0;
         var cellSize = Fit(area, MathF.Max(0.05f, settings.cellSize), settings.maxCells);
         var layout = new Layout(area.min.X, area.min.Z, cellSize, Side(area.max.X - area.min.X, cellSize), Side(area.max.Z - area.min.Z, cellSize));
@@ -81,8 +82,10 @@ internal sealed partial class NavGrid
     {
         var any = false;
         area = default;
-        foreach (var c in world.Colliders)
+        var colliders = world.Colliders;
+        for (var i = 0; i < colliders.Count; i++)
         {
+            var c = colliders[i];
             if (c.isTrigger || c.IsMoving || c.GetComponentInParent<NavMeshAgent>() is not null) continue;
             shapes.Add(c.Fresh());
             if (any) area.Encapsulate(c.bounds);

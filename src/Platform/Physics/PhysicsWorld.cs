@@ -149,6 +149,23 @@ public sealed partial class PhysicsWorld : EngineSystem
     {
         Sync();
         _grid.Reserve(CellRoom);
+        // A wide sphere gathers every collider of the scene (the autopilot looks 500 m around for
+        // enemies): room for all of them, so such a query in play grows no list.
+        var room = ColliderRoom(scene);
+        _scratch.EnsureCapacity(room);
+        OverlapScratch.EnsureCapacity(room);
+    }
+
+    /// <summary>
+    /// The colliders of a scene and of the lasting one, switched-off ones included (pooled enemies,
+    /// screens' props): room enough for what any query or bake of its play may gather.
+    /// </summary>
+    internal static int ColliderRoom(Scene scene)
+    {
+        var colliders = new List<Collider>();
+        foreach (var root in scene.RootObjects) root.GetComponentsInChildren(colliders, includeInactive: true);
+        foreach (var root in Engine.Current.Scenes.Lasting.RootObjects) root.GetComponentsInChildren(colliders, includeInactive: true);
+        return colliders.Count;
     }
 
     public override void FixedStep()

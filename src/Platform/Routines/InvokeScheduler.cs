@@ -11,7 +11,12 @@ namespace OutpostStrike.Platform;
 /// </summary>
 internal sealed class InvokeScheduler(Engine engine)
 {
-    private static readonly ConcurrentDictionary<(Type, string), Action<Behaviour>?> Operations = new();
+    // Room for every operation a run names (about 170 in a campaign or a match): a concurrent table
+    // that grows makes all its entries again, in whichever frame its growth comes (it varies run to
+    // run with the types' hash codes), 8-22 KB at once.
+    private static readonly ConcurrentDictionary<(Type, string), Action<Behaviour>?> Operations = new(Environment.ProcessorCount, OperationRoom);
+
+    internal const int OperationRoom = 1024;
 
     /// <summary>Delayed calls pending at once in a busy fight, made with the engine.</summary>
     private const int EntryRoom = 64;

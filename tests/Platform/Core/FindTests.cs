@@ -77,6 +77,37 @@ public class FindTests
         Assert.NotNull(EngineObject.FindObjectOfType<FoundAndGone>());
     }
 
+    private class Kept : Behaviour
+    {
+    }
+
+    private sealed class KeptLater : Kept
+    {
+    }
+
+    private sealed class Unrelated : Behaviour
+    {
+    }
+
+    [Fact]
+    public void A_search_answered_before_a_new_type_came_answers_as_a_new_one()
+    {
+        using var t = new TestEngine();
+        var kept = new GameObject("kept").AddComponent<Kept>();
+        Assert.Same(kept, EngineObject.FindObjectOfType<Kept>());
+
+        // A type that is not a Kept keeps the answer; one that is changes it.
+        new GameObject("unrelated").AddComponent<Unrelated>();
+        Assert.Same(kept, EngineObject.FindObjectOfType<Kept>());
+        EngineObject.Destroy(kept.gameObject);
+        t.Step();
+        Assert.Null(EngineObject.FindObjectOfType<Kept>());
+        var later = new GameObject("later").AddComponent<KeptLater>();
+        Assert.Same(later, EngineObject.FindObjectOfType<Kept>());
+        new GameObject("again").AddComponent<Unrelated>();
+        Assert.Same(later, EngineObject.FindObjectOfType<Kept>());
+    }
+
     private sealed class OnlyOne : Behaviour
     {
     }

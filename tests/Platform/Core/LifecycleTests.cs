@@ -212,4 +212,36 @@ public class LifecycleTests
 
         protected override void Awake() => SeenInAwake = Value;
     }
+
+    private sealed class CountsStart : Behaviour
+    {
+        public static int Starts;
+
+        protected override void Start() => Starts++;
+    }
+
+    [Fact]
+    public void A_level_switching_on_its_objects_in_play_starts_them_without_allocating()
+    {
+        // Built switched off with the scene, as a level's enemies and screens are, and switched on together later.
+        var objects = new GameObject[600];
+        using var t = new TestEngine(new SceneList(new SceneDefinition("Yard", () =>
+        {
+            for (var i = 0; i < objects.Length; i++)
+            {
+                objects[i] = new GameObject("piece " + i);
+                objects[i].AddComponent<CountsStart>();
+                objects[i].SetActive(i == 0);
+            }
+        })));
+        t.Engine.Boot("Yard");
+        t.Step(2);
+        CountsStart.Starts = 0;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var go in objects) go.SetActive(true);
+        t.Step();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(objects.Length - 1, CountsStart.Starts);
+    }
 }

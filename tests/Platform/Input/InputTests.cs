@@ -23,6 +23,36 @@ public class InputTests
     }
 
     [Fact]
+    public void Letting_go_of_everything_releases_each_button_and_axis_without_allocating()
+    {
+        using var t = new TestEngine();
+        var hands = Source("autopilot");
+        string[] buttons = ["Fire", "Aim", "Reload", "Use", "HealthKit", "Grenade", "Shop", "Jump"];
+        var held = new bool[buttons.Length];
+        var released = new bool[buttons.Length];
+        var axes = new float[2];
+        // The second round counts: the input system's own tables have met every name in the first.
+        for (var round = 0; round < 2; round++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            foreach (var button in buttons) hands.SetButton(button, true);
+            hands.SetAxis("Horizontal", 1f);
+            hands.SetAxis("Vertical", -0.5f);
+            t.Step();
+            for (var i = 0; i < buttons.Length; i++) held[i] = OutpostStrike.Platform.Input.GetButton(buttons[i]);
+            hands.ReleaseAll();
+            t.Step();
+            for (var i = 0; i < buttons.Length; i++) released[i] = OutpostStrike.Platform.Input.GetButtonUp(buttons[i]);
+            axes[0] = OutpostStrike.Platform.Input.GetAxisRaw("Horizontal");
+            axes[1] = OutpostStrike.Platform.Input.GetAxisRaw("Vertical");
+            if (round == 1) Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.All(held, Assert.True);
+            Assert.All(released, Assert.True);
+            Assert.Equal([0f, 0f], axes);
+        }
+    }
+
+    [Fact]
     public void A_tap_shorter_than_a_frame_still_reads_down_then_up()
     {
         using var t = new TestEngine();

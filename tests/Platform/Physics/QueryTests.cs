@@ -131,4 +131,30 @@ public class QueryTests
         Assert.Same(touching, cast.collider);
         Assert.Equal(4.5f, cast.distance, 2);
     }
+
+    [Fact]
+    public void A_sphere_over_the_whole_scene_in_play_gathers_without_allocating()
+    {
+        // Crates built switched off with the scene, as a pool's are, then all switched on in play.
+        var crates = new GameObject[600];
+        using var t = new TestEngine(new SceneList(new SceneDefinition("Yard", () =>
+        {
+            Floor(200f);
+            for (var i = 0; i < crates.Length; i++)
+            {
+                crates[i] = Box(new Vector3(i % 30 * 3f - 45f, 0.5f, i / 30 * 3f - 30f), Vector3.One).gameObject;
+                crates[i].SetActive(false);
+            }
+        })));
+        t.Engine.Boot("Yard");
+        var found = new Collider[1024];
+        OutpostStrike.Platform.Physics.OverlapSphereNonAlloc(Vector3.Zero, 1f, found);
+        foreach (var crate in crates) crate.SetActive(true);
+        t.Step();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var count = OutpostStrike.Platform.Physics.OverlapSphereNonAlloc(Vector3.Zero, 500f, found);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(crates.Length + 1, count);
+    }
 }

@@ -293,6 +293,41 @@ public sealed class TrackedLayoutTests
         Assert.Equal(25, ui.Canvases.Length);
     }
 
+    [Fact]
+    public void A_screen_first_shown_in_play_lays_out_without_allocating()
+    {
+        // A switched-off screen of rows and buttons, built with the scene as a result card is.
+        static GameObject Screen(Canvas canvas, string name)
+        {
+            var panel = UiDriver.MakeWidget(canvas, name, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600f, 600f));
+            panel.gameObject.AddComponent<Image>();
+            for (var i = 0; i < 40; i++)
+                UiDriver.MakeWidget(panel, "Row" + i, new Vector2(0.5f, 0.5f), new Vector2(0f, i * 12f), new Vector2(500f, 10f)).gameObject.AddComponent<Image>();
+            for (var i = 0; i < 6; i++) UiDriver.MakeButton(panel, "Button" + i, new Vector2(0.5f, 0f), new Vector2(i * 80f, 20f), new Vector2(70f, 30f));
+            panel.gameObject.SetActive(false);
+            return panel.gameObject;
+        }
+        GameObject warm = null!, card = null!;
+        Canvas hud = null!;
+        using var t = new TestEngine(new SceneList(new SceneDefinition("Yard", () =>
+        {
+            warm = Screen(UiDriver.MakeCanvas("Warm"), "Warm card");
+            hud = UiDriver.MakeCanvas("HUD");
+            card = Screen(hud, "Card");
+        })));
+        t.Engine.Boot("Yard");
+        var ui = t.Engine.GetSystem<UISystem>();
+        warm.SetActive(true);
+        t.Step(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        card.SetActive(true);
+        ui.ForceUpdateCanvases();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(card.GetComponentsInChildren<Graphic>(), hud.Graphics.ToArray());
+        Assert.Equal(card.GetComponentsInChildren<Button>(), hud.Selectables.ToArray());
+    }
+
     /// <summary>A canvas holding a backdrop and a text that starts empty, as a name tag or a kill counter does.</summary>
     private static Text MakeTag(string name)
     {

@@ -26,6 +26,20 @@ public sealed partial class Canvas
     internal bool NeedsLayout(UISystem ui) =>
         !_laidOut || transform.LayoutStamp != _laidStamp || ui.ScreenSize != _laidScreen || ui.MeasurerVersion != _laidMeasurer;
 
+    /// <summary>
+    /// Makes room for every graphic and selectable below, switched-off ones included (an upper
+    /// bound), so a panel first shown in play lays out into lists that need not grow.
+    /// </summary>
+    internal void MakeRoom(List<Graphic> graphics, List<Selectable> selectables)
+    {
+        graphics.Clear();
+        selectables.Clear();
+        gameObject.GetComponentsInChildren(graphics, includeInactive: true);
+        gameObject.GetComponentsInChildren(selectables, includeInactive: true);
+        _graphics.EnsureCapacity(graphics.Count);
+        _selectables.EnsureCapacity(selectables.Count);
+    }
+
     /// <summary>Forgets the last layout, for a canvas that was not laid out as a root since (nested, or off).</summary>
     internal void ForgetLayout() => _laidOut = false;
 

@@ -81,7 +81,18 @@ public sealed class UISystem : EngineSystem
 
     public override void LateUpdate() => ForceUpdateCanvases();
 
-    public override void SceneActivated(Scene scene) => Events.Reset();
+    public override void SceneActivated(Scene scene)
+    {
+        Events.Reset();
+        // Made with the scene: a screen first opened in play then lays out without growing its lists.
+        // The lasting scene's too, as objects its Awake kept have left the scene built.
+        var canvases = new List<Canvas>();
+        foreach (var root in scene.RootObjects) root.GetComponentsInChildren(canvases, includeInactive: true);
+        foreach (var root in Engine.Current.Scenes.Lasting.RootObjects) root.GetComponentsInChildren(canvases, includeInactive: true);
+        var graphics = new List<Graphic>();
+        var selectables = new List<Selectable>();
+        foreach (var canvas in canvases) canvas.MakeRoom(graphics, selectables);
+    }
 
     /// <summary>Brings every canvas's layout up to date now (after building rows, before reading their rectangles).</summary>
     public void ForceUpdateCanvases()

@@ -59,21 +59,25 @@ internal sealed partial class NavGrid
 
     /// <summary>
     /// Makes room for the grid that a bake of <paramref name="world"/> as it stands would lay, without
-    /// baking it, so the bake and the first path searches in play allocate nothing; its list of shapes
-    /// has room for <paramref name="colliderRoom"/>, the colliders that may be switched on by then. Returns its cells.
+    /// baking it, so the bake and the first path searches in play allocate nothing; its lists have
+    /// room for the shapes of <paramref name="mayBeSolid"/>, the colliders that may be switched on by
+    /// then, where they stand now. Returns its cells.
     /// </summary>
-    public int Reserve(PhysicsWorld world, NavBakeSettings settings, int colliderRoom)
+    public int Reserve(PhysicsWorld world, NavBakeSettings settings, List<Collider> mayBeSolid)
     {
         _shapes.Clear();
-        _shapes.EnsureCapacity(colliderRoom);
-        _baked.EnsureCapacity(colliderRoom);
+        _shapes.EnsureCapacity(mayBeSolid.Count);
+        _baked.EnsureCapacity(mayBeSolid.Count);
         if (!StaticArea(world, out var area, _shapes)) return 0;
         var cellSize = Fit(area, MathF.Max(0.05f, settings.cellSize), settings.maxCells);
         var layout = new Layout(area.min.X, area.min.Z, cellSize, Side(area.max.X - area.min.X, cellSize), Side(area.max.Z - area.min.Z, cellSize));
         var count = layout.Width * layout.Depth;
         Grow(count);
-        var shapes = CollectionsMarshal.AsSpan(_shapes);
-        GrowBlocks(layout.Blocks(out _), Entries(shapes, layout, BlockReach(settings, cellSize)));
+        var reach = BlockReach(settings, cellSize);
+        var entries = 0;
+        foreach (var c in mayBeSolid)
+            if (!c.isTrigger) entries += layout.BlocksMet(c.Fresh().Bounds, reach);
+        GrowBlocks(layout.Blocks(out _), entries);
         return count;
     }
 

@@ -28,7 +28,9 @@ internal sealed partial class NavGrid
     {
         var layout = new Layout(OriginX, OriginZ, CellSize, Width, Depth);
         var blocks = layout.Blocks(out _blocksX);
-        GrowBlocks(blocks, Entries(shapes, layout, reach));
+        var entries = 0;
+        foreach (ref readonly var shape in shapes) entries += layout.BlocksMet(shape.Bounds, reach);
+        GrowBlocks(blocks, entries);
         Array.Clear(_blockStart, 0, blocks + 1);
         for (var i = 0; i < shapes.Length; i++)
         {
@@ -48,14 +50,6 @@ internal sealed partial class NavGrid
         _blockStart[0] = 0;
     }
 
-    private static int Entries(ReadOnlySpan<WorldShape> shapes, Layout layout, float reach)
-    {
-        var entries = 0;
-        foreach (ref readonly var shape in shapes)
-            if (layout.BlockSpan(shape.Bounds, reach, out var x0, out var x1, out var z0, out var z1)) entries += (x1 - x0 + 1) * (z1 - z0 + 1);
-        return entries;
-    }
-
     private void GrowBlocks(int blocks, int entries)
     {
         if (_blockStart.Length < blocks + 1) _blockStart = new int[blocks + 1];
@@ -70,6 +64,9 @@ internal sealed partial class NavGrid
             blocksX = (Width + BlockSide - 1) / BlockSide;
             return blocksX * ((Depth + BlockSide - 1) / BlockSide);
         }
+
+        public int BlocksMet(Bounds bounds, float reach) =>
+            BlockSpan(bounds, reach, out var x0, out var x1, out var z0, out var z1) ? (x1 - x0 + 1) * (z1 - z0 + 1) : 0;
 
         /// <summary>The blocks of cells whose centres lie within <paramref name="reach"/> of <paramref name="bounds"/> across, give or take a cell.</summary>
         public bool BlockSpan(Bounds bounds, float reach, out int x0, out int x1, out int z0, out int z1)

@@ -42,7 +42,7 @@ public sealed class NavigationSystem : EngineSystem
     public override void SceneActivated(Scene scene)
     {
         _dirty = true;
-        _finder.Prepare(_grid.Reserve(PhysicsWorld.Current, Settings, PhysicsWorld.ColliderRoom(scene)));
+        _finder.Prepare(_grid.Reserve(PhysicsWorld.Current, Settings, PhysicsWorld.SceneColliders(scene)));
     }
 
     public override void Update()

@@ -151,7 +151,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         _grid.Reserve(CellRoom);
         // A wide sphere gathers every collider of the scene (the autopilot looks 500 m around for
         // enemies): room for all of them, so such a query in play grows no list.
-        var room = ColliderRoom(scene);
+        var room = SceneColliders(scene).Count;
         _scratch.EnsureCapacity(room);
         OverlapScratch.EnsureCapacity(room);
     }
@@ -160,12 +160,12 @@ public sealed partial class PhysicsWorld : EngineSystem
     /// The colliders of a scene and of the lasting one, switched-off ones included (pooled enemies,
     /// screens' props): room enough for what any query or bake of its play may gather.
     /// </summary>
-    internal static int ColliderRoom(Scene scene)
+    internal static List<Collider> SceneColliders(Scene scene)
     {
         var colliders = new List<Collider>();
         foreach (var root in scene.RootObjects) root.GetComponentsInChildren(colliders, includeInactive: true);
         foreach (var root in Engine.Current.Scenes.Lasting.RootObjects) root.GetComponentsInChildren(colliders, includeInactive: true);
-        return colliders.Count;
+        return colliders;
     }
 
     public override void FixedStep()

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Kits.Combat;
@@ -12,6 +13,10 @@ public sealed partial class HealthScript
 {
     public const int KillerTeamA = 0;
     public const int KillerTeamB = 1;
+
+    // Every death reads the team match's slot; that type's statics are made with the first soldier,
+    // not at the first kill of a scene without a match (112 B in play).
+    static HealthScript() => RuntimeHelpers.RunClassConstructor(typeof(DTMManagerScript).TypeHandle);
 
     /// <summary>The wrapper on the same object, taken when created; may be absent.</summary>
     [NotCopied] public EnemyWrapperScript? enemyWrapper;

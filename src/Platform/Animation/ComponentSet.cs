@@ -16,12 +16,12 @@ internal sealed class ComponentSet<T>(int room = 0) where T : class
 
     public void Add(T item)
     {
-        if (!_items.Contains(item)) _items.Add(item);
+        if (IndexOf(item) < 0) _items.Add(item);
     }
 
     public void Remove(T item)
     {
-        var index = _items.IndexOf(item);
+        var index = IndexOf(item);
         if (index < 0) return;
         if (_walking > 0)
         {
@@ -31,13 +31,28 @@ internal sealed class ComponentSet<T>(int room = 0) where T : class
         else _items.RemoveAt(index);
     }
 
+    /// <summary>
+    /// Where <paramref name="item"/> is, by identity: a list's own search would have the runtime make
+    /// its comparer for the type at the first search of a process (88 B), often in play.
+    /// </summary>
+    private int IndexOf(T item)
+    {
+        for (var i = 0; i < _items.Count; i++)
+            if (ReferenceEquals(_items[i], item)) return i;
+        return -1;
+    }
+
     /// <summary>Brackets a walk; items removed meanwhile are dropped when the outermost walk ends.</summary>
     public void BeginWalk() => _walking++;
 
     public void EndWalk()
     {
         if (--_walking > 0 || !_hasGaps) return;
-        _items.RemoveAll(static item => item is null);
+        // Closed in place: a removal lambda's first use would make its delegate in play (88 B).
+        var kept = 0;
+        for (var i = 0; i < _items.Count; i++)
+            if (_items[i] is { } item) _items[kept++] = item;
+        _items.RemoveRange(kept, _items.Count - kept);
         _hasGaps = false;
     }
 }

@@ -16,12 +16,12 @@ internal sealed class ComponentSet<T>(int room = 0) where T : class
 
     public void Add(T item)
     {
-        if (IndexOf(item) < 0) _items.Add(item);
+        if (ListByIdentity.IndexOf(_items, item) < 0) _items.Add(item);
     }
 
     public void Remove(T item)
     {
-        var index = IndexOf(item);
+        var index = ListByIdentity.IndexOf(_items, item);
         if (index < 0) return;
         if (_walking > 0)
         {
@@ -29,17 +29,6 @@ internal sealed class ComponentSet<T>(int room = 0) where T : class
             _hasGaps = true;
         }
         else _items.RemoveAt(index);
-    }
-
-    /// <summary>
-    /// Where <paramref name="item"/> is, by identity: a list's own search would have the runtime make
-    /// its comparer for the type at the first search of a process (88 B), often in play.
-    /// </summary>
-    private int IndexOf(T item)
-    {
-        for (var i = 0; i < _items.Count; i++)
-            if (ReferenceEquals(_items[i], item)) return i;
-        return -1;
     }
 
     /// <summary>Brackets a walk; items removed meanwhile are dropped when the outermost walk ends.</summary>

@@ -21,7 +21,7 @@ public sealed partial class Transform
         var owner = gameObject;
         _parent?.LayoutChanged();
         if (_parent is null) owner.Scene?.RemoveRoot(owner);
-        else _parent.RemoveChild(this);
+        else ListByIdentity.Remove(_parent._children, this);
 
         _parent = newParent;
         if (newParent is null) owner.Scene?.AddRoot(owner);
@@ -74,14 +74,14 @@ public sealed partial class Transform
 
     public int GetSiblingIndex()
     {
-        if (_parent is not null) return _parent.ChildIndex(this);
+        if (_parent is not null) return ListByIdentity.IndexOf(_parent._children, this);
         return gameObject.Scene?.RootIndexOf(gameObject) ?? 0;
     }
 
     public void SetSiblingIndex(int index)
     {
         if (_parent is null) return;
-        _parent.RemoveChild(this);
+        ListByIdentity.Remove(_parent._children, this);
         _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
         _parent.LayoutChanged();
     }
@@ -89,24 +89,6 @@ public sealed partial class Transform
     public void SetAsFirstSibling() => SetSiblingIndex(0);
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
-
-    /// <summary>
-    /// Where <paramref name="child"/> is among the children, by identity: a list's own search would
-    /// have the runtime make its comparer for transforms at the first search of a process (88 B),
-    /// often in play (a dropped gun leaving the hands).
-    /// </summary>
-    private int ChildIndex(Transform child)
-    {
-        for (var i = 0; i < _children.Count; i++)
-            if (ReferenceEquals(_children[i], child)) return i;
-        return -1;
-    }
-
-    private void RemoveChild(Transform child)
-    {
-        var index = ChildIndex(child);
-        if (index >= 0) _children.RemoveAt(index);
-    }
 
     internal void SetSceneRecursively(Scene? scene)
     {
@@ -118,7 +100,7 @@ public sealed partial class Transform
     internal void Unlink()
     {
         if (_parent is null) return;
-        _parent.RemoveChild(this);
+        ListByIdentity.Remove(_parent._children, this);
         _parent.LayoutChanged();
         _parent = null;
     }

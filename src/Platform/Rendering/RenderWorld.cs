@@ -78,8 +78,8 @@ public sealed class RenderWorld : EngineSystem
 
     internal void Remove(MeshRenderer renderer)
     {
-        if (_staticRenderers.Remove(renderer)) StaticVersion++;
-        else _renderers.Remove(renderer);
+        if (ListByIdentity.Remove(_staticRenderers, renderer)) StaticVersion++;
+        else ListByIdentity.Remove(_renderers, renderer);
     }
 
     internal void Add(Camera camera)
@@ -89,16 +89,16 @@ public sealed class RenderWorld : EngineSystem
         _cameras.Insert(i, camera);
     }
 
-    internal void Remove(Camera camera) => _cameras.Remove(camera);
+    internal void Remove(Camera camera) => ListByIdentity.Remove(_cameras, camera);
 
     /// <summary>Keeps the cameras ordered after one's depth changed.</summary>
     internal void Reorder(Camera camera)
     {
-        if (!_cameras.Remove(camera)) return;
+        if (!ListByIdentity.Remove(_cameras, camera)) return;
         Add(camera);
     }
 
     internal void Add(Light light) => _lights.Add(light);
 
-    internal void Remove(Light light) => _lights.Remove(light);
+    internal void Remove(Light light) => ListByIdentity.Remove(_lights, light);
 }

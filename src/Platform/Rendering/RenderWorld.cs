@@ -11,6 +11,8 @@ public sealed class RenderWorld : EngineSystem
     private readonly List<MeshRenderer> _staticRenderers = new();
     private readonly List<Camera> _cameras = new();
     private readonly List<Light> _lights = new();
+    private readonly List<MeshRenderer> _foundRenderers = new();
+    private readonly List<Light> _foundLights = new();
     private RenderSettings _settings = new();
     private Scene? _settingsScene;
 
@@ -64,6 +66,25 @@ public sealed class RenderWorld : EngineSystem
                 if (l.type == LightType.Directional) return l;
             return null;
         }
+    }
+
+    /// <summary>
+    /// Room in the lists for every renderer and light of the new scene, switched-off ones included
+    /// (an upper bound), so the enemies a spawner wakes and the flashes a fight switches on in play
+    /// grow no list.
+    /// </summary>
+    public override void SceneActivated(Scene scene)
+    {
+        var roots = scene.RootObjects;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            roots[i].GetComponentsInChildren(_foundRenderers, includeInactive: true);
+            roots[i].GetComponentsInChildren(_foundLights, includeInactive: true);
+        }
+        _renderers.EnsureCapacity(_renderers.Count + _foundRenderers.Count);
+        _lights.EnsureCapacity(_lights.Count + _foundLights.Count);
+        _foundRenderers.Clear();
+        _foundLights.Clear();
     }
 
     internal void Add(MeshRenderer renderer)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using OutpostStrike.Game.Audio;
 using OutpostStrike.Game.Data;
 using OutpostStrike.Game.Kits.Combat;
@@ -12,6 +13,14 @@ public sealed partial class HealthScript
 {
     public const int KillerTeamA = 0;
     public const int KillerTeamB = 1;
+
+    // Every death reads the team match's and the level's slots; those types' statics are made with
+    // the first soldier, not at the first kill of a scene without a match or levels (112 B and 24 B in play).
+    static HealthScript()
+    {
+        RuntimeHelpers.RunClassConstructor(typeof(DTMManagerScript).TypeHandle);
+        RuntimeHelpers.RunClassConstructor(typeof(LevelPlacemenetManager).TypeHandle);
+    }
 
     /// <summary>The wrapper on the same object, taken when created; may be absent.</summary>
     [NotCopied] public EnemyWrapperScript? enemyWrapper;

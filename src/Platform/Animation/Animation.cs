@@ -120,11 +120,27 @@ public sealed class Animation : Behaviour
         }
     }
 
+    /// <summary>
+    /// Makes the clips' states and their bindings' room while the scene is built, so the first play
+    /// in the middle of a level makes none; the curves' targets are still found at a state's first
+    /// sample, as before.
+    /// </summary>
+    internal void Prepare()
+    {
+        foreach (var state in States.Values)
+            if (state.clip.Curves.Count > 0) state.Binding ??= new ClipBinding(state.clip);
+    }
+
     private void Sample(AnimationState state, float time)
     {
         if (state.clip.Curves.Count == 0) return;
-        state.Binding ??= new ClipBinding(state.clip, transform);
-        state.Binding.Sample(time);
+        var binding = state.Binding ??= new ClipBinding(state.clip);
+        if (!state.Bound)
+        {
+            binding.Bind(transform);
+            state.Bound = true;
+        }
+        binding.Sample(time);
     }
 
     private bool Refuse(string reason)

@@ -34,4 +34,7 @@ public sealed class AnimationState
     internal bool Loops => (wrapMode == WrapMode.Default ? clip.wrapMode : wrapMode) == WrapMode.Loop;
 
     internal ClipBinding? Binding;
+
+    /// <summary>Whether <see cref="Binding"/> has found its targets (at the state's first sample).</summary>
+    internal bool Bound;
 }

@@ -5,9 +5,6 @@ internal sealed class ClipBinding
 {
     private readonly Transform?[] _targets;
 
-    public ClipBinding(AnimationClip clip, Transform root)
-        : this(clip) => Bind(root);
-
     /// <summary>Room for the clip's targets, found by a later <see cref="Bind"/>.</summary>
     public ClipBinding(AnimationClip clip)
     {

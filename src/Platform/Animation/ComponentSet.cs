@@ -16,12 +16,12 @@ internal sealed class ComponentSet<T>(int room = 0) where T : class
 
     public void Add(T item)
     {
-        if (!_items.Contains(item)) _items.Add(item);
+        if (ListByIdentity.IndexOf(_items, item) < 0) _items.Add(item);
     }
 
     public void Remove(T item)
     {
-        var index = _items.IndexOf(item);
+        var index = ListByIdentity.IndexOf(_items, item);
         if (index < 0) return;
         if (_walking > 0)
         {
@@ -37,7 +37,11 @@ internal sealed class ComponentSet<T>(int room = 0) where T : class
     public void EndWalk()
     {
         if (--_walking > 0 || !_hasGaps) return;
-        _items.RemoveAll(static item => item is null);
+        // Closed in place: a removal lambda's first use would make its delegate in play (88 B).
+        var kept = 0;
+        for (var i = 0; i < _items.Count; i++)
+            if (_items[i] is { } item) _items[kept++] = item;
+        _items.RemoveRange(kept, _items.Count - kept);
         _hasGaps = false;
     }
 }

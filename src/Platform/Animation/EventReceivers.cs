@@ -4,7 +4,8 @@ namespace OutpostStrike.Platform;
 /// Animation events are messages to the animated object. The callers of its receivers are made
 /// when the scene is built, switched-off objects included, so a sequence that first plays in the
 /// middle of a level (a victory, a cut-scene) reflects nothing at its first event. The same walk
-/// makes each animator's state bindings and parameter room, so no state entered or rewind in play makes any.
+/// makes each animator's state bindings and parameter room and each clip player's states, so no state
+/// entered, rewind or first play in play makes any.
 /// </summary>
 internal static class EventReceivers
 {
@@ -24,6 +25,7 @@ internal static class EventReceivers
         }
         if (go.GetComponent<Animation>() is { } player)
         {
+            player.Prepare();
             if (player.clip is { } clip) Prepare(go, clip);
             foreach (var each in player.clips) Prepare(go, each);
         }

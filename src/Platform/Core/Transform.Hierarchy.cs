@@ -21,7 +21,7 @@ public sealed partial class Transform
         var owner = gameObject;
         _parent?.LayoutChanged();
         if (_parent is null) owner.Scene?.RemoveRoot(owner);
-        else _parent._children.Remove(this);
+        else ListByIdentity.Remove(_parent._children, this);
 
         _parent = newParent;
         if (newParent is null) owner.Scene?.AddRoot(owner);
@@ -74,14 +74,14 @@ public sealed partial class Transform
 
     public int GetSiblingIndex()
     {
-        if (_parent is not null) return _parent._children.IndexOf(this);
+        if (_parent is not null) return ListByIdentity.IndexOf(_parent._children, this);
         return gameObject.Scene?.RootIndexOf(gameObject) ?? 0;
     }
 
     public void SetSiblingIndex(int index)
     {
         if (_parent is null) return;
-        _parent._children.Remove(this);
+        ListByIdentity.Remove(_parent._children, this);
         _parent._children.Insert(Math.Clamp(index, 0, _parent._children.Count), this);
         _parent.LayoutChanged();
     }
@@ -100,7 +100,7 @@ public sealed partial class Transform
     internal void Unlink()
     {
         if (_parent is null) return;
-        _parent._children.Remove(this);
+        ListByIdentity.Remove(_parent._children, this);
         _parent.LayoutChanged();
         _parent = null;
     }

@@ -93,6 +93,12 @@ public sealed class ParticleEmitter : Behaviour
     /// </summary>
     public void ReserveParticles() => EnsureCapacity(Math.Min(Math.Clamp(maxParticles, 0, Capacity), ExpectedAlive()));
 
+    /// <summary>
+    /// Makes room for <paramref name="count"/> particles (at most <see cref="maxParticles"/>), for an
+    /// emitter fed by <see cref="Emit"/>, whose settings cannot tell how many it will hold at once.
+    /// </summary>
+    public void ReserveParticles(int count) => EnsureCapacity(Math.Min(Math.Clamp(maxParticles, 0, Capacity), Math.Max(0, count)));
+
     protected override void Awake() => ReserveParticles();
 
     protected override void OnEnable()

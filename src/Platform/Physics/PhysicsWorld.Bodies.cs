@@ -11,10 +11,16 @@ public sealed partial class PhysicsWorld
     /// <summary>Room for the contacts and trigger overlaps of a busy fight from the start, so play grows no tables.</summary>
     private const int PairRoom = 256;
 
+    /// <summary>
+    /// The pairs' default comparer, asked for when the world is made: the runtime makes it at its
+    /// first use in a process (88 B), which was a body's first contact or a trigger's first overlap in play.
+    /// </summary>
+    private static readonly IEqualityComparer<ColliderPair> PairComparer = EqualityComparer<ColliderPair>.Default;
+
     private static readonly Action<Behaviour, Collision> CollisionHook = static (b, c) => b.CallOnCollisionEnter(c);
 
-    private HashSet<ColliderPair> _touching = new(PairRoom);
-    private HashSet<ColliderPair> _touchingNext = new(PairRoom);
+    private HashSet<ColliderPair> _touching = new(PairRoom, PairComparer);
+    private HashSet<ColliderPair> _touchingNext = new(PairRoom, PairComparer);
     private readonly List<Contact> _newContacts = new(PairRoom);
     private readonly List<Collider> _bodyCandidates = new(PairRoom);
     private readonly Collision _bodySide = new();

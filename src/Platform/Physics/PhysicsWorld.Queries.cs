@@ -6,7 +6,13 @@ namespace OutpostStrike.Platform;
 public sealed partial class PhysicsWorld
 {
     private static readonly Comparison<RaycastHit> ByDistance = static (a, b) => a.distance.CompareTo(b.distance);
-    private readonly List<RaycastHit> _hits = new();
+    /// <summary>
+    /// Room for every hit of one ray from the start (the fixed-seed runs see at most 8), so a soldier's
+    /// first look or shot down a crowded line grows no list in play (184-872 B in the fight).
+    /// </summary>
+    private const int HitRoom = 32;
+
+    private readonly List<RaycastHit> _hits = new(HitRoom);
 
     internal List<Collider> OverlapScratch { get; } = new();
 

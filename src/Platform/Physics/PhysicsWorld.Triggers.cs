@@ -5,8 +5,8 @@ public sealed partial class PhysicsWorld
     private static readonly Action<Behaviour, Collider> EnterHook = static (b, other) => b.CallOnTriggerEnter(other);
     private static readonly Action<Behaviour, Collider> ExitHook = static (b, other) => b.CallOnTriggerExit(other);
 
-    private HashSet<ColliderPair> _inside = new(PairRoom);
-    private HashSet<ColliderPair> _insideNext = new(PairRoom);
+    private HashSet<ColliderPair> _inside = new(PairRoom, PairComparer);
+    private HashSet<ColliderPair> _insideNext = new(PairRoom, PairComparer);
     private readonly List<ColliderPair> _entered = new(PairRoom);
     private readonly List<ColliderPair> _exited = new(PairRoom);
     private readonly List<Collider> _triggerCandidates = new(PairRoom);

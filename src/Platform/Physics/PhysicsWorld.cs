@@ -14,6 +14,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     private readonly List<Collider> _scratch = new(PairRoom);
     // Falling bodies move many colliders in one step; the room is made with the world.
     private readonly List<Collider> _moved = new(PairRoom);
+    private readonly List<Rigidbody> _roomBodies = new();
     private static readonly Comparison<Collider> ByWorldIndex = (a, b) => a.WorldIndex.CompareTo(b.WorldIndex);
     private int _nextId;
 
@@ -144,11 +145,37 @@ public sealed partial class PhysicsWorld : EngineSystem
     /// </summary>
     private const int CellRoom = 32;
 
-    /// <summary>The new scene's colliders are placed now, and the grid's cells over its ground made, while it is built.</summary>
+    /// <summary>
+    /// The new scene's colliders are placed now, and the grid's cells over its ground made, while it
+    /// is built. Its switched-off colliders and bodies get the room their first wake would make (a
+    /// falling body's hit shapes switched on in play), so waking them in play makes none.
+    /// </summary>
     public override void SceneActivated(Scene scene)
     {
         Sync();
         _grid.Reserve(CellRoom);
+        var roots = scene.RootObjects;
+        var colliders = _colliders.Count;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            roots[i].GetComponentsInChildren(_scratch, includeInactive: true);
+            foreach (var collider in _scratch)
+            {
+                collider.transform.ReserveWatch();
+                if (!collider.IsRegistered) colliders++;
+            }
+            _scratch.Clear();
+            roots[i].GetComponentsInChildren(_roomBodies, includeInactive: true);
+        }
+        _colliders.EnsureCapacity(colliders);
+        _bodies.EnsureCapacity(_bodies.Count + _roomBodies.Count);
+        foreach (var body in _roomBodies)
+        {
+            body.gameObject.GetComponentsInChildren(_scratch, includeInactive: true);
+            body.Colliders.EnsureCapacity(_scratch.Count);
+            _scratch.Clear();
+        }
+        _roomBodies.Clear();
         // A wide sphere gathers every collider of the scene (the autopilot looks 500 m around for
         // enemies): room for all of them, so such a query in play grows no list.
         var room = SceneColliders(scene).Count;

@@ -11,6 +11,8 @@ public sealed class RenderWorld : EngineSystem
     private readonly List<MeshRenderer> _staticRenderers = new();
     private readonly List<Camera> _cameras = new();
     private readonly List<Light> _lights = new();
+    private readonly List<MeshRenderer> _foundRenderers = new();
+    private readonly List<Light> _foundLights = new();
     private RenderSettings _settings = new();
     private Scene? _settingsScene;
 
@@ -66,6 +68,25 @@ public sealed class RenderWorld : EngineSystem
         }
     }
 
+    /// <summary>
+    /// Room in the lists for every renderer and light of the new scene, switched-off ones included
+    /// (an upper bound), so the enemies a spawner wakes and the flashes a fight switches on in play
+    /// grow no list.
+    /// </summary>
+    public override void SceneActivated(Scene scene)
+    {
+        var roots = scene.RootObjects;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            roots[i].GetComponentsInChildren(_foundRenderers, includeInactive: true);
+            roots[i].GetComponentsInChildren(_foundLights, includeInactive: true);
+        }
+        _renderers.EnsureCapacity(_renderers.Count + _foundRenderers.Count);
+        _lights.EnsureCapacity(_lights.Count + _foundLights.Count);
+        _foundRenderers.Clear();
+        _foundLights.Clear();
+    }
+
     internal void Add(MeshRenderer renderer)
     {
         if (renderer.isStatic)
@@ -78,8 +99,8 @@ public sealed class RenderWorld : EngineSystem
 
     internal void Remove(MeshRenderer renderer)
     {
-        if (_staticRenderers.Remove(renderer)) StaticVersion++;
-        else _renderers.Remove(renderer);
+        if (ListByIdentity.Remove(_staticRenderers, renderer)) StaticVersion++;
+        else ListByIdentity.Remove(_renderers, renderer);
     }
 
     internal void Add(Camera camera)
@@ -89,16 +110,16 @@ public sealed class RenderWorld : EngineSystem
         _cameras.Insert(i, camera);
     }
 
-    internal void Remove(Camera camera) => _cameras.Remove(camera);
+    internal void Remove(Camera camera) => ListByIdentity.Remove(_cameras, camera);
 
     /// <summary>Keeps the cameras ordered after one's depth changed.</summary>
     internal void Reorder(Camera camera)
     {
-        if (!_cameras.Remove(camera)) return;
+        if (!ListByIdentity.Remove(_cameras, camera)) return;
         Add(camera);
     }
 
     internal void Add(Light light) => _lights.Add(light);
 
-    internal void Remove(Light light) => _lights.Remove(light);
+    internal void Remove(Light light) => ListByIdentity.Remove(_lights, light);
 }

@@ -75,4 +75,31 @@ public class TransformTests
         b.SetParent(a);
         Assert.Throws<InvalidOperationException>(() => a.SetParent(b));
     }
+
+    [Fact]
+    public void Children_leave_and_move_among_their_siblings_in_order()
+    {
+        using var t = new Support.TestEngine();
+        var parent = new GameObject("parent").transform;
+        var children = new Transform[4];
+        for (var i = 0; i < children.Length; i++)
+        {
+            children[i] = new GameObject($"child {i}").transform;
+            children[i].SetParent(parent);
+        }
+        string Order() => string.Join(",", Enumerable.Range(0, parent.childCount).Select(i => parent.GetChild(i).name[^1]));
+
+        Assert.Equal(2, children[2].GetSiblingIndex());
+        children[1].SetParent(null);
+        Assert.Equal("0,2,3", Order());
+        Assert.Equal(1, children[2].GetSiblingIndex());
+        children[3].SetSiblingIndex(0);
+        Assert.Equal("3,0,2", Order());
+        children[0].SetAsLastSibling();
+        Assert.Equal("3,2,0", Order());
+        EngineObject.Destroy(children[2].gameObject);
+        t.Step();
+        Assert.Equal("3,0", Order());
+        Assert.Equal(1, children[0].GetSiblingIndex());
+    }
 }

@@ -142,4 +142,27 @@ public class ParticleEmitterTests
         t.Step(1, 0.01);
         Assert.Equal(5, e.particleCount);
     }
+
+    [Fact]
+    public void An_emitter_fed_by_hand_with_room_made_ahead_fills_to_its_maximum_without_allocating()
+    {
+        using var t = new TestEngine();
+        var go = new GameObject("smoke");
+        var e = go.AddComponent<ParticleEmitter>();
+        e.playOnAwake = false;
+        e.rateOverTime = 0f;
+        e.startLifetime = 0.5f;
+        e.maxParticles = 64;
+        e.ReserveParticles(e.maxParticles);
+        t.Step(5, 0.02);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var shot = 0; shot < 20; shot++)
+        {
+            e.Emit(4);
+            t.Step(1, 0.02);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(64, e.particleCount);
+    }
 }

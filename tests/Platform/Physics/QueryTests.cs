@@ -100,6 +100,20 @@ public class QueryTests
     }
 
     [Fact]
+    public void A_first_ray_down_a_crowded_line_lists_its_hits_nearest_first_without_allocating()
+    {
+        using var t = new TestEngine();
+        var boxes = Enumerable.Range(0, 20).Select(i => Box(new Vector3(0f, 0f, 40f - 2f * i), Vector3.One)).ToArray();
+        var buffer = new RaycastHit[boxes.Length];
+        t.Step();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var n = OutpostStrike.Platform.Physics.RaycastNonAlloc(new Vector3(0f, 0f, -5f), Vector3.UnitZ, buffer, 100f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(boxes.Reverse(), buffer.Take(n).Select(h => h.collider!));
+    }
+
+    [Fact]
     public void Rays_see_colliders_where_their_objects_moved_to()
     {
         using var t = new TestEngine();

@@ -4,6 +4,8 @@ namespace OutpostStrike.Tests.Platform.Rendering;
 
 public sealed class RenderWorldTests
 {
+    private sealed class Prop : Behaviour;
+
     private static MeshRenderer Piece(GameObject go, bool isStatic)
     {
         var r = go.AddComponent<MeshRenderer>();
@@ -31,6 +33,42 @@ public sealed class RenderWorldTests
         EngineObject.Destroy(moving.gameObject);
         t.Step();
         Assert.Empty(world.Renderers);
+    }
+
+    [Fact]
+    public void RenderersAndLightsBuiltSwitchedOffAreSwitchedOnAndOffInPlayWithoutAllocating()
+    {
+        var parts = new List<Behaviour>();
+        using var t = new TestEngine(new SceneList(new SceneDefinition("Yard", () =>
+        {
+            Piece(new GameObject("Ground"), isStatic: true);
+            // A scene's many behaviours starting with it give the engine's start lists their room, as a level's do.
+            for (var i = 0; i < 100; i++) new GameObject($"Prop {i}").AddComponent<Prop>();
+            for (var i = 0; i < 80; i++)
+            {
+                var go = new GameObject($"Piece {i}");
+                parts.Add(Piece(go, isStatic: false));
+                if (i % 10 == 0) parts.Add(go.AddComponent<Light>());
+            }
+            foreach (var part in parts) part.enabled = false;
+        })));
+        // The window's renderer makes the render world before the first scene.
+        var world = t.Engine.GetSystem<RenderWorld>();
+        t.Engine.Boot("Yard");
+        parts[0].enabled = true;
+        parts[0].enabled = false;
+        t.Step(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var part in parts) part.enabled = true;
+        var shown = (world.Renderers.Count, world.Lights.Count);
+        for (var i = 0; i < parts.Count; i += 2) parts[i].enabled = false;
+        t.Step();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.Equal((80, 8), shown);
+        Assert.Equal(parts.Where((_, i) => i % 2 == 1).OfType<MeshRenderer>(), world.Renderers);
+        Assert.Equal(parts.Where((_, i) => i % 2 == 1).OfType<Light>(), world.Lights);
     }
 
     [Fact]

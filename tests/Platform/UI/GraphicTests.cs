@@ -61,6 +61,25 @@ public class GraphicTests
     }
 
     [Fact]
+    public void Fades_started_in_play_run_side_by_side_without_allocating()
+    {
+        using var t = new TestEngine();
+        var canvas = UiDriver.MakeCanvas();
+        var flashes = Enumerable.Range(0, 8)
+            .Select(i => UiDriver.MakeWidget(canvas, $"Flash {i}", Vector2.Zero, Vector2.Zero, Vector2.One).gameObject.AddComponent<RawImage>()).ToArray();
+        _ = EqualityComparer<Graphic>.Default;
+        t.Step(3, 0.1);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < flashes.Length; i++) flashes[i].CrossFadeAlpha(0f, 0.1f * (i + 1), false);
+        t.Step(3, 0.1);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.Equal(0f, flashes[0].canvasAlpha, 3);
+        Assert.Equal(0.25f, flashes[3].canvasAlpha, 3);
+    }
+
+    [Fact]
     public void Text_wraps_at_spaces_within_its_width_and_best_fit_picks_the_largest_size_that_fits()
     {
         using var t = new TestEngine();

@@ -120,6 +120,8 @@ public sealed class WeaponEffectsArt
         smoke.endColor = new Vector4(0.8f, 0.8f, 0.8f, 0f);
         smoke.simulationSpace = ParticleSimulationSpace.World;
         smoke.maxParticles = 64;
+        // Fed by hand, four puffs a shot: room for all it may hold is made with the gun, so a long burst grows none in play.
+        smoke.ReserveParticles(smoke.maxParticles);
         return smoke;
     }
 

@@ -26,7 +26,9 @@ public sealed class FloatingCombatText : Behaviour
     [NotCopied] private Vector2 _drift;
 
     /// <summary>The texts of the numbers hits show, made once each.</summary>
-    private static readonly ConcurrentDictionary<(int, bool), string> Captions = new();
+    // Its comparer is asked for here: the runtime makes it at its first use (88 B), which was the
+    // first hit's lookup in play, since making the captions ahead compares no keys.
+    private static readonly ConcurrentDictionary<(int, bool), string> Captions = new(EqualityComparer<(int, bool)>.Default);
 
     /// <summary>Shows <paramref name="amount"/> over <paramref name="target"/> on the canvas area <paramref name="parent"/>.</summary>
     public static FloatingCombatText? Show(Transform? parent, Transform target, int amount, bool critical)

@@ -20,7 +20,8 @@ public sealed class UISystem : EngineSystem
 
     private readonly List<Canvas> _canvases = new(CanvasRoom);
     private readonly List<Canvas> _roots = new(CanvasRoom);
-    private readonly List<Graphic> _fading = new();
+    // Room for the fades a busy screen runs at once (the pain flash, hit markers), so the first in play grows no list.
+    private readonly List<Graphic> _fading = new(16);
     private ITextMeasurer _measurer = new ApproximateTextMeasurer();
     private long _sequence;
 

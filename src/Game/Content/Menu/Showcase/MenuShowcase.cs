@@ -124,6 +124,8 @@ public static class MenuShowcase
             manager.allObj.Add(enemy.gameObject);
             enemies.Add(enemy);
         }
+        // The manager calls itself later (the walker's restart after each death, the lap's restore): its callers are made with the menu.
+        manager.gameObject.PrepareMessages();
         return new Parts(manager, movement, guns, triggers, enemies, camera);
     }
 

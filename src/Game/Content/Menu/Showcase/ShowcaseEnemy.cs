@@ -50,6 +50,8 @@ internal static class ShowcaseEnemy
         (enemy.fireSFX, source.pitch) = WeaponSounds.Shot(WeaponClass.Rifle);
         enemy.deathSFX.AddRange(GameSounds.Clips.Deaths);
         enemy.enemyMuzzle = body.Flash;
+        // Its fall and death clip message it and call it later; their callers are made with the menu, not at the first death.
+        root.PrepareMessages();
         return enemy;
     }
 }

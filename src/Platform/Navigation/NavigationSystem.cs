@@ -59,13 +59,13 @@ public sealed class NavigationSystem : EngineSystem
 
     internal void Remove(NavMeshAgent agent)
     {
-        _agents.Remove(agent);
-        _requests.Remove(agent);
+        ReferenceLists.RemoveSame(_agents, agent);
+        ReferenceLists.RemoveSame(_requests, agent);
     }
 
     internal void Request(NavMeshAgent agent)
     {
-        if (!_requests.Contains(agent)) _requests.Add(agent);
+        if (!ReferenceLists.HoldsSame(_requests, agent)) _requests.Add(agent);
     }
 
     internal void FindPath(Vector3 from, Vector3 to, NavMeshPath path) => _finder.Find(Grid, from, to, path);

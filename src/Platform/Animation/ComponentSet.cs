@@ -16,12 +16,12 @@ internal sealed class ComponentSet<T>(int room = 0) where T : class
 
     public void Add(T item)
     {
-        if (!_items.Contains(item)) _items.Add(item);
+        if (!ReferenceLists.HoldsSame(_items, item)) _items.Add(item);
     }
 
     public void Remove(T item)
     {
-        var index = _items.IndexOf(item);
+        var index = ReferenceLists.IndexOfSame(_items, item);
         if (index < 0) return;
         if (_walking > 0)
         {

@@ -6,21 +6,21 @@ namespace OutpostStrike.Platform;
 /// </summary>
 internal static class ReferenceLists
 {
-    public static bool HoldsSame<T>(List<T> list, T target) where T : class
+    public static int IndexOfSame<T>(List<T> list, T target) where T : class?
     {
         for (var i = 0; i < list.Count; i++)
-            if (ReferenceEquals(list[i], target)) return true;
-        return false;
+            if (ReferenceEquals(list[i], target)) return i;
+        return -1;
     }
 
-    /// <summary>Removes the first entry that is <paramref name="target"/>.</summary>
-    public static void RemoveSame<T>(List<T> list, T target) where T : class
+    public static bool HoldsSame<T>(List<T> list, T target) where T : class? => IndexOfSame(list, target) >= 0;
+
+    /// <summary>Removes the first entry that is <paramref name="target"/>; false when there is none.</summary>
+    public static bool RemoveSame<T>(List<T> list, T target) where T : class?
     {
-        for (var i = 0; i < list.Count; i++)
-            if (ReferenceEquals(list[i], target))
-            {
-                list.RemoveAt(i);
-                return;
-            }
+        var index = IndexOfSame(list, target);
+        if (index < 0) return false;
+        list.RemoveAt(index);
+        return true;
     }
 }

@@ -78,8 +78,8 @@ public sealed class RenderWorld : EngineSystem
 
     internal void Remove(MeshRenderer renderer)
     {
-        if (_staticRenderers.Remove(renderer)) StaticVersion++;
-        else _renderers.Remove(renderer);
+        if (ReferenceLists.RemoveSame(_staticRenderers, renderer)) StaticVersion++;
+        else ReferenceLists.RemoveSame(_renderers, renderer);
     }
 
     internal void Add(Camera camera)
@@ -89,12 +89,12 @@ public sealed class RenderWorld : EngineSystem
         _cameras.Insert(i, camera);
     }
 
-    internal void Remove(Camera camera) => _cameras.Remove(camera);
+    internal void Remove(Camera camera) => ReferenceLists.RemoveSame(_cameras, camera);
 
     /// <summary>Keeps the cameras ordered after one's depth changed.</summary>
     internal void Reorder(Camera camera)
     {
-        if (!_cameras.Remove(camera)) return;
+        if (!ReferenceLists.RemoveSame(_cameras, camera)) return;
         Add(camera);
     }
 

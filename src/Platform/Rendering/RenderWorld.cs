@@ -11,6 +11,7 @@ public sealed class RenderWorld : EngineSystem
     private readonly List<MeshRenderer> _staticRenderers = new();
     private readonly List<Camera> _cameras = new();
     private readonly List<Light> _lights = new();
+    private readonly List<MeshRenderer> _found = new();
     private RenderSettings _settings = new();
     private Scene? _settingsScene;
 
@@ -66,6 +67,17 @@ public sealed class RenderWorld : EngineSystem
         }
     }
 
+    /// <summary>
+    /// Room for every renderer of the new scene, switched-off ones included (pooled copies, bots
+    /// not yet in the fight), so waking them in play grows no list.
+    /// </summary>
+    public override void SceneActivated(Scene scene)
+    {
+        EngineObject.FindObjectsOfType(_found, includeInactive: true);
+        _renderers.EnsureCapacity(_found.Count);
+        _found.Clear();
+    }
+
     internal void Add(MeshRenderer renderer)
     {
         if (renderer.isStatic)
@@ -100,5 +112,5 @@ public sealed class RenderWorld : EngineSystem
 
     internal void Add(Light light) => _lights.Add(light);
 
-    internal void Remove(Light light) => _lights.Remove(light);
+    internal void Remove(Light light) => ReferenceLists.RemoveSame(_lights, light);
 }

@@ -69,6 +69,9 @@ internal sealed partial class NavGrid
         Grow(count);
         _shapes.EnsureCapacity(world.Colliders.Count);
         _baked.EnsureCapacity(world.Colliders.Count);
+        // A cell's colliders and the floors they offer are some of the scene's.
+        _near.EnsureCapacity(world.Colliders.Count);
+        _floors.EnsureCapacity(world.Colliders.Count);
         return count;
     }
 

@@ -5,10 +5,17 @@ namespace OutpostStrike.Platform;
 
 public sealed partial class PhysicsWorld
 {
-    private static readonly Comparison<RaycastHit> ByDistance = static (a, b) => a.distance.CompareTo(b.distance);
-    private readonly List<RaycastHit> _hits = new();
+    /// <summary>
+    /// Room made with the world for one query's hits and overlaps: a ray in the levels and arenas
+    /// meets at most 8 colliders, a soldier's look around for grenades 63.
+    /// </summary>
+    private const int HitRoom = 32;
+    private const int OverlapRoom = 128;
 
-    internal List<Collider> OverlapScratch { get; } = new();
+    private static readonly Comparison<RaycastHit> ByDistance = static (a, b) => a.distance.CompareTo(b.distance);
+    private readonly List<RaycastHit> _hits = new(HitRoom);
+
+    internal List<Collider> OverlapScratch { get; } = new(OverlapRoom);
 
     internal Collider[] OneCollider { get; } = new Collider[1];
 

@@ -11,8 +11,11 @@ public sealed class NavigationSystem : EngineSystem
 {
     private readonly NavGrid _grid = new();
     private readonly PathFinder _finder = new();
-    private readonly List<NavMeshAgent> _agents = new();
-    private readonly List<NavMeshAgent> _requests = new();
+    /// <summary>Agents switched on at once (a level's soldiers, a match's bots: the most seen is 7); room made with the engine.</summary>
+    private const int AgentRoom = 32;
+
+    private readonly List<NavMeshAgent> _agents = new(AgentRoom);
+    private readonly List<NavMeshAgent> _requests = new(AgentRoom);
     private bool _dirty = true;
 
     public static NavigationSystem Current => Engine.Current.GetSystem<NavigationSystem>();

@@ -8,8 +8,12 @@ namespace OutpostStrike.Platform;
 /// </summary>
 public sealed partial class PhysicsWorld : EngineSystem
 {
+    /// <summary>Bodies switched on at once (soldiers' limbs, dropped guns, barrels): the most seen is 20; room made with the world.</summary>
+    private const int BodyRoom = 64;
+
     private readonly List<Collider> _colliders = new();
-    private readonly List<Rigidbody> _bodies = new();
+    private readonly List<Collider> _found = new();
+    private readonly List<Rigidbody> _bodies = new(BodyRoom);
     private readonly SpatialGrid _grid = new();
     private readonly List<Collider> _scratch = new(PairRoom);
     // Falling bodies move many colliders in one step; the room is made with the world.
@@ -59,13 +63,13 @@ public sealed partial class PhysicsWorld : EngineSystem
 
     internal void Register(Rigidbody body)
     {
-        if (!_bodies.Contains(body)) _bodies.Add(body);
+        if (!ReferenceLists.HoldsSame(_bodies, body)) _bodies.Add(body);
         ReattachUnder(body.transform);
     }
 
     internal void Unregister(Rigidbody body)
     {
-        _bodies.Remove(body);
+        ReferenceLists.RemoveSame(_bodies, body);
         ReattachUnder(body.transform);
     }
 
@@ -144,11 +148,18 @@ public sealed partial class PhysicsWorld : EngineSystem
     /// </summary>
     private const int CellRoom = 32;
 
-    /// <summary>The new scene's colliders are placed now, and the grid's cells over its ground made, while it is built.</summary>
+    /// <summary>
+    /// The new scene's colliders are placed now, and the grid's cells over its ground made, while it
+    /// is built; the list has room for all of them, switched-off ones included (pooled copies, bots
+    /// not yet in the fight).
+    /// </summary>
     public override void SceneActivated(Scene scene)
     {
         Sync();
         _grid.Reserve(CellRoom);
+        EngineObject.FindObjectsOfType(_found, includeInactive: true);
+        _colliders.EnsureCapacity(_found.Count);
+        _found.Clear();
     }
 
     public override void FixedStep()

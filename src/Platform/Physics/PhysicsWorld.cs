@@ -13,6 +13,7 @@ public sealed partial class PhysicsWorld : EngineSystem
 
     private readonly List<Collider> _colliders = new();
     private readonly List<Collider> _found = new();
+    private readonly List<Rigidbody> _foundBodies = new();
     private readonly List<Rigidbody> _bodies = new(BodyRoom);
     private readonly SpatialGrid _grid = new();
     private readonly List<Collider> _scratch = new(PairRoom);
@@ -151,7 +152,8 @@ public sealed partial class PhysicsWorld : EngineSystem
     /// <summary>
     /// The new scene's colliders are placed now, and the grid's cells over its ground made, while it
     /// is built; the list has room for all of them, switched-off ones included (pooled copies, bots
-    /// not yet in the fight).
+    /// not yet in the fight, a barrel's fragments), and those get the room their first wake would
+    /// make, as a pool's copies do.
     /// </summary>
     public override void SceneActivated(Scene scene)
     {
@@ -159,7 +161,16 @@ public sealed partial class PhysicsWorld : EngineSystem
         _grid.Reserve(CellRoom);
         EngineObject.FindObjectsOfType(_found, includeInactive: true);
         _colliders.EnsureCapacity(_found.Count);
+        foreach (var c in _found) c.transform.ReserveWatch();
         _found.Clear();
+        EngineObject.FindObjectsOfType(_foundBodies, includeInactive: true);
+        foreach (var body in _foundBodies)
+        {
+            body.gameObject.GetComponentsInChildren(_found, includeInactive: true);
+            body.Colliders.EnsureCapacity(_found.Count);
+            _found.Clear();
+        }
+        _foundBodies.Clear();
     }
 
     public override void FixedStep()

@@ -11,6 +11,9 @@ public sealed partial class PhysicsWorld : EngineSystem
     /// <summary>Bodies switched on at once (soldiers' limbs, dropped guns, barrels): the most seen is 20; room made with the world.</summary>
     private const int BodyRoom = 64;
 
+    /// <summary>A body's first colliders (a fragment's one, a limb's few) fit in the room a list's first growth makes.</summary>
+    private const int BodyColliderRoom = 4;
+
     private readonly List<Collider> _colliders = new();
     private readonly List<Collider> _found = new();
     private readonly List<Rigidbody> _foundBodies = new();
@@ -164,12 +167,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         foreach (var c in _found) c.transform.ReserveWatch();
         _found.Clear();
         EngineObject.FindObjectsOfType(_foundBodies, includeInactive: true);
-        foreach (var body in _foundBodies)
-        {
-            body.gameObject.GetComponentsInChildren(_found, includeInactive: true);
-            body.Colliders.EnsureCapacity(_found.Count);
-            _found.Clear();
-        }
+        foreach (var body in _foundBodies) body.Colliders.EnsureCapacity(BodyColliderRoom);
         _foundBodies.Clear();
     }
 

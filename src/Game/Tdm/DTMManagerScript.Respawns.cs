@@ -100,7 +100,7 @@ public sealed partial class DTMManagerScript
 
     public void RePosMainPlayer()
     {
-        if (GameObject.FindWithTag("DeadPlayer") is { } body) Destroy(body);
+        if (GameObject.FindWithTag("DeadPlayer") is { } body) Pool.Renew(body, 0f);
         RestorePlayerHealth();
         if (OwnPlayer?.GetComponent<playercontroller>() is { } player) player.hitBy = -1;
         UIManagerScript.Insatnce?.ToSetTDMPlayerUI(true);

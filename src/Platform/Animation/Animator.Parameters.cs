@@ -8,6 +8,10 @@ public sealed partial class Animator
     [NotCopied, KeptRoom] private AnimatorParameterValue?[] _declared = Array.Empty<AnimatorParameterValue?>();
     [NotCopied] private HashSet<string>? _warned;
 
+    // Values of names the controller does not declare, dropped at a rewind and taken again by the
+    // next such names, so an object switched off and on (the player's return) makes none again.
+    [NotCopied, KeptRoom] private Stack<AnimatorParameterValue>? _spare;
+
     public void SetTrigger(string parameter)
     {
         if (Slot(parameter, AnimatorParameterType.Trigger) is { } p) p.Bool = true;
@@ -101,7 +105,7 @@ public sealed partial class Animator
         if (p is null)
         {
             if (runtimeAnimatorController is { } c) WarnOnce(parameter, $"Animator controller '{c.name}' on '{name}' has no parameter '{parameter}'.");
-            p = new AnimatorParameterValue(type, 0f);
+            p = _spare is { Count: > 0 } spare ? spare.Pop().Renew(type) : new AnimatorParameterValue(type, 0f);
             _parameters![parameter] = p;
             return p;
         }
@@ -113,7 +117,9 @@ public sealed partial class Animator
     private void ResetParameters()
     {
         PrepareParameters();
-        _parameters!.Clear();
+        foreach (var (_, value) in _parameters!)
+            if (!IsDeclared(value)) (_spare ??= new Stack<AnimatorParameterValue>()).Push(value);
+        _parameters.Clear();
         var declared = runtimeAnimatorController?.Parameters;
         if (declared is null) return;
         for (var i = 0; i < declared.Count; i++)
@@ -123,6 +129,13 @@ public sealed partial class Animator
             else value.Reset(declared[i].DefaultValue);
             _parameters[declared[i].Name] = value;
         }
+    }
+
+    private bool IsDeclared(AnimatorParameterValue value)
+    {
+        foreach (var declared in _declared)
+            if (ReferenceEquals(declared, value)) return true;
+        return false;
     }
 
     /// <summary>Room for the controller's parameters and their values, not yet set.</summary>

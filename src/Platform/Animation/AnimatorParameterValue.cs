@@ -9,11 +9,19 @@ internal sealed class AnimatorParameterValue
         Reset(value);
     }
 
-    public AnimatorParameterType Type { get; }
+    public AnimatorParameterType Type { get; private set; }
     public bool Bool;
     public int Int;
     public float Float;
     public float Velocity;
+
+    /// <summary>Taken again for another parameter: as a new value of <paramref name="type"/> starts.</summary>
+    public AnimatorParameterValue Renew(AnimatorParameterType type)
+    {
+        Type = type;
+        Reset(0f);
+        return this;
+    }
 
     public void Reset(float value)
     {

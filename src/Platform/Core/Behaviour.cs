@@ -82,7 +82,10 @@ public abstract class Behaviour : Component
     /// <see cref="StopAllCoroutines"/>. Nothing is made per call when the step is a static lambda.
     /// False when refused, as a routine is, on an inactive object.
     /// </summary>
-    public bool StartTimedStep(float seconds, Action<Behaviour> step) => Engine.Current.Routines.StartTimedStep(this, seconds, step);
+    public bool StartTimedStep(float seconds, Action<Behaviour> step) => Engine.Current.Routines.StartTimedStep(this, seconds, step, realTime: false);
+
+    /// <summary>As <see cref="StartTimedStep"/>, after <paramref name="seconds"/> of real time (a routine waiting <see cref="WaitForSecondsRealtime"/>).</summary>
+    public bool StartRealTimedStep(float seconds, Action<Behaviour> step) => Engine.Current.Routines.StartTimedStep(this, seconds, step, realTime: true);
 
     public void StopCoroutine(Coroutine? routine)
     {

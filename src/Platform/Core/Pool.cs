@@ -12,14 +12,20 @@ namespace OutpostStrike.Platform;
 /// </summary>
 public sealed class Pool : EngineSystem
 {
+    /// <summary>Copies waiting at once to be put back (a team's bots all down together), room made with the engine.</summary>
+    private const int RenewalRoom = 16;
+
+    /// <summary>Parts let go of by one copy (its dropped gun), room made with the engine.</summary>
+    private const int MovedOutRoom = 4;
+
     private readonly Dictionary<GameObject, Stack<GameObject>> _free = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<GameObject, GameObject> _templateOf = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>For each copy that can be renewed, what it was made from part by part.</summary>
     private readonly Dictionary<GameObject, CopyParts> _parts = new(ReferenceEqualityComparer.Instance);
     private readonly HashSet<GameObject> _renewable = new(ReferenceEqualityComparer.Instance);
-    private readonly List<(GameObject Copy, double Due)> _renewals = new();
-    private readonly List<GameObject> _movedOut = new();
+    private readonly List<(GameObject Copy, double Due)> _renewals = new(RenewalRoom);
+    private readonly List<GameObject> _movedOut = new(MovedOutRoom);
     private readonly List<ParticleEmitter> _emitters = new();
     private readonly List<Collider> _colliders = new();
     private readonly List<Rigidbody> _bodies = new();

@@ -155,7 +155,7 @@ public sealed partial class Engine : IDisposable
         for (var i = _delayedDestroys.Count - 1; i >= 0; i--)
             if (_delayedDestroys[i].Target == target) _delayedDestroys.RemoveAt(i);
         if (!target.DestroyQueued) return;
-        _destroyQueue.Remove(target);
+        ListByIdentity.Remove(_destroyQueue, target);
         target.DestroyQueued = false;
     }
 

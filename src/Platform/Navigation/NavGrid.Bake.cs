@@ -68,6 +68,8 @@ internal sealed partial class NavGrid
         _shapes.Clear();
         _shapes.EnsureCapacity(mayBeSolid.Count);
         _baked.EnsureCapacity(mayBeSolid.Count);
+        // The floors a cell's column offers are some of the scene's shapes.
+        _floors.EnsureCapacity(mayBeSolid.Count);
         if (!StaticArea(world, out var area, _shapes)) return 0;
         var cellSize = Fit(area, MathF.Max(0.05f, settings.cellSize), settings.maxCells);
         var layout = new Layout(area.min.X, area.min.Z, cellSize, Side(area.max.X - area.min.X, cellSize), Side(area.max.Z - area.min.Z, cellSize));

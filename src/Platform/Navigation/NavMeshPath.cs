@@ -5,7 +5,12 @@ namespace OutpostStrike.Platform;
 /// <summary>A path as its corner points, from the start to the end; reused between requests.</summary>
 public sealed class NavMeshPath
 {
-    internal readonly List<Vector3> Corners = new();
+    internal readonly List<Vector3> Corners;
+
+    public NavMeshPath() => Corners = new List<Vector3>();
+
+    /// <summary>A path with room for <paramref name="corners"/> corners, so answers that fit make none.</summary>
+    internal NavMeshPath(int corners) => Corners = new List<Vector3>(corners);
 
     public NavMeshPathStatus status { get; internal set; } = NavMeshPathStatus.PathInvalid;
 

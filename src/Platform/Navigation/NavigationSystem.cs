@@ -11,8 +11,11 @@ public sealed class NavigationSystem : EngineSystem
 {
     private readonly NavGrid _grid = new();
     private readonly PathFinder _finder = new();
-    private readonly List<NavMeshAgent> _agents = new();
-    private readonly List<NavMeshAgent> _requests = new();
+    /// <summary>Agents switched on at once (a level's soldiers, a match's bots: the most seen is 7); room made with the engine.</summary>
+    private const int AgentRoom = 32;
+
+    private readonly List<NavMeshAgent> _agents = new(AgentRoom);
+    private readonly List<NavMeshAgent> _requests = new(AgentRoom);
     private bool _dirty = true;
 
     public static NavigationSystem Current => Engine.Current.GetSystem<NavigationSystem>();
@@ -59,13 +62,13 @@ public sealed class NavigationSystem : EngineSystem
 
     internal void Remove(NavMeshAgent agent)
     {
-        _agents.Remove(agent);
-        _requests.Remove(agent);
+        ListByIdentity.Remove(_agents, agent);
+        ListByIdentity.Remove(_requests, agent);
     }
 
     internal void Request(NavMeshAgent agent)
     {
-        if (!_requests.Contains(agent)) _requests.Add(agent);
+        if (ListByIdentity.IndexOf(_requests, agent) < 0) _requests.Add(agent);
     }
 
     internal void FindPath(Vector3 from, Vector3 to, NavMeshPath path) => _finder.Find(Grid, from, to, path);

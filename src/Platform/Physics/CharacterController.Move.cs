@@ -8,7 +8,10 @@ public sealed partial class CharacterController
     private const float CeilingNormal = -0.3f;
     private const float StepEdgeNormal = 0.05f;
 
-    [NotCopied] private readonly List<Collider> _solids = new();
+    /// <summary>Room for the colliders near a move, made with the controller: the player's moves in the levels and arenas gather at most 23.</summary>
+    private const int SolidsRoom = 64;
+
+    [NotCopied] private readonly List<Collider> _solids = new(SolidsRoom);
     [NotCopied] private Vector3 _offset;
     [NotCopied] private float _cosSlope;
     [NotCopied] private float _stepTopY;

@@ -5,16 +5,17 @@ namespace OutpostStrike.Platform;
 
 public sealed partial class PhysicsWorld
 {
-    private static readonly Comparison<RaycastHit> ByDistance = static (a, b) => a.distance.CompareTo(b.distance);
     /// <summary>
-    /// Room for every hit of one ray from the start (the fixed-seed runs see at most 8), so a soldier's
-    /// first look or shot down a crowded line grows no list in play (184-872 B in the fight).
+    /// Room made with the world for one query's hits and overlaps: a ray in the levels and arenas
+    /// meets at most 8 colliders, a soldier's look around for grenades 63.
     /// </summary>
     private const int HitRoom = 32;
+    private const int OverlapRoom = 128;
 
+    private static readonly Comparison<RaycastHit> ByDistance = static (a, b) => a.distance.CompareTo(b.distance);
     private readonly List<RaycastHit> _hits = new(HitRoom);
 
-    internal List<Collider> OverlapScratch { get; } = new();
+    internal List<Collider> OverlapScratch { get; } = new(OverlapRoom);
 
     internal Collider[] OneCollider { get; } = new Collider[1];
 

@@ -8,8 +8,11 @@ namespace OutpostStrike.Platform;
 /// </summary>
 public sealed partial class PhysicsWorld : EngineSystem
 {
+    /// <summary>Bodies switched on at once (soldiers' limbs, dropped guns, barrels): the most seen is 20; room made with the world.</summary>
+    private const int BodyRoom = 64;
+
     private readonly List<Collider> _colliders = new();
-    private readonly List<Rigidbody> _bodies = new();
+    private readonly List<Rigidbody> _bodies = new(BodyRoom);
     private readonly SpatialGrid _grid = new();
     private readonly List<Collider> _scratch = new(PairRoom);
     // Falling bodies move many colliders in one step; the room is made with the world.
@@ -60,13 +63,13 @@ public sealed partial class PhysicsWorld : EngineSystem
 
     internal void Register(Rigidbody body)
     {
-        if (!_bodies.Contains(body)) _bodies.Add(body);
+        if (ListByIdentity.IndexOf(_bodies, body) < 0) _bodies.Add(body);
         ReattachUnder(body.transform);
     }
 
     internal void Unregister(Rigidbody body)
     {
-        _bodies.Remove(body);
+        ListByIdentity.Remove(_bodies, body);
         ReattachUnder(body.transform);
     }
 

@@ -27,11 +27,11 @@ internal sealed class RoutineScheduler(Engine engine)
     }
 
     /// <summary>
-    /// Runs <paramref name="step"/> after <paramref name="seconds"/> of game time, exactly as a routine
-    /// that yields one <see cref="WaitForSeconds"/> and then steps would, from a reused record; false
-    /// when refused, as a routine is, on an inactive object.
+    /// Runs <paramref name="step"/> after <paramref name="seconds"/> of game (or real) time, exactly as
+    /// a routine that yields one <see cref="WaitForSeconds"/> (<see cref="WaitForSecondsRealtime"/>)
+    /// and then steps would, from a reused record; false when refused, as a routine is, on an inactive object.
     /// </summary>
-    public bool StartTimedStep(Behaviour owner, float seconds, Action<Behaviour> step)
+    public bool StartTimedStep(Behaviour owner, float seconds, Action<Behaviour> step, bool realTime)
     {
         if (Refuses(owner)) return false;
         var routine = _spareSteps.Count > 0 ? _spareSteps.Pop() : new Coroutine(new TimedStep());
@@ -41,7 +41,8 @@ internal sealed class RoutineScheduler(Engine engine)
         routine.IsFinished = false;
         routine.EarliestFrame = Frame + 1;
         routine.Awaited = null;
-        WaitSeconds(routine, seconds);
+        if (realTime) WaitRealSeconds(routine, seconds);
+        else WaitSeconds(routine, seconds);
         _running.Add(routine);
         return true;
     }
@@ -164,7 +165,6 @@ internal sealed class RoutineScheduler(Engine engine)
 
     private void SetWait(Coroutine r, object? yielded, bool inEndOfFrame)
     {
-        var clock = engine.Clock;
         r.EarliestFrame = Frame + 1;
         r.Awaited = yielded;
         switch (yielded)
@@ -173,8 +173,7 @@ internal sealed class RoutineScheduler(Engine engine)
                 WaitSeconds(r, w.Seconds);
                 break;
             case WaitForSecondsRealtime w:
-                r.Wait = RoutineWait.RealSeconds;
-                r.WakeTime = clock.UnscaledTime + w.Seconds;
+                WaitRealSeconds(r, w.Seconds);
                 break;
             case WaitForEndOfFrame:
                 r.Wait = RoutineWait.EndOfFrame;
@@ -217,6 +216,12 @@ internal sealed class RoutineScheduler(Engine engine)
     {
         r.Wait = RoutineWait.GameSeconds;
         r.WakeTime = engine.Clock.Time + seconds;
+    }
+
+    private void WaitRealSeconds(Coroutine r, float seconds)
+    {
+        r.Wait = RoutineWait.RealSeconds;
+        r.WakeTime = engine.Clock.UnscaledTime + seconds;
     }
 
     private void Finish(Coroutine r)

@@ -186,4 +186,43 @@ public class PlayerControllerTests
         Assert.Equal(100f, rig.Controller.maxhitpoints);
         Assert.Null(GameObject.FindWithTag("DeadPlayer"));
     }
+
+    [Fact]
+    public void A_later_team_match_death_falls_in_the_same_body_put_back_as_new()
+    {
+        using var t = new TestEngine();
+        DTMManagerScript manager = null!;
+        var rig = new PlayerRig(t, extra: () =>
+        {
+            new GameObject("MMStats").AddComponent<MMStats>().selectedMode = 1;
+            manager = new GameObject("Match").AddComponent<DTMManagerScript>();
+        });
+        manager.OwnPlayer = rig.Player.Body;
+        rig.Settle();
+
+        (GameObject Body, Vector3[] At, Quaternion[] Turned) Fall()
+        {
+            rig.Controller.Damage(2000f);
+            var at = new Vector3[3];
+            var turned = new Quaternion[3];
+            GameObject body = null!;
+            for (var i = 0; i < 3; i++)
+            {
+                t.Step(i == 0 ? 1 : 40);
+                body = GameObject.FindWithTag("DeadPlayer")!;
+                var view = body.transform.GetChild(0);
+                (at[i], turned[i]) = (view.localPosition, view.localRotation);
+            }
+            rig.Seconds(5.1f);
+            Assert.Null(GameObject.FindWithTag("DeadPlayer"));
+            return (body, at, turned);
+        }
+
+        var first = Fall();
+        var second = Fall();
+        Assert.Same(first.Body, second.Body);
+        Assert.Equal(first.At, second.At);
+        Assert.Equal(first.Turned, second.Turned);
+        Assert.NotEqual(first.At[0], first.At[2]);
+    }
 }

@@ -283,4 +283,46 @@ public class AnimatorTests
         Assert.Equal(2f, arm.localPosition.Y);
         Assert.Equal(1f, old.localPosition.Y);
     }
+
+    [Fact]
+    public void Names_the_controller_lacks_start_again_as_new_after_a_rewind_and_make_nothing()
+    {
+        using var t = new TestEngine();
+        var go = new GameObject("weapon");
+        var animator = go.AddComponent<Animator>();
+        t.Step();
+        void Play()
+        {
+            animator.SetBool("grounded", true);
+            animator.SetFloat("speed", 4f, 2f, 0.1f);
+            animator.SetInteger("shots", 3);
+        }
+        // The first rewind makes the room the dropped values wait in.
+        for (var i = 0; i < 2; i++)
+        {
+            Play();
+            go.SetActive(false);
+            go.SetActive(true);
+            t.Step();
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var (grounded, speed) = (animator.GetBool("grounded"), animator.GetFloat("speed"));
+        // The names come back in another order and kind: each starts as a new one would.
+        animator.SetInteger("grounded", 2);
+        animator.SetFloat("speed", 4f, 2f, 0.1f);
+        animator.SetBool("shots", true);
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.False(grounded);
+        Assert.Equal(0f, speed);
+        var fresh = new GameObject("fresh").AddComponent<Animator>();
+        fresh.SetInteger("grounded", 2);
+        fresh.SetFloat("speed", 4f, 2f, 0.1f);
+        fresh.SetBool("shots", true);
+        Assert.Equal(fresh.GetInteger("grounded"), animator.GetInteger("grounded"));
+        Assert.Equal(fresh.GetFloat("speed"), animator.GetFloat("speed"));
+        Assert.True(animator.GetBool("shots"));
+        Assert.Equal(0, made);
+    }
 }

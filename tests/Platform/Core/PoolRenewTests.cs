@@ -146,6 +146,35 @@ public sealed class PoolRenewTests
     }
 
     [Fact]
+    public void A_first_fall_that_drops_a_part_puts_the_copy_back_without_allocating()
+    {
+        // A fresh engine each time: the first fall in a process also makes what the runtime makes once.
+        static long FirstFall()
+        {
+            using var t = new TestEngine();
+            var template = Template();
+            Pool.PrefillRenewable(template, 1);
+            var copy = Pool.Spawn(template, Vector3.Zero, Quaternion.Identity);
+            copy.SetActive(true);
+            var gun = copy.transform.Find("Hand/Gun")!.gameObject;
+            t.Step(3);
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            gun.transform.SetParent(null);
+            EngineObject.Destroy(gun, 1f);
+            Pool.Renew(copy, 0.5f);
+            t.Step(90);
+            var made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.False(copy.activeSelf);
+            Assert.Same(copy, gun.transform.parent!.parent!.gameObject);
+            return made;
+        }
+        FirstFall();
+        Assert.Equal(0, FirstFall());
+    }
+
+    [Fact]
     public void A_copy_that_lost_a_part_for_good_is_removed_instead()
     {
         using var t = new TestEngine();

@@ -262,4 +262,30 @@ public class NavigationTests
             }
         }
     }
+
+    [Fact]
+    public void An_agent_takes_a_winding_path_without_making_room_for_its_corners()
+    {
+        using var t = new TestEngine();
+        Floor(40f);
+        // Walls across the floor with their gaps at alternate ends: the way through turns at each.
+        for (var i = 0; i < 6; i++)
+        {
+            var gapRight = i % 2 == 0;
+            Box(new Vector3(gapRight ? -3f : 3f, 1f, -12f + i * 4.5f), new Vector3(34f, 2f, 0.4f));
+        }
+        var agent = Agent(new Vector3(0f, 0f, -16f));
+        t.Step();
+        agent.SetDestination(new Vector3(1f, 0f, -15f));
+        t.Step();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        agent.SetDestination(new Vector3(0f, 0f, 16f));
+        t.Step();
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(agent.hasPath);
+        Assert.InRange(agent.path.cornerCount, 9, 32);
+        Assert.Equal(0, made);
+    }
 }

@@ -24,6 +24,27 @@ public class CharacterControllerTests
         Assert.True((cc.collisionFlags & CollisionFlags.Sides) != 0);
     }
 
+    [Fact]
+    public void A_move_among_many_crates_gathers_them_without_making_room()
+    {
+        using var t = new TestEngine();
+        Floor();
+        for (var i = 0; i < 24; i++)
+        {
+            var angle = i * MathF.Tau / 24f;
+            Box(new Vector3(1.3f * MathF.Cos(angle), 0.2f, 1.3f * MathF.Sin(angle)), new Vector3(0.2f, 0.4f, 0.2f));
+        }
+        var cc = Controller(Vector3.Zero);
+        t.Step();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        cc.Move(new Vector3(0.05f, -0.1f, 0f));
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(cc.isGrounded);
+        Assert.Equal(0, made);
+    }
+
     [Theory]
     [InlineData(0.1f, true)]
     [InlineData(0.25f, true)]

@@ -8,6 +8,32 @@ public class QueryTests
     private const int TargetLayer = 20;
     private const string TargetName = "Targets";
 
+    [Fact]
+    public void A_first_ray_through_a_row_and_a_first_look_around_a_crowd_make_no_room()
+    {
+        // A fresh world each time: the first query in a process also makes what the runtime makes once.
+        static long FirstQueries()
+        {
+            using var t = new TestEngine();
+            for (var i = 0; i < 12; i++) Box(new Vector3(0f, 0f, 2f + i), new Vector3(1f, 1f, 0.2f));
+            for (var i = 0; i < 40; i++) Box(new Vector3(10f + 0.5f * (i % 8), 0f, 0.5f * (i / 8)), new Vector3(0.2f, 0.2f, 0.2f));
+            var hits = new RaycastHit[16];
+            var near = new Collider[64];
+            t.Step();
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var crossed = OutpostStrike.Platform.Physics.RaycastNonAlloc(Vector3.Zero, Vector3.UnitZ, hits, 100f);
+            var touched = OutpostStrike.Platform.Physics.OverlapSphereNonAlloc(new Vector3(11.75f, 0f, 1f), 5f, near);
+            var made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.Equal(12, crossed);
+            Assert.Equal(40, touched);
+            return made;
+        }
+        FirstQueries();
+        Assert.Equal(0, FirstQueries());
+    }
+
     [Theory]
     [InlineData("box", 0f, 4.5f)]
     [InlineData("box", 45f, 4.2929f)]

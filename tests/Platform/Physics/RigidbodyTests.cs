@@ -6,6 +6,39 @@ namespace OutpostStrike.Tests.Platform.Physics;
 public class RigidbodyTests
 {
     [Fact]
+    public void A_piece_switched_off_with_the_scene_wakes_in_play_without_making_room()
+    {
+        // A fresh engine each time: the first wake in a process also makes what the runtime makes once.
+        static long Wake()
+        {
+            GameObject piece = null!;
+            using var t = new TestEngine(new SceneList(new SceneDefinition("Yard", () =>
+            {
+                // Ground of a few cells, so the grid has its cells ready as over a level's ground.
+                Box(new Vector3(0f, -0.5f, 0f), new Vector3(6f, 1f, 6f));
+                var barrel = new GameObject("barrel");
+                piece = new GameObject("piece");
+                piece.SetActive(false);
+                piece.transform.SetParent(barrel.transform, false);
+                piece.transform.localPosition = new Vector3(0f, 2f, 0f);
+                piece.AddComponent<BoxCollider>();
+                piece.AddComponent<Rigidbody>();
+            })));
+            t.Engine.Boot("Yard");
+            t.Step();
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            piece.SetActive(true);
+            var made = GC.GetAllocatedBytesForCurrentThread() - before;
+            t.Step(30);
+            Assert.True(piece.transform.position.Y < 2f, "the piece falls as a body");
+            return made;
+        }
+        Wake();
+        Assert.Equal(0, Wake());
+    }
+
+    [Fact]
     public void A_dropped_gun_lands_on_the_floor_and_sleeps_there()
     {
         using var t = new TestEngine();

@@ -40,6 +40,8 @@ public static class MultiPlayerScene
         match.healthDivider = 50f;
         match.playerRegen = 25f;
         matchObject.SetActive(false);
+        // The match's delayed calls (the player's return) are read with the scene, not at the first death.
+        matchObject.PrepareMessages();
         manager.TDMManager = matchObject;
         TdmHud.Build(hud, match);
 

@@ -109,9 +109,10 @@ public static class FpsPlayerBuilder
         controller.myAudioSource.clip = WeaponSounds.Walk;
         controller.Deadplayer = DeadBody("Dead player", solo: true);
         controller.TDM_Deadplayer = DeadBody("Team dead player", solo: false);
-        // Made with the scene, so the player's (first) death copies nothing.
+        // Made with the scene, so the player's (first) death copies nothing; in a match the body is
+        // put back as new at each respawn, so no death does.
         Pool.Prefill(controller.Deadplayer, 1);
-        Pool.Prefill(controller.TDM_Deadplayer, 1);
+        Pool.PrefillRenewable(controller.TDM_Deadplayer, 1);
 
         var hurt = body.AddComponent<HurtFeedback>();
         hurt.player = controller;

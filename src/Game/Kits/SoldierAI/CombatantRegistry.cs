@@ -5,7 +5,10 @@ namespace OutpostStrike.Game.Kits.SoldierAI;
 /// <summary>Every fighter that is switched on in the running engine, for soldiers to pick targets and allies from.</summary>
 public sealed class CombatantRegistry : EngineSystem
 {
-    private readonly List<Combatant> _all = new();
+    /// <summary>Fighters switched on at once (the most seen is 8, a match's); room made with the engine.</summary>
+    private const int Room = 32;
+
+    private readonly List<Combatant> _all = new(Room);
 
     public static CombatantRegistry Current => Engine.Current.GetSystem<CombatantRegistry>();
 

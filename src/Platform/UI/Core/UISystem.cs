@@ -18,10 +18,12 @@ public sealed class UISystem : EngineSystem
     /// <summary>Room for more canvases than a scene holds (every soldier brings a health bar, a team bot a name tag too), so one switched on in play grows no list.</summary>
     private const int CanvasRoom = 64;
 
+    /// <summary>Graphics fading at once (hit flashes, the HUD's fades), room made with the engine.</summary>
+    private const int FadeRoom = 16;
+
     private readonly List<Canvas> _canvases = new(CanvasRoom);
     private readonly List<Canvas> _roots = new(CanvasRoom);
-    // Room for the fades a busy screen runs at once (the pain flash, hit markers), so the first in play grows no list.
-    private readonly List<Graphic> _fading = new(16);
+    private readonly List<Graphic> _fading = new(FadeRoom);
     private ITextMeasurer _measurer = new ApproximateTextMeasurer();
     private long _sequence;
 
@@ -68,7 +70,7 @@ public sealed class UISystem : EngineSystem
 
     internal void StartFade(Graphic graphic)
     {
-        if (!_fading.Contains(graphic)) _fading.Add(graphic);
+        if (ListByIdentity.IndexOf(_fading, graphic) < 0) _fading.Add(graphic);
     }
 
     public override void Update()

@@ -55,6 +55,8 @@ internal static class ComponentCensus
     /// <summary>How many components that are a <typeparamref name="T"/> are attached, in every engine of the process.</summary>
     public static int Count<T>() where T : class
     {
+        // A sealed type is only itself: its own count, read without making a list at its first search.
+        if (typeof(T).IsSealed) return Counts.TryGetValue(typeof(T), out var own) ? Volatile.Read(ref own.Value) : 0;
         var version = Volatile.Read(ref _typesVersion);
         var matching = Matching<T>.Counts;
         if (matching is null || Matching<T>.Version != version)

@@ -12,12 +12,6 @@ public sealed partial class NavMeshAgent : Behaviour
 {
     private const float CornerReach = 0.1f;
 
-    /// <summary>
-    /// Room for a path's corners, made with the agent: the longest paths of the levels and the
-    /// arena turn about ten times, so answers in play add none.
-    /// </summary>
-    private const int CornerRoom = 32;
-
     public float speed = 3.5f;
 
     /// <summary>Turn rate in degrees per second.</summary>
@@ -34,7 +28,7 @@ public sealed partial class NavMeshAgent : Behaviour
     /// <summary>Height of the object's origin above the walkable surface.</summary>
     public float baseOffset;
 
-    [NotCopied] private readonly NavMeshPath _path = new(CornerRoom);
+    [NotCopied] private readonly NavMeshPath _path = new();
     [NotCopied] private int _nextCorner;
     [NotCopied] private Vector3 _destination;
     [NotCopied] private Vector3 _velocity;

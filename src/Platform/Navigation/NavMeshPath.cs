@@ -5,12 +5,13 @@ namespace OutpostStrike.Platform;
 /// <summary>A path as its corner points, from the start to the end; reused between requests.</summary>
 public sealed class NavMeshPath
 {
-    internal readonly List<Vector3> Corners;
+    /// <summary>
+    /// Room for the corners, made with the path: the longest paths of the levels and the arena turn
+    /// about ten times, so answers in play add none.
+    /// </summary>
+    private const int CornerRoom = 32;
 
-    public NavMeshPath() => Corners = new List<Vector3>();
-
-    /// <summary>A path with room for <paramref name="corners"/> corners, so answers that fit make none.</summary>
-    internal NavMeshPath(int corners) => Corners = new List<Vector3>(corners);
+    internal readonly List<Vector3> Corners = new(CornerRoom);
 
     public NavMeshPathStatus status { get; internal set; } = NavMeshPathStatus.PathInvalid;
 

@@ -183,6 +183,28 @@ public class FindTests
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference<FoundOnce> FindWeakly() => new(EngineObject.FindObjectOfType<FoundOnce>()!);
 
+    private sealed class SearchedFirstInPlay : Behaviour
+    {
+    }
+
+    private sealed class NeverAttached : Behaviour
+    {
+    }
+
+    [Fact]
+    public void The_first_search_for_a_sealed_type_makes_nothing()
+    {
+        using var t = new TestEngine();
+        var only = new GameObject("only").AddComponent<SearchedFirstInPlay>();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var found = EngineObject.FindObjectOfType<SearchedFirstInPlay>();
+        var missing = EngineObject.FindObjectOfType<NeverAttached>();
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Same(only, found);
+        Assert.Null(missing);
+        Assert.Equal(0, made);
+    }
+
     [Fact]
     public void Class_wide_values_belong_to_their_engine_and_read_empty_once_destroyed()
     {

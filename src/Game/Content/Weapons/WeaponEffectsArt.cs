@@ -72,6 +72,7 @@ public sealed class WeaponEffectsArt
     {
         Pool.Prefill(HandGrenade, 6);
         Pool.Prefill(Explosion, 6);
+        Kits.Combat.Blast.Prepare();
     }
 
     public GameObject? RoundFor(ProjectileKind kind) => kind switch

@@ -28,10 +28,16 @@ public sealed class BarrelExplotionHandlerScript : Behaviour, IBarrel
         health -= 20f;
         Log.Info("Applying Barrel Damage!");
         if (health > 0f) return;
-        if (explosion is not null && Instantiate(explosion, transform.position, System.Numerics.Quaternion.Identity).GetComponent<explosionForce>() is { } blast)
+        if (explosion is not null)
         {
-            blast.shooterId = _lastHit.ShooterId;
-            blast.team = _lastHit.Team;
+            // The level waits with a blast for each of its barrels (see the kit's barrels).
+            var copy = Pool.Spawn(explosion, transform.position, System.Numerics.Quaternion.Identity);
+            copy.SetActive(true);
+            if (copy.GetComponent<explosionForce>() is { } blast)
+            {
+                blast.shooterId = _lastHit.ShooterId;
+                blast.team = _lastHit.Team;
+            }
         }
         MeshExploder.Explode(gameObject, _fragments ?? MeshExploder.Prepare(gameObject));
     }

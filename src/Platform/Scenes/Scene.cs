@@ -22,9 +22,27 @@ public sealed class Scene
 
     internal void AddRoot(GameObject root) => _roots.Add(root);
 
-    internal void RemoveRoot(GameObject root) => _roots.Remove(root);
+    internal void RemoveRoot(GameObject root) => ListByIdentity.Remove(_roots, root);
 
-    internal int RootIndexOf(GameObject root) => _roots.IndexOf(root);
+    internal int RootIndexOf(GameObject root) => ListByIdentity.IndexOf(_roots, root);
+
+    /// <summary>
+    /// Room for every object of the scene to stand at its root, so objects let go of in play (a
+    /// dead soldier's gun, an impact's copy) grow no list.
+    /// </summary>
+    internal void ReserveRoots()
+    {
+        var objects = 0;
+        for (var i = 0; i < _roots.Count; i++) objects += CountObjects(_roots[i].transform);
+        _roots.EnsureCapacity(objects);
+    }
+
+    private static int CountObjects(Transform t)
+    {
+        var count = 1;
+        for (var i = 0; i < t.childCount; i++) count += CountObjects(t.GetChild(i));
+        return count;
+    }
 
     public override string ToString() => name;
 }

@@ -121,6 +121,7 @@ public sealed class SceneDirector
             _building = null;
         }
         scene.IsLive = true;
+        scene.ReserveRoots();
         LoadedCount++;
         EventReceivers.Prepare(scene);
         _engine.Lifecycle.ActivateScene(scene);

@@ -158,4 +158,31 @@ public class SceneLoadingTests
         Assert.NotNull(kept);
         Assert.Equal(0, kept.Seen);
     }
+
+    [Fact]
+    public void Objects_let_go_of_in_play_stand_at_the_root_without_growing_its_list()
+    {
+        var children = new List<Transform>();
+        var scenes = new SceneList(new SceneDefinition("Yard", () =>
+        {
+            var holder = new GameObject("holder").transform;
+            for (var i = 0; i < 300; i++)
+            {
+                var child = new GameObject($"gun {i}").transform;
+                child.SetParent(holder);
+                children.Add(child);
+            }
+        }));
+        using var t = new TestEngine(scenes);
+        t.Engine.Boot("Yard");
+        children[0].SetParent(null);
+        children[0].SetParent(children[1]);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var child in children) child.SetParent(null);
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(301, Scenes.ActiveScene.RootObjects.Count);
+        Assert.Equal(0, made);
+    }
 }

@@ -91,6 +91,8 @@ internal sealed partial class EnvironmentKit
         box.size = new Vector3(0.72f, 1.1f, 0.72f);
         go.AddComponent<BarrelExplotionHandlerScript>().explosion = Explosion;
         Layout.barrels.Add(groundPoint);
+        // Each barrel blows up once: a blast made for each while the level is built, so none is copied in play.
+        Pool.Prefill(Explosion, Layout.barrels.Count);
         return go;
     }
 

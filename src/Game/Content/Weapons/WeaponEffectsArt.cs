@@ -59,8 +59,9 @@ public sealed class WeaponEffectsArt
     public void PrefillShots()
     {
         Pool.Prefill(Tracer, 12);
-        Pool.Prefill(Sparks, 24);
-        Pool.Prefill(Blood, 24);
+        // An impact lasts under a second: room for four shots of the ten-pellet shotgun at once.
+        Pool.Prefill(Sparks, 40);
+        Pool.Prefill(Blood, 40);
         Pool.Prefill(Rocket, 3);
         Pool.Prefill(LauncherGrenade, 3);
         Pool.Prefill(Plasma, 6);
@@ -72,6 +73,7 @@ public sealed class WeaponEffectsArt
     {
         Pool.Prefill(HandGrenade, 6);
         Pool.Prefill(Explosion, 6);
+        Kits.Combat.Blast.Prepare();
     }
 
     public GameObject? RoundFor(ProjectileKind kind) => kind switch

@@ -21,6 +21,9 @@ public static class Blast
 
     [ThreadStatic] private static Scratch? _spare;
 
+    /// <summary>Makes the room a detonation works with, while a scene is built, so the first blast in play makes none.</summary>
+    public static void Prepare() => _spare ??= new Scratch();
+
     /// <summary>
     /// Shows <paramref name="effect"/> at <paramref name="at"/> and strikes around it in the name of the
     /// shooter who set it off (<see cref="Teams.None"/> for nobody); <paramref name="struck"/> hears of

@@ -92,6 +92,9 @@ public sealed class UISystem : EngineSystem
         var canvases = new List<Canvas>();
         foreach (var root in scene.RootObjects) root.GetComponentsInChildren(canvases, includeInactive: true);
         foreach (var root in Engine.Current.Scenes.Lasting.RootObjects) root.GetComponentsInChildren(canvases, includeInactive: true);
+        // Every canvas may be switched on at once (a team bot's health bar and name tag as it comes back).
+        _canvases.EnsureCapacity(canvases.Count);
+        _roots.EnsureCapacity(canvases.Count);
         var graphics = new List<Graphic>();
         var selectables = new List<Selectable>();
         foreach (var canvas in canvases) canvas.MakeRoom(graphics, selectables);

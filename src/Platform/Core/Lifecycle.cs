@@ -79,6 +79,10 @@ internal sealed class Lifecycle(Engine engine)
         foreach (var root in scene.RootObjects) root.GetComponentsInChildren(behaviours, includeInactive: true);
         _pendingStarts.EnsureCapacity(behaviours.Count);
         _scratch.EnsureCapacity(behaviours.Count);
+        // And for all of them to run their hooks at once (a fire fight's impacts each counting down their life).
+        _updaters.EnsureCapacity(_updaters.Count + behaviours.Count);
+        _lateUpdaters.EnsureCapacity(_lateUpdaters.Count + behaviours.Count);
+        _fixedUpdaters.EnsureCapacity(_fixedUpdaters.Count + behaviours.Count);
         foreach (var root in scene.RootObjects.ToArray()) ActivateNew(root);
     }
 

@@ -244,4 +244,38 @@ public class LifecycleTests
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(objects.Length - 1, CountsStart.Starts);
     }
+
+    private sealed class Ticks : Behaviour
+    {
+        public int Count;
+
+        protected override void Update() => Count++;
+    }
+
+    [Fact]
+    public void Behaviours_of_the_scene_switched_on_together_in_play_tick_without_allocating()
+    {
+        var ticks = new List<Ticks>();
+        var scenes = new SceneList(new SceneDefinition("Yard", () =>
+        {
+            for (var i = 0; i < 300; i++)
+            {
+                var go = new GameObject($"impact {i}");
+                ticks.Add(go.AddComponent<Ticks>());
+                go.SetActive(false);
+            }
+        }));
+        using var t = new TestEngine(scenes);
+        t.Engine.Boot("Yard");
+        ticks[0].gameObject.SetActive(true);
+        t.Step();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var tick in ticks) tick.gameObject.SetActive(true);
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+        t.Step();
+
+        Assert.All(ticks, tick => Assert.True(tick.Count >= 1));
+        Assert.Equal(0, made);
+    }
 }

@@ -157,20 +157,16 @@ public sealed partial class PhysicsWorld : EngineSystem
     {
         Sync();
         _grid.Reserve(CellRoom);
-        var roots = scene.RootObjects;
+        var sceneColliders = SceneColliders(scene);
         var colliders = _colliders.Count;
-        for (var i = 0; i < roots.Count; i++)
+        foreach (var collider in sceneColliders)
         {
-            roots[i].GetComponentsInChildren(_scratch, includeInactive: true);
-            foreach (var collider in _scratch)
-            {
-                collider.transform.ReserveWatch();
-                if (!collider.IsRegistered) colliders++;
-            }
-            _scratch.Clear();
-            roots[i].GetComponentsInChildren(_roomBodies, includeInactive: true);
+            collider.transform.ReserveWatch();
+            if (!collider.IsRegistered) colliders++;
         }
         _colliders.EnsureCapacity(colliders);
+        var roots = scene.RootObjects;
+        for (var i = 0; i < roots.Count; i++) roots[i].GetComponentsInChildren(_roomBodies, includeInactive: true);
         _bodies.EnsureCapacity(_bodies.Count + _roomBodies.Count);
         foreach (var body in _roomBodies)
         {
@@ -181,9 +177,8 @@ public sealed partial class PhysicsWorld : EngineSystem
         _roomBodies.Clear();
         // A wide sphere gathers every collider of the scene (the autopilot looks 500 m around for
         // enemies): room for all of them, so such a query in play grows no list.
-        var room = SceneColliders(scene).Count;
-        _scratch.EnsureCapacity(room);
-        OverlapScratch.EnsureCapacity(room);
+        _scratch.EnsureCapacity(sceneColliders.Count);
+        OverlapScratch.EnsureCapacity(sceneColliders.Count);
     }
 
     /// <summary>
